@@ -1,8 +1,14 @@
+using Engine.Audio;
+using Engine.Bundles;
+using Engine.Capture;
 using Engine.Core;
 using Engine.Devices;
+using Engine.Gui;
 using Engine.Logging;
 using Engine.Platform;
+using Engine.Prefs;
 using Engine.Rendering;
+using Engine.Resources;
 using Engine.Routines;
 using Engine.Scenes;
 using Engine.Timing;
@@ -21,6 +27,10 @@ public sealed class EngineOptions
     public RuntimePlatform Platform { get; init; } = RuntimePlatform.LinuxPlayer;
     public int WindowWidth { get; init; } = 540;
     public int WindowHeight { get; init; } = 960;
+    /// <summary>Sound output; null plays silently (<see cref="SilentAudioBackend"/>).</summary>
+    public IAudioBackend? Audio { get; init; }
+    /// <summary>Frame read-back for screenshots; null means screenshots fail (logged).</summary>
+    public ICaptureBackend? Capture { get; init; }
 }
 
 /// <summary>
@@ -28,7 +38,9 @@ public sealed class EngineOptions
 /// (<see cref="Current"/>); the engine's static facades read it.
 ///
 /// Order of one frame (<see cref="Step"/>):
-/// 1. clocks advance; 2. input is latched; 3. requested scene loads run; 4. Start of new components;
+/// 1. clocks advance; 2. input is latched; 3. requested scene loads run, then operations that finished
+/// (resource and bundle loads queued in an earlier frame, web responses) complete and delayed sounds start;
+/// 4. Start of new components;
 /// 5. fixed steps (FixedUpdate, then routines waiting for a fixed step), as many as the scaled time asks;
 /// 6. Update; 7. routines waiting for a frame, a time, a condition or an operation; 8. LateUpdate;
 /// 9. drawing: drawables by order, then immediate-mode drawing (OnGUI); 10. routines waiting for the end of
@@ -49,6 +61,13 @@ public sealed class EngineHost : IDisposable
     private int _nextObjectId;
     private bool _quitRequested;
     private bool _started;
+    private PrefStore? _prefs;
+    private IAudioBackend _audio;
+    private AudioMixer? _audioMixer;
+    private ResourceStore? _resourceStore;
+    private BundleRegistry? _bundles;
+    private CaptureQueue? _captures;
+    private Scene? _templateScene;
 
     public EngineHost(EngineOptions? options = null)
     {
@@ -69,6 +88,14 @@ public sealed class EngineHost : IDisposable
         };
         Scenes = new SceneManager(this);
         Fonts = new FontRegistry();
+        _audio = options.Audio ?? new SilentAudioBackend(() => Clock.RealtimeSinceStartupAsDouble);
+        Capture = options.Capture;
+        Gui = new GuiContext(this);
+        GuiFrameStarting += Gui.BeginPass;
+        GuiFrameEnded += Gui.EndPass;
+        FrameEnded += EndOfFrameServices;
+        Paused += SavePrefs;
+        Quit += OnQuitServices;
         _current = this;
     }
 
@@ -87,6 +114,28 @@ public sealed class EngineHost : IDisposable
     /// <summary>Colour the window is cleared to each frame.</summary>
     public Color ClearColor { get; set; } = Color.Black;
     public bool IsRunning { get; private set; } = true;
+
+    /// <summary>The preference store, in "prefs.jsonl" under the persistent data folder; opened on first use.</summary>
+    public PrefStore Prefs => _prefs ??= new PrefStore(Path.Combine(Application.PersistentDataPath, PrefStore.DefaultFileName));
+
+    /// <summary>Sound output; setting null returns to a silent backend. Sources made earlier keep their voices.</summary>
+    public IAudioBackend Audio
+    {
+        get => _audio;
+        set => _audio = value ?? new SilentAudioBackend(() => Clock.RealtimeSinceStartupAsDouble);
+    }
+
+    /// <summary>Frame read-back for screenshots; null when this host cannot read its frames.</summary>
+    public ICaptureBackend? Capture { get; set; }
+
+    internal PendingOperations Operations { get; } = new();
+    internal AudioMixer AudioMixer => _audioMixer ??= new AudioMixer(this);
+    internal ResourceStore ResourceStore => _resourceStore ??= new ResourceStore(this);
+    internal BundleRegistry Bundles => _bundles ??= new BundleRegistry();
+    internal CaptureQueue Captures => _captures ??= new CaptureQueue(this);
+    internal GuiContext Gui { get; }
+    /// <summary>Holds object templates: never loaded, so its objects never run.</summary>
+    internal Scene TemplateScene => _templateScene ??= new Scene("Templates", -1) { HoldsTemplates = true, IsLoaded = false };
 
     /// <summary>Called once before the first scene's objects are built.</summary>
     public event Action? BeforeFirstSceneLoad;
@@ -117,6 +166,8 @@ public sealed class EngineHost : IDisposable
         Clock.BeginFrame();
         Input.Latch();
         Scenes.ProcessPending();
+        Operations.Run(Clock.FrameCount);
+        _audioMixer?.Tick();
         RunStarts();
         RunFixedSteps();
         Run(_update, static c => c.Update(), "Update");
@@ -211,6 +262,21 @@ public sealed class EngineHost : IDisposable
             }
         }
         finally { r.EndFrame(); }
+    }
+
+    private void EndOfFrameServices()
+    {
+        _captures?.Process();
+        _prefs?.SaveIfChanged();
+    }
+
+    private void SavePrefs() => _prefs?.Save();
+
+    private void OnQuitServices()
+    {
+        _captures?.Process();
+        _prefs?.Save();
+        _bundles?.UnloadAll(unloadAllObjects: false);
     }
 
     /// <summary>Hooks for the immediate-mode drawing state around the OnGUI pass.</summary>

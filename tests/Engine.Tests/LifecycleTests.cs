@@ -50,6 +50,40 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void DestroyingAParentRunsChildCallbacksFirst_ThenTheParent()
+    {
+        using var t = new TestHost();
+        var parent = new SceneObject("p");
+        parent.AddComponent<Recorder>().Tag = "p";
+        var child = new SceneObject("c", parent);
+        child.AddComponent<Recorder>().Tag = "c";
+        t.Frames(1);
+        Recorder.Calls.Clear();
+        SceneObject.Destroy(parent);
+        Assert.Empty(Recorder.Calls);
+        t.Frames(1);
+        Assert.Equal(["p:Update", "c:Update", "p:LateUpdate", "c:LateUpdate", "c:OnDisable", "c:OnDestroy", "p:OnDisable", "p:OnDestroy"], Recorder.Calls);
+        Assert.True(child.IsDestroyed);
+        Assert.DoesNotContain(child, SceneObject.FindAll());
+    }
+
+    [Fact]
+    public void ObjectCreatedInUpdateStartsNextFrame_InactiveObjectAwakensOnActivation()
+    {
+        using var t = new TestHost();
+        Recorder.Calls.Clear();
+        var inactive = new SceneObject("i");
+        inactive.SetActive(false);
+        inactive.AddComponent<Recorder>().Tag = "i";
+        t.Frames(1);
+        Assert.Empty(Recorder.Calls);
+        inactive.SetActive(true);
+        Assert.Equal(["i:Awake", "i:OnEnable"], Recorder.Calls);
+        t.Frames(1);
+        Assert.Equal(["i:Awake", "i:OnEnable", "i:Start", "i:Update", "i:LateUpdate"], Recorder.Calls);
+    }
+
+    [Fact]
     public void ThrowingUpdateIsLoggedAndOthersStillRun()
     {
         using var t = new TestHost();

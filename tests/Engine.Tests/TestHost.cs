@@ -13,9 +13,13 @@ public sealed class TestHost : IDisposable
     public readonly string Folder;
     public readonly List<(string Message, LogType Type)> Log = new();
 
-    public TestHost(string firstScene = "Test", Action<Scenes.Scene>? build = null)
+    private readonly bool _ownsFolder;
+
+    /// <param name="folder">Reuse a folder (a restart); the caller deletes it.</param>
+    public TestHost(string firstScene = "Test", Action<Scenes.Scene>? build = null, string? folder = null)
     {
-        Folder = Path.Combine(Path.GetTempPath(), "engine-tests", Guid.NewGuid().ToString("N"));
+        _ownsFolder = folder is null;
+        Folder = folder ?? NewFolder();
         Directory.CreateDirectory(Folder);
         EngineLog.Console = null;
         EngineLog.MessageReceived += OnLog;
@@ -31,12 +35,25 @@ public sealed class TestHost : IDisposable
         Host.Start(firstScene);
     }
 
+    public static string NewFolder() => Path.Combine(Path.GetTempPath(), "engine-tests", Guid.NewGuid().ToString("N"));
+
+    public string PersistentPath => Path.Combine(Folder, "persistent");
+    public string ResourcesPath => Path.Combine(Folder, "resources");
+
     private void OnLog(string message, string stack, LogType type)
     {
         lock (Log) Log.Add((message, type));
     }
 
-    public IEnumerable<string> Errors => Log.Where(l => l.Type >= LogType.Error).Select(l => l.Message);
+    public IEnumerable<string> Errors
+    {
+        get { lock (Log) return Log.Where(l => l.Type >= LogType.Error).Select(l => l.Message).ToList(); }
+    }
+
+    public IEnumerable<string> Warnings
+    {
+        get { lock (Log) return Log.Where(l => l.Type == LogType.Warning).Select(l => l.Message).ToList(); }
+    }
 
     public void Frames(int n, float dt = 1f / 60f) => Host.StepFrames(n, dt);
 
@@ -44,6 +61,11 @@ public sealed class TestHost : IDisposable
     {
         EngineLog.MessageReceived -= OnLog;
         Host.Dispose();
-        try { Directory.Delete(Folder, true); } catch (IOException) { }
+        if (_ownsFolder) DeleteFolder(Folder);
+    }
+
+    public static void DeleteFolder(string folder)
+    {
+        try { Directory.Delete(folder, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
     }
 }

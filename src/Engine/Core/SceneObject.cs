@@ -28,6 +28,22 @@ public sealed class SceneObject
 
     public SceneObject(string name, SceneObject? parent) : this(name, parent?.Host ?? EngineHost.Current, parent) { }
 
+    /// <summary>
+    /// A template root: it belongs to <paramref name="templates"/> (a scene that is never loaded), is never active,
+    /// and neither it nor its children or components are listed by the host. Copies made by
+    /// <see cref="Instantiate"/> are ordinary live objects.
+    /// </summary>
+    internal SceneObject(Scene templates, string name, EngineHost host)
+    {
+        Name = name;
+        Host = host;
+        Id = host.NextObjectId();
+        Scene = templates;
+    }
+
+    /// <summary>True for template objects, which live outside every loaded scene.</summary>
+    public bool IsTemplate => Scene.HoldsTemplates;
+
     private SceneObject(string name, EngineHost host, SceneObject? parent)
     {
         Name = name;
@@ -46,7 +62,7 @@ public sealed class SceneObject
             parent._children.Add(this);
             _activeInHierarchy = parent._activeInHierarchy;
         }
-        host.RegisterObject(this);
+        if (!Scene.HoldsTemplates) host.RegisterObject(this);
     }
 
     public int Id { get; }
@@ -82,7 +98,7 @@ public sealed class SceneObject
 
     private void RefreshActive()
     {
-        bool now = _activeSelf && (_parent is null || _parent._activeInHierarchy);
+        bool now = _activeSelf && !Scene.HoldsTemplates && (_parent is null || _parent._activeInHierarchy);
         if (now == _activeInHierarchy) return;
         _activeInHierarchy = now;
         if (now)
@@ -103,6 +119,11 @@ public sealed class SceneObject
     public void SetParent(SceneObject? parent, bool worldPositionStays = true)
     {
         if (parent == _parent || IsDestroyed) return;
+        if (IsTemplate || parent is { IsTemplate: true })
+        {
+            EngineLog.Error($"[SceneObject] '{Name}': templates are not re-parented; instantiate a copy instead.");
+            return;
+        }
         for (var p = parent; p is not null; p = p._parent)
             if (p == this) throw new InvalidOperationException($"Cannot parent '{Name}' under its own descendant '{parent!.Name}'.");
 
@@ -194,6 +215,7 @@ public sealed class SceneObject
     public void KeepAcrossSceneLoads()
     {
         var root = Root;
+        if (root.IsTemplate) return;
         root.Scene.RemoveRoot(root);
         root.SetSceneRecursive(Host.Scenes.PersistentScene);
         root.Scene.AddRoot(root);
@@ -251,7 +273,7 @@ public sealed class SceneObject
         if (IsDestroyed) throw new InvalidOperationException($"Cannot add a component to destroyed object '{Name}'.");
         component.Attach(this);
         _components.Add(component);
-        Host.RegisterComponent(component);
+        if (!Scene.HoldsTemplates) Host.RegisterComponent(component);
         if (ActiveInHierarchy) Host.AwakeComponent(component);
         component.RefreshEnabledState();
         return component;

@@ -14,6 +14,8 @@ public sealed class Scene
     }
 
     public string Name { get; }
+    /// <summary>True for the scene that holds object templates; it is never loaded and its objects never run.</summary>
+    internal bool HoldsTemplates { get; init; }
     public int BuildIndex { get; }
     public bool IsLoaded { get; internal set; } = true;
     public IReadOnlyList<SceneObject> Roots => _roots;

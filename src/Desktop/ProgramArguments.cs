@@ -1,0 +1,134 @@
+using System.Globalization;
+
+namespace Desktop;
+
+/// <summary>The program's command line: --headless, --frames N, --screenshot PATH, --window WxH, --help.</summary>
+public sealed class ProgramArguments
+{
+    public const int MinWindowSide = 64, MaxWindowSide = 8192;
+
+    public const string Usage =
+        "Usage: NumberMerge [--headless] [--frames N] [--screenshot PATH] [--window WxH]\n" +
+        "  --headless         run without a window (nothing is drawn)\n" +
+        "  --frames N         run N frames, then quit\n" +
+        "  --screenshot PATH  write the last frame as PNG (needs a window and --frames)\n" +
+        "  --window WxH       window size in pixels, 540x960 by default";
+
+    public bool Headless { get; private set; }
+    public int? Frames { get; private set; }
+    public string? ScreenshotPath { get; private set; }
+    public int WindowWidth { get; private set; } = 540;
+    public int WindowHeight { get; private set; } = 960;
+    public bool Help { get; private set; }
+
+    /// <summary>Parses <paramref name="args"/>; on failure <paramref name="error"/> says what is wrong.</summary>
+    public static bool TryParse(IReadOnlyList<string> args, out ProgramArguments result, out string error)
+    {
+        result = new ProgramArguments();
+        error = "";
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            string? inline = null;
+            int eq = arg.IndexOf('=');
+            if (arg.StartsWith("--", StringComparison.Ordinal) && eq > 2)
+            {
+                inline = arg[(eq + 1)..];
+                arg = arg[..eq];
+            }
+            if (!seen.Add(arg))
+            {
+                error = $"{arg} is given more than once.";
+                return false;
+            }
+            switch (arg)
+            {
+                case "--help" or "-h":
+                    result.Help = true;
+                    break;
+                case "--headless":
+                    if (inline is not null) { error = "--headless takes no value."; return false; }
+                    result.Headless = true;
+                    break;
+                case "--frames":
+                {
+                    if (!TakeValue(args, ref i, inline, arg, out var text, out error)) return false;
+                    if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int n) || n < 1)
+                    {
+                        error = $"--frames needs a whole number of at least 1, not '{text}'.";
+                        return false;
+                    }
+                    result.Frames = n;
+                    break;
+                }
+                case "--screenshot":
+                {
+                    if (!TakeValue(args, ref i, inline, arg, out var path, out error)) return false;
+                    if (path.Length == 0 || path.IndexOfAny(Path.GetInvalidPathChars()) >= 0)
+                    {
+                        error = $"--screenshot needs a file path, not '{path}'.";
+                        return false;
+                    }
+                    result.ScreenshotPath = path;
+                    break;
+                }
+                case "--window":
+                {
+                    if (!TakeValue(args, ref i, inline, arg, out var text, out error)) return false;
+                    if (!TryParseSize(text, out int w, out int h))
+                    {
+                        error = $"--window needs WIDTHxHEIGHT in pixels, each {MinWindowSide} to {MaxWindowSide}, not '{text}'.";
+                        return false;
+                    }
+                    result.WindowWidth = w;
+                    result.WindowHeight = h;
+                    break;
+                }
+                default:
+                    error = $"unknown argument '{args[i]}'.";
+                    return false;
+            }
+        }
+        if (result.ScreenshotPath is not null && result.Headless)
+        {
+            error = "--screenshot needs a window; it cannot be used with --headless.";
+            return false;
+        }
+        if (result.ScreenshotPath is not null && result.Frames is null)
+        {
+            error = "--screenshot needs --frames N to say which frame to capture.";
+            return false;
+        }
+        return true;
+    }
+
+    private static bool TakeValue(IReadOnlyList<string> args, ref int i, string? inline, string name, out string value, out string error)
+    {
+        error = "";
+        if (inline is not null)
+        {
+            value = inline;
+            return true;
+        }
+        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+        {
+            value = "";
+            error = $"{name} needs a value.";
+            return false;
+        }
+        value = args[++i];
+        return true;
+    }
+
+    private static bool TryParseSize(string text, out int width, out int height)
+    {
+        width = height = 0;
+        int x = text.IndexOfAny(['x', 'X']);
+        if (x <= 0) return false;
+        return int.TryParse(text.AsSpan(0, x), NumberStyles.None, CultureInfo.InvariantCulture, out width)
+            && int.TryParse(text.AsSpan(x + 1), NumberStyles.None, CultureInfo.InvariantCulture, out height)
+            && width is >= MinWindowSide and <= MaxWindowSide
+            && height is >= MinWindowSide and <= MaxWindowSide;
+    }
+}

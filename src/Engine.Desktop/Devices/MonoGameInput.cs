@@ -1,0 +1,36 @@
+using Engine.Devices;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Input;
+
+namespace Engine.Desktop.Devices;
+
+/// <summary>
+/// Feeds the window's mouse and keyboard to an <see cref="InputState"/>: the left button is the single touch,
+/// positions are window pixels from the top-left corner, typed characters arrive through the window's text events.
+/// </summary>
+internal sealed class MonoGameInput : IDisposable
+{
+    private readonly InputState _input;
+    private readonly GameWindow _window;
+
+    public MonoGameInput(InputState input, GameWindow window)
+    {
+        _input = input;
+        _window = window;
+        _window.TextInput += OnTextInput;
+    }
+
+    /// <summary>Reports the current device state; call once per frame before the engine steps.</summary>
+    public void Poll(bool focused)
+    {
+        var mouse = Mouse.GetState(_window);
+        _input.ReportPointer(new System.Numerics.Vector2(mouse.X, mouse.Y), focused && mouse.LeftButton == ButtonState.Pressed);
+        var keys = Keyboard.GetState();
+        var map = KeyMap.Entries;
+        for (int i = 0; i < map.Length; i++) _input.ReportKey(map[i].Code, focused && keys.IsKeyDown(map[i].Key));
+    }
+
+    private void OnTextInput(object? sender, TextInputEventArgs e) => _input.ReportText(e.Character);
+
+    public void Dispose() => _window.TextInput -= OnTextInput;
+}

@@ -1,0 +1,289 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Rendering;
+using FontStashSharp;
+using TextStyle = Engine.Rendering.TextStyle;
+using Microsoft.Xna.Framework.Graphics;
+using EngineTexture = Engine.Rendering.Texture;
+using XnaColor = Microsoft.Xna.Framework.Color;
+using XnaRect = Microsoft.Xna.Framework.Rectangle;
+using XnaVector2 = Microsoft.Xna.Framework.Vector2;
+
+namespace Engine.Desktop.Rendering;
+
+/// <summary>
+/// Draws the engine's calls with one SpriteBatch. Rectangles and lines are the stretched white pixel;
+/// rounded rectangles and ellipses are pieces of generated disc textures; engine textures are uploaded
+/// premultiplied on first use and again when their version moves. Each call's transform is split into
+/// position, rotation and scale (skew is not supported). Clip rectangles become scissor rectangles.
+/// </summary>
+public sealed class MonoGameRenderer : IRenderer, IDisposable
+{
+    private static readonly (float X, float Y)[] OutlineDirections =
+    {
+        (-1, -1), (0, -1), (1, -1), (-1, 0), (1, 0), (-1, 1), (0, 1), (1, 1),
+    };
+
+    private readonly GraphicsDevice _device;
+    private readonly SpriteBatch _batch;
+    private readonly ShapeTextures _shapes;
+    private readonly MonoGameTextMeasurer _text;
+    private readonly RasterizerState _scissorOn = new() { CullMode = CullMode.None, ScissorTestEnable = true };
+    private readonly RasterizerState _scissorOff = new() { CullMode = CullMode.None };
+    private readonly List<Rect> _clips = new();
+    private readonly List<Texture2D> _uploaded = new();
+    private byte[] _scratch = Array.Empty<byte>();
+    private bool _inFrame;
+    private int _width, _height;
+
+    public MonoGameRenderer(GraphicsDevice device, FontRegistry fonts)
+    {
+        _device = device;
+        _batch = new SpriteBatch(device);
+        _shapes = new ShapeTextures(device);
+        _text = new MonoGameTextMeasurer(fonts);
+    }
+
+    public ITextMeasurer Text => _text;
+
+    public void BeginFrame(int width, int height, Color clear)
+    {
+        _shapes.ReleaseRetired();
+        _text.ReleaseRetired();
+        _width = width;
+        _height = height;
+        _clips.Clear();
+        _device.Clear(new XnaColor(clear.R, clear.G, clear.B, clear.A));
+        Begin();
+        _inFrame = true;
+    }
+
+    public void EndFrame()
+    {
+        if (!_inFrame) return;
+        _inFrame = false;
+        _batch.End();
+    }
+
+    private void Begin()
+    {
+        bool clipped = _clips.Count > 0;
+        if (clipped) _device.ScissorRectangle = ToScissor(_clips[^1]);
+        _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp,
+            DepthStencilState.None, clipped ? _scissorOn : _scissorOff);
+    }
+
+    private XnaRect ToScissor(Rect r)
+    {
+        int x0 = Math.Clamp((int)MathF.Floor(r.X), 0, _width), y0 = Math.Clamp((int)MathF.Floor(r.Y), 0, _height);
+        int x1 = Math.Clamp((int)MathF.Ceiling(r.XMax), x0, _width), y1 = Math.Clamp((int)MathF.Ceiling(r.YMax), y0, _height);
+        return new XnaRect(x0, y0, x1 - x0, y1 - y0);
+    }
+
+    public void PushClip(Rect windowRect)
+    {
+        if (!_inFrame) return;
+        var r = _clips.Count > 0 ? _clips[^1].Intersect(windowRect) : windowRect;
+        _batch.End();
+        _clips.Add(r);
+        Begin();
+    }
+
+    public void PopClip()
+    {
+        if (!_inFrame || _clips.Count == 0) return;
+        _batch.End();
+        _clips.RemoveAt(_clips.Count - 1);
+        Begin();
+    }
+
+    // ---- shapes ----
+
+    public void FillRect(in Matrix3x2 transform, Rect rect, Color color)
+    {
+        if (!_inFrame || color.A == 0) return;
+        Quad(_shapes.Pixel, new XnaRect(0, 0, 1, 1), transform, rect, Premultiply(color));
+    }
+
+    public void FillRoundedRect(in Matrix3x2 transform, Rect rect, float radius, Color color)
+    {
+        if (!_inFrame || color.A == 0 || rect.Width <= 0 || rect.Height <= 0) return;
+        float r = MathF.Min(MathF.Max(radius, 0f), MathF.Min(rect.Width, rect.Height) / 2f);
+        var c = Premultiply(color);
+        if (r <= 0f)
+        {
+            Quad(_shapes.Pixel, new XnaRect(0, 0, 1, 1), transform, rect, c);
+            return;
+        }
+        Split(transform, out _, out _, out var sx, out var sy);
+        var disc = _shapes.Disc(2f * r * MathF.Max(MathF.Abs(sx), MathF.Abs(sy)));
+        Corners(disc, transform, rect, r, c);
+        var px = new XnaRect(0, 0, 1, 1);
+        Quad(_shapes.Pixel, px, transform, new Rect(rect.X + r, rect.Y, rect.Width - 2 * r, rect.Height), c);
+        Quad(_shapes.Pixel, px, transform, new Rect(rect.X, rect.Y + r, r, rect.Height - 2 * r), c);
+        Quad(_shapes.Pixel, px, transform, new Rect(rect.XMax - r, rect.Y + r, r, rect.Height - 2 * r), c);
+    }
+
+    public void StrokeRect(in Matrix3x2 transform, Rect rect, float thickness, Color color, float radius = 0f)
+    {
+        if (!_inFrame || color.A == 0 || thickness <= 0 || rect.Width <= 0 || rect.Height <= 0) return;
+        var c = Premultiply(color);
+        float t = MathF.Min(thickness, MathF.Min(rect.Width, rect.Height) / 2f);
+        float r = MathF.Min(MathF.Max(radius, 0f), MathF.Min(rect.Width, rect.Height) / 2f);
+        var px = new XnaRect(0, 0, 1, 1);
+        if (r < t)
+        {
+            Quad(_shapes.Pixel, px, transform, new Rect(rect.X, rect.Y, rect.Width, t), c);
+            Quad(_shapes.Pixel, px, transform, new Rect(rect.X, rect.YMax - t, rect.Width, t), c);
+            Quad(_shapes.Pixel, px, transform, new Rect(rect.X, rect.Y + t, t, rect.Height - 2 * t), c);
+            Quad(_shapes.Pixel, px, transform, new Rect(rect.XMax - t, rect.Y + t, t, rect.Height - 2 * t), c);
+            return;
+        }
+        Split(transform, out _, out _, out var sx, out var sy);
+        float s = MathF.Max(MathF.Abs(sx), MathF.Abs(sy));
+        Corners(_shapes.Ring(r * s, t * s), transform, rect, r, c);
+        Quad(_shapes.Pixel, px, transform, new Rect(rect.X + r, rect.Y, rect.Width - 2 * r, t), c);
+        Quad(_shapes.Pixel, px, transform, new Rect(rect.X + r, rect.YMax - t, rect.Width - 2 * r, t), c);
+        Quad(_shapes.Pixel, px, transform, new Rect(rect.X, rect.Y + r, t, rect.Height - 2 * r), c);
+        Quad(_shapes.Pixel, px, transform, new Rect(rect.XMax - t, rect.Y + r, t, rect.Height - 2 * r), c);
+    }
+
+    public void FillEllipse(in Matrix3x2 transform, Rect rect, Color color)
+    {
+        if (!_inFrame || color.A == 0) return;
+        Split(transform, out _, out _, out var sx, out var sy);
+        var disc = _shapes.Disc(MathF.Max(rect.Width * MathF.Abs(sx), rect.Height * MathF.Abs(sy)));
+        Quad(disc, new XnaRect(0, 0, disc.Width, disc.Height), transform, rect, Premultiply(color));
+    }
+
+    public void DrawLine(in Matrix3x2 transform, Vector2 from, Vector2 to, float width, Color color)
+    {
+        if (!_inFrame || color.A == 0 || width <= 0) return;
+        var a = Vector2.Transform(from, transform);
+        var b = Vector2.Transform(to, transform);
+        var d = b - a;
+        float length = d.Length();
+        if (length <= 0f) return;
+        Split(transform, out _, out _, out var sx, out var sy);
+        float w = width * (MathF.Abs(sx) + MathF.Abs(sy)) / 2f;
+        _batch.Draw(_shapes.Pixel, new XnaVector2(a.X, a.Y), null, Premultiply(color), MathF.Atan2(d.Y, d.X),
+            new XnaVector2(0f, 0.5f), new XnaVector2(length, w), SpriteEffects.None, 0f);
+    }
+
+    public void DrawTexture(EngineTexture texture, Rect source, in Matrix3x2 transform, Rect dest, Color tint)
+    {
+        if (!_inFrame || tint.A == 0) return;
+        var tex = Upload(texture);
+        var src = source.Width <= 0 || source.Height <= 0
+            ? new XnaRect(0, 0, texture.Width, texture.Height)
+            : new XnaRect((int)source.X, (int)source.Y, (int)source.Width, (int)source.Height);
+        Quad(tex, src, transform, dest, Premultiply(tint));
+    }
+
+    // ---- text ----
+
+    public void DrawText(in Matrix3x2 transform, string text, Vector2 position, in TextStyle style)
+    {
+        if (!_inFrame || string.IsNullOrEmpty(text) || style.Size <= 0f) return;
+        Split(transform, out _, out var rotation, out _, out var sy);
+        float pixelSize = style.Size * MathF.Abs(sy);
+        if (pixelSize < 1f) return;
+        var font = _text.Font(style.FontName, pixelSize, out float fit);
+        if (font is null) return;
+        var p = Vector2.Transform(position, transform);
+        var scale = new XnaVector2(fit, fit);
+        if (style.OutlineWidth > 0f && style.OutlineColor.A > 0)
+        {
+            var oc = Premultiply(style.OutlineColor);
+            float ow = style.OutlineWidth * MathF.Abs(sy);
+            float cos = MathF.Cos(rotation), sin = MathF.Sin(rotation);
+            foreach (var (dx, dy) in OutlineDirections)
+            {
+                float ox = (dx * cos - dy * sin) * ow, oy = (dx * sin + dy * cos) * ow;
+                _batch.DrawString(font, text, new XnaVector2(p.X + ox, p.Y + oy), oc, rotation, default, scale);
+            }
+        }
+        _batch.DrawString(font, text, new XnaVector2(p.X, p.Y), Premultiply(style.Color), rotation, default, scale);
+    }
+
+    // ---- helpers ----
+
+    private void Corners(Texture2D disc, in Matrix3x2 m, Rect rect, float r, XnaColor c)
+    {
+        int h = disc.Width / 2;
+        Quad(disc, new XnaRect(0, 0, h, h), m, new Rect(rect.X, rect.Y, r, r), c);
+        Quad(disc, new XnaRect(h, 0, h, h), m, new Rect(rect.XMax - r, rect.Y, r, r), c);
+        Quad(disc, new XnaRect(0, h, h, h), m, new Rect(rect.X, rect.YMax - r, r, r), c);
+        Quad(disc, new XnaRect(h, h, h, h), m, new Rect(rect.XMax - r, rect.YMax - r, r, r), c);
+    }
+
+    /// <summary>Draws <paramref name="src"/> of <paramref name="tex"/> into the local rectangle under <paramref name="m"/>.</summary>
+    private void Quad(Texture2D tex, XnaRect src, in Matrix3x2 m, Rect local, XnaColor color)
+    {
+        if (local.Width <= 0f || local.Height <= 0f || src.Width <= 0 || src.Height <= 0) return;
+        Split(m, out _, out var rotation, out var sx, out var sy);
+        var p = Vector2.Transform(new Vector2(local.X, local.Y), m);
+        _batch.Draw(tex, new XnaVector2(p.X, p.Y), src, color, rotation, XnaVector2.Zero,
+            new XnaVector2(local.Width * sx / src.Width, local.Height * sy / src.Height), SpriteEffects.None, 0f);
+    }
+
+    /// <summary>Splits a 2D transform into translation, rotation and per-axis scale (a mirror shows as negative y scale).</summary>
+    internal static void Split(in Matrix3x2 m, out Vector2 translation, out float rotation, out float scaleX, out float scaleY)
+    {
+        translation = m.Translation;
+        scaleX = MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12);
+        rotation = scaleX > 0f ? MathF.Atan2(m.M12, m.M11) : 0f;
+        float det = m.M11 * m.M22 - m.M12 * m.M21;
+        scaleY = scaleX > 0f ? det / scaleX : MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22);
+    }
+
+    private static XnaColor Premultiply(Color c)
+    {
+        int a = c.A;
+        return new XnaColor((byte)((c.R * a + 127) / 255), (byte)((c.G * a + 127) / 255), (byte)((c.B * a + 127) / 255), (byte)a);
+    }
+
+    private Texture2D Upload(EngineTexture texture)
+    {
+        if (texture.BackendHandle is Texture2D existing && texture.BackendVersion == texture.Version) return existing;
+        var tex = texture.BackendHandle as Texture2D;
+        if (tex is null || tex.IsDisposed)
+        {
+            tex = new Texture2D(_device, texture.Width, texture.Height, false, SurfaceFormat.Color);
+            _uploaded.Add(tex);
+            texture.BackendHandle = tex;
+        }
+        var src = texture.Pixels;
+        if (_scratch.Length < src.Length) _scratch = new byte[src.Length];
+        for (int i = 0; i < src.Length; i += 4)
+        {
+            int a = src[i + 3];
+            _scratch[i] = (byte)((src[i] * a + 127) / 255);
+            _scratch[i + 1] = (byte)((src[i + 1] * a + 127) / 255);
+            _scratch[i + 2] = (byte)((src[i + 2] * a + 127) / 255);
+            _scratch[i + 3] = (byte)a;
+        }
+        if (_inFrame)
+        {
+            // Uploading a texture that is already in the batch would change what the batch draws.
+            _batch.End();
+            tex.SetData(_scratch, 0, src.Length);
+            Begin();
+        }
+        else tex.SetData(_scratch, 0, src.Length);
+        texture.BackendVersion = texture.Version;
+        return tex;
+    }
+
+    public void Dispose()
+    {
+        if (_inFrame) EndFrame();
+        foreach (var t in _uploaded) t.Dispose();
+        _uploaded.Clear();
+        _shapes.Dispose();
+        _text.Dispose();
+        _batch.Dispose();
+        _scissorOn.Dispose();
+        _scissorOff.Dispose();
+    }
+}

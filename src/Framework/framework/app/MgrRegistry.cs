@@ -1,0 +1,64 @@
+using Engine.Core;
+
+namespace OrbitCore;
+
+/// <summary>The ordered list of registered managers; drives their start-up and tear-down passes.</summary>
+public sealed class MgrRegistry : Singleton<MgrRegistry>
+{
+    private List<IMonoMgr>? _managers = new();
+
+    public IReadOnlyList<IMonoMgr> Managers => _managers ?? (IReadOnlyList<IMonoMgr>)Array.Empty<IMonoMgr>();
+
+    /// <summary>Appends the manager unless the same object is already registered.</summary>
+    public static void Register(IMonoMgr? manager)
+    {
+        if (manager is null) return;
+        var list = Instance._managers ??= new List<IMonoMgr>();
+        foreach (var m in list) if (ReferenceEquals(m, manager)) return;
+        list.Add(manager);
+    }
+
+    public static void StartUp()
+    {
+        var list = Instance._managers ?? new List<IMonoMgr>();
+        foreach (var m in list.ToArray())
+        {
+            LaunchTrace.Record("Init:" + m.GetType().Name);
+            m.Init();
+        }
+        foreach (var m in list.ToArray())
+        {
+            LaunchTrace.Record("StartUp:" + m.GetType().Name);
+            m.StartUp();
+        }
+        ModuleMgr.Instance.StartUpAllModules();
+        LaunchTrace.Record("ManagersStarted");
+        AppDispatcher.Instance.Dispatch(AppMsg.ManagersStarted, null);
+    }
+
+    public static void DisposeAll()
+    {
+        var list = Instance._managers ?? new List<IMonoMgr>();
+        foreach (var m in list.ToArray())
+        {
+            LaunchTrace.Record("DisposeBefore:" + m.GetType().Name);
+            m.DisposeBefore();
+        }
+        foreach (var m in list.ToArray())
+        {
+            LaunchTrace.Record("Dispose:" + m.GetType().Name);
+            m.Dispose();
+        }
+        var group = RootObjectConst.MonoManagerGroup;
+        if (group is not null && !group.IsDestroyed) SceneObject.DestroyImmediate(group);
+        RootObjectConst.MonoManagerGroup = null;
+        list.Clear();
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        _managers?.Clear();
+        _managers = null;
+    }
+}

@@ -1,0 +1,11 @@
+namespace OrbitCore;
+
+/// <summary>Whether requests may be sent: connected, network reachable and logged in.</summary>
+public static class NetSendGate
+{
+    public static bool IsLoginReady;
+    public static bool IsGameStarted;
+    public static bool WeakNetworkPromptFlag = true;
+
+    public static bool CanSend => WSNetMgr.Instance.IsConnected && NetConst.IsNetAvailable && IsLoginReady;
+}

@@ -1,0 +1,31 @@
+using Engine;
+using Engine.Core;
+
+namespace OrbitCore;
+
+/// <summary>The component on the framework root. When the engine stops, it takes the whole framework tree down.</summary>
+public sealed class OrbitFrame : Component
+{
+    private EngineHost? _host;
+
+    public static OrbitFrame? Instance { get; private set; }
+
+    protected override void Awake()
+    {
+        Instance = this;
+        _host = EngineHost.Current;
+        _host.Quit += OnEngineStopped;
+    }
+
+    private void OnEngineStopped()
+    {
+        if (!IsDestroyed) SceneObject.DestroyImmediate(SceneObject);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_host is not null) _host.Quit -= OnEngineStopped;
+        _host = null;
+        if (ReferenceEquals(Instance, this)) Instance = null;
+    }
+}

@@ -1,0 +1,103 @@
+namespace OrbitCore;
+
+/// <summary>Ids of the UI-controller dispatcher: open and close requests addressed to UI controllers.</summary>
+public static class UICtrlMsg
+{
+    public const string GroupName = "UICtrlMsg";
+
+    private static uint _counter1 = 12000;
+    public static readonly uint OpenPrivacyPolicyUI = ++_counter1;
+    public static readonly uint OpenMainUI = ++_counter1;
+    public static readonly uint DebugToggle = ++_counter1;
+    public static readonly uint InteractionResumed = ++_counter1;
+    public static readonly uint PrivacyPolicyAgreed = ++_counter1;
+
+    public const uint BaseId = 0;
+
+    private static uint _counter2 = 0;
+    public static readonly uint ShowUpdateDialog = ++_counter2;
+    public static readonly uint ShowForceUpdateDialog = ++_counter2;
+    public static readonly uint OpenWeakNetworkLoading = ++_counter2;
+    public static readonly uint OpenWeakNetworkUI = ++_counter2;
+
+    public const uint Spare11000 = 11000;
+    public const uint RearmReconnectUI = 11001;
+    public const uint SuppressReconnectUI = 11002;
+    public const uint Spare11003 = 11003;
+    public const uint Spare10000 = 10000;
+    public const uint Spare10001 = 10001;
+    public const uint Spare10002 = 10002;
+    public const uint Spare10003 = 10003;
+    public const uint Spare10004 = 10004;
+    public const uint OpenReconnectUI = 10005;
+    public const uint CloseReconnectUI = 10006;
+    public const uint OpenUpdataUI = 10007;
+    public const uint CloseUpdataUI = 10008;
+    public const uint Spare10009 = 10009;
+    public const uint Spare10010 = 10010;
+    public const uint Spare10011 = 10011;
+    public const uint Spare10012 = 10012;
+    public const uint Spare10013 = 10013;
+    public const uint Spare10014 = 10014;
+    public const uint Spare10015 = 10015;
+    public const uint Spare10016 = 10016;
+    public const uint Spare10017 = 10017;
+    public const uint Spare10018 = 10018;
+    public const uint Spare10019 = 10019;
+    public const uint Spare10020 = 10020;
+    public const uint Spare10021 = 10021;
+    public const uint Spare10022 = 10022;
+    public const uint Spare10023 = 10023;
+    public const uint Spare10024 = 10024;
+    public const uint OpenLoginUI = 10025;
+    public const uint CloseLoginUI = 10026;
+    public const uint Spare10027 = 10027;
+    public const uint Spare10028 = 10028;
+    public const uint Spare10029 = 10029;
+    public const uint Spare10030 = 10030;
+    public const uint Spare10031 = 10031;
+    public const uint Spare10032 = 10032;
+    public const uint Spare10033 = 10033;
+    public const uint Spare10034 = 10034;
+    public const uint Spare10035 = 10035;
+    public const uint Spare10036 = 10036;
+    public const uint OpenGameLoadingUI = 10037;
+    public const uint CloseGameLoadingUI = 10038;
+    public const uint Spare10039 = 10039;
+    public const uint Spare10040 = 10040;
+    public const uint Spare10141 = 10141;
+    public const uint Spare10142 = 10142;
+    public const uint Spare10043 = 10043;
+    public const uint Spare10044 = 10044;
+    public const uint Spare10045 = 10045;
+    public const uint Spare10046 = 10046;
+    public const uint Spare10047 = 10047;
+    public const uint Spare10048 = 10048;
+    public const uint OpenLoadingUI = 10049;
+    public const uint CloseLoadingUI = 10050;
+    public const uint OpenTipsUI = 10051;
+    public const uint CloseTipsUI = 10052;
+    public const uint OpenWaterMaskUI = 10053;
+    public const uint CloseWaterMaskUI = 10054;
+    public const uint Spare10055 = 10055;
+    public const uint Spare10056 = 10056;
+    public const uint Spare10057 = 10057;
+    public const uint Spare10058 = 10058;
+    public const uint Spare10059 = 10059;
+    public const uint Spare10060 = 10060;
+    public const uint Spare10061 = 10061;
+    public const uint Spare10062 = 10062;
+    public const uint Spare10063 = 10063;
+    public const uint Spare10064 = 10064;
+    public const uint Spare10065 = 10065;
+    public const uint Spare10066 = 10066;
+    public const uint Spare10067 = 10067;
+    public const uint Spare10068 = 10068;
+    public const uint Spare10069 = 10069;
+    public const uint Spare10070 = 10070;
+    public const uint Spare10071 = 10071;
+    public const uint Spare10072 = 10072;
+    public const uint Spare10073 = 10073;
+    public const uint Spare10074 = 10074;
+    public const uint Spare10075 = 10075;
+}

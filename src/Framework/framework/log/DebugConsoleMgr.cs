@@ -1,0 +1,15 @@
+namespace OrbitCore;
+
+/// <summary>Switches the debug console; does nothing in release builds.</summary>
+public sealed class DebugConsoleMgr : BaseMgr<DebugConsoleMgr>
+{
+    public void EnableConsole()
+    {
+        if (!Channel.IsRelease) AssistDebugMgr.Instance?.EnabledDebuggerConsole(true);
+    }
+
+    public void DisableConsole()
+    {
+        if (!Channel.IsRelease) AssistDebugMgr.Instance?.EnabledDebuggerConsole(false);
+    }
+}

@@ -1,0 +1,146 @@
+using System.Text;
+using Engine.Logging;
+using Engine.Platform;
+
+namespace OrbitCore;
+
+/// <summary>
+/// One pair of log files per launch under the persistent "Log/" folder ("Received_" for engine log lines,
+/// "Unhandled_" for unhandled exceptions). A file failure is reported and leaves the file log off; start-up goes on.
+/// </summary>
+public sealed class FileLogMgr : BaseMgr<FileLogMgr>
+{
+    public const string LogFolderName = "Log/";
+    public const string ReceivedPrefix = "Received_";
+    public const string UnhandledPrefix = "Unhandled_";
+    public const string TimeFormat = "yyyy-MM-dd_HH.mm.ss";
+
+    private readonly object _gate = new();
+    private StringBuilder? _receivedBuffer;
+    private StringBuilder? _unhandledBuffer;
+    private StreamWriter? _receivedWriter;
+    private StreamWriter? _unhandledWriter;
+    private bool _subscribed;
+
+    public static bool IsEnabled => AppConst.IsFileLogEnabled;
+
+    public string? LogFolder { get; private set; }
+    public string? ReceivedPath { get; private set; }
+    public string? UnhandledPath { get; private set; }
+    public bool IsWriting => _receivedWriter is not null;
+
+    public override void Init()
+    {
+        base.Init();
+        if (IsEnabled) OpenFiles(Application.PersistentDataPath);
+        EngineLog.MessageReceived += OnLogMessageReceived;
+        AppDomain.CurrentDomain.UnhandledException += OnUnhandledException;
+        _subscribed = true;
+    }
+
+    private void OpenFiles(string persistentPath)
+    {
+        if (string.IsNullOrEmpty(persistentPath) || !Path.IsPathFullyQualified(persistentPath))
+        {
+            LogUtil.LogError("[FileLogMgr]Persistent data path is not absolute, file log off: " + persistentPath);
+            return;
+        }
+        var folder = persistentPath.TrimEnd('/', '\\') + "/" + LogFolderName;
+        var time = DateTime.Now.ToString(TimeFormat, System.Globalization.CultureInfo.InvariantCulture) + ".log";
+        try
+        {
+            if (Directory.Exists(folder)) Directory.Delete(folder, true);
+            Directory.CreateDirectory(folder);
+            _receivedBuffer = new StringBuilder(4096);
+            _unhandledBuffer = new StringBuilder(4096);
+            var received = Open(folder + ReceivedPrefix + time);
+            StreamWriter unhandled;
+            try { unhandled = Open(folder + UnhandledPrefix + time); }
+            catch
+            {
+                received.Dispose();
+                throw;
+            }
+            lock (_gate)
+            {
+                _receivedWriter = received;
+                _unhandledWriter = unhandled;
+            }
+            LogFolder = folder;
+            ReceivedPath = folder + ReceivedPrefix + time;
+            UnhandledPath = folder + UnhandledPrefix + time;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        {
+            _receivedBuffer = null;
+            _unhandledBuffer = null;
+            LogUtil.LogError("[FileLogMgr]File log off: " + e.Message);
+        }
+    }
+
+    private static StreamWriter Open(string path) =>
+        new(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite), new UTF8Encoding(false)) { AutoFlush = true };
+
+    /// <summary>Appends one engine log line to the "Received_" file; any thread.</summary>
+    public void OnLogMessageReceived(string message, string stackTrace, LogType type)
+    {
+        lock (_gate)
+        {
+            if (_receivedWriter is null || _receivedBuffer is null) return;
+            _receivedBuffer.Clear();
+            _receivedBuffer.Append(DateTime.Now.ToString("HH:mm:ss.fff", System.Globalization.CultureInfo.InvariantCulture))
+                .Append(' ').Append(LevelWord(type)).Append(' ').Append(message);
+            if (type >= LogType.Exception && stackTrace.Length > 0) _receivedBuffer.AppendLine().Append(stackTrace);
+            Write(ref _receivedWriter, _receivedBuffer);
+        }
+    }
+
+    /// <summary>Appends an unhandled exception to the "Unhandled_" file.</summary>
+    public void OnUnhandledException(object sender, UnhandledExceptionEventArgs args)
+    {
+        lock (_gate)
+        {
+            if (_unhandledWriter is null || _unhandledBuffer is null) return;
+            _unhandledBuffer.Clear();
+            _unhandledBuffer.Append(DateTime.Now.ToString("HH:mm:ss.fff", System.Globalization.CultureInfo.InvariantCulture))
+                .Append(" ERROR ").Append(args.ExceptionObject);
+            Write(ref _unhandledWriter, _unhandledBuffer);
+        }
+    }
+
+    // A failing write switches that file off; reporting it through the engine log would come back here.
+    private static void Write(ref StreamWriter? writer, StringBuilder line)
+    {
+        try { writer!.WriteLine(line); }
+        catch (Exception e) when (e is IOException or ObjectDisposedException)
+        {
+            writer?.Dispose();
+            writer = null;
+        }
+    }
+
+    private static string LevelWord(LogType type) => type switch
+    {
+        LogType.Log => "INFO",
+        LogType.Warning => "WARN",
+        _ => "ERROR",
+    };
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        lock (_gate)
+        {
+            _receivedBuffer?.Clear();
+            _unhandledBuffer?.Clear();
+            _receivedWriter?.Dispose();
+            _receivedWriter = null;
+            _unhandledWriter?.Dispose();
+            _unhandledWriter = null;
+        }
+        if (!_subscribed) return;
+        EngineLog.MessageReceived -= OnLogMessageReceived;
+        AppDomain.CurrentDomain.UnhandledException -= OnUnhandledException;
+        _subscribed = false;
+    }
+}

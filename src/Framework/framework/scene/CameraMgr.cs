@@ -1,0 +1,6 @@
+namespace OrbitCore;
+
+/// <summary>Owns the cameras and the screen adaptation.</summary>
+public sealed class CameraMgr : BaseMgr<CameraMgr>
+{
+}

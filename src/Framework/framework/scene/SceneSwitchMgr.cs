@@ -1,0 +1,6 @@
+namespace OrbitCore;
+
+/// <summary>Runs engine scene switches.</summary>
+public sealed class SceneSwitchMgr : BaseMonoMgr<SceneSwitchMgr>
+{
+}

@@ -1,0 +1,6 @@
+namespace OrbitCore;
+
+/// <summary>Per-frame callback lists.</summary>
+public sealed class TickMgr : BaseMonoMgr<TickMgr>
+{
+}

@@ -1,0 +1,8 @@
+namespace ProjectApp.Protocol;
+
+/// <summary>A receiving account.</summary>
+public sealed class Acct
+{
+    public string? name;
+    public string? account;
+}

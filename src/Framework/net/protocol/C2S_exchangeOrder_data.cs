@@ -1,0 +1,8 @@
+namespace ProjectApp.Protocol;
+
+/// <summary>Body of <see cref="C2S_exchangeOrder"/>.</summary>
+public sealed class C2S_exchangeOrder_data
+{
+    public int goods_id;
+    public Acct? recv_acct;
+}

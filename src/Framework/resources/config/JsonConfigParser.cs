@@ -1,0 +1,255 @@
+using System.Text.Json.Nodes;
+
+namespace OrbitCore;
+
+/// <summary>
+/// Finds, reads, deciphers and parses the configuration file of one table's phase and hands the table its rows.
+/// Within a phase only the first table reads the file; the others take their rows from the phase's parse cache.
+/// A failure is reported (log, net state, <c>AppMsg.ConfigParseError</c>, analytics event: once per phase) and
+/// raised as <see cref="ConfigLoadException"/>.
+/// </summary>
+public sealed class JsonConfigParser
+{
+    public const string LocalPathPrefix = "Data/Config/Local_";
+    public const string ClientPathPrefix = "Data/Config/Client_";
+    public const string ServerFileExtension = ".bytes";
+
+    private sealed class ParseCache
+    {
+        public string? Path;
+        public Dictionary<string, JsonNode?>? Tables;
+        public bool Failed;
+    }
+
+    private static ParseCache? _localCache;
+    private static ParseCache? _clientCache;
+    private static bool _localReported;
+    private static bool _clientReported;
+
+    private readonly string _builtInPath;
+    private readonly bool _isLocal;
+    private Action<JsonConfigParser>? _callback;
+
+    /// <summary>Stores the arguments and starts loading at once.</summary>
+    public JsonConfigParser(string builtInPath, string tableName, bool isLocal, Action<JsonConfigParser> callback)
+    {
+        _builtInPath = builtInPath;
+        CurrentPath = builtInPath;
+        TableName = tableName;
+        _isLocal = isLocal;
+        _callback = callback;
+        Load();
+    }
+
+    public string TableName { get; }
+    /// <summary>The file this parser reads: the built-in path or the downloaded file's path.</summary>
+    public string CurrentPath { get; private set; }
+
+    /// <summary>The built-in file of a phase: its prefix followed by <c>AppConst.ConfigInternalVersion</c>.</summary>
+    public static string BuiltInPath(bool isLocal)
+        => (isLocal ? LocalPathPrefix : ClientPathPrefix) + AppConst.ConfigInternalVersion;
+
+    public void Load()
+    {
+        if (_isLocal) LoadLocal();
+        else EngineLoadConfig();
+    }
+
+    private void LoadLocal()
+    {
+        if (_localCache is not null)
+        {
+            RunCallback();
+            return;
+        }
+        LoadBuiltIn();
+    }
+
+    private void EngineLoadConfig()
+    {
+        if (_clientCache is not null)
+        {
+            RunCallback();
+            return;
+        }
+        bool useBuiltIn = false;
+        string? text = null;
+        try
+        {
+            if (string.Equals(AppConst.ConfigServerHash, AppConst.BuiltInConfigHash, StringComparison.Ordinal))
+            {
+                useBuiltIn = true;
+            }
+            else
+            {
+                var path = DownloadedPath();
+                if (path is not null && File.Exists(path))
+                {
+                    CurrentPath = path;
+                    text = File.ReadAllText(path);
+                }
+                else if (AppConst.ConfigServerHash is null)
+                {
+                    LogUtil.LogError("[JsonConfigParser]EngineLoadConfig Exception: AppConst.ConfigServerHash is null");
+                }
+            }
+        }
+        catch (Exception e)
+        {
+            LogUtil.LogError("[JsonConfigParser]EngineLoadConfig Exception: " + e.Message);
+            text = null;
+        }
+
+        if (useBuiltIn)
+        {
+            LoadBuiltIn();
+            return;
+        }
+        if (text is not null)
+        {
+            OnConfigText(text);
+            return;
+        }
+        if (AppConst.AllowBuiltInConfig)
+        {
+            CurrentPath = _builtInPath;
+            LoadBuiltIn();
+            return;
+        }
+        LogUtil.LogError("[JsonConfigParser]Error: No Read Any Config!");
+        var missing = new FileNotFoundException("No configuration file for the client tables.");
+        Report(missing, NetState.ConfigParseError, "config_parseerror", "ParseError");
+        throw new ConfigLoadException(TableName, missing);
+    }
+
+    /// <summary>The downloaded client file: the server file name in the folder chosen by the server URLs; null when unset or unsafe.</summary>
+    private static string? DownloadedPath()
+    {
+        var name = AppConst.ServerConfigFileName;
+        if (name is null) return null;
+        if (!ConfigVersionUtil.IsSafeFileName(name))
+        {
+            LogUtil.LogError("[JsonConfigParser] The server configuration file name is not safe; it is ignored.");
+            return null;
+        }
+        var folder = WSNetMgr.Instance.IsAllWss ? ConfigParserHooks.WssConfigFolder() : ConfigParserHooks.ObsoleteConfigFolder();
+        return folder + name + ServerFileExtension;
+    }
+
+    private void LoadBuiltIn()
+    {
+        string? text;
+        try
+        {
+            text = ConfigParserHooks.LoadBuiltInText(CurrentPath);
+        }
+        catch (Exception e)
+        {
+            text = null;
+            LogUtil.LogError("[JsonConfigParser] Reading " + CurrentPath + " failed: " + e.Message);
+        }
+        if (text is null)
+        {
+            var missing = new FileNotFoundException("Built-in configuration file not found: " + CurrentPath);
+            MarkFailed();
+            Report(missing, NetState.ConfigParseError, "config_parseerror", "ParseError");
+            throw new ConfigLoadException(TableName, missing);
+        }
+        OnConfigText(text);
+    }
+
+    private void OnConfigText(string text)
+    {
+        ParseReadConfig(text);
+        RunCallback();
+    }
+
+    private void ParseReadConfig(string text)
+    {
+        var record = new ParseCache();
+        if (_isLocal) _localCache = record;
+        else _clientCache = record;
+        try
+        {
+            bool builtIn = _isLocal || CurrentPath == _builtInPath;
+            var plain = JsonEncryptUtil.DecryptText(CurrentPath, text, builtIn ? "" : AppConst.ConfigServerHash);
+            record.Path = CurrentPath;
+            record.Tables = builtIn ? SerializeUtil.ToDicLocal(plain) : SerializeUtil.ToDicClient(plain);
+        }
+        catch (Exception e)
+        {
+            record.Failed = true;
+            LogUtil.LogError(StringConcatUtil.Concat("[JsonConfigParser] ", "ParseReadConfig is error, assetPath = ", CurrentPath));
+            OnParseError(e);
+            throw new ConfigLoadException(TableName, e);
+        }
+    }
+
+    private void RunCallback()
+    {
+        var callback = _callback;
+        _callback = null;
+        callback?.Invoke(this);
+    }
+
+    /// <summary>This table's rows from the phase's parse cache; a failure is reported as a serialisation error and raised.</summary>
+    public List<T> GetVOList<T>()
+    {
+        var record = _isLocal ? _localCache : _clientCache;
+        try
+        {
+            if (record is null || record.Tables is null)
+                throw new System.Text.Json.JsonException(record is { Failed: true }
+                    ? "The configuration file of this phase could not be read."
+                    : "The configuration file holds no tables.");
+            if (!record.Tables.TryGetValue(TableName, out var rows) || rows is null)
+                throw new System.Text.Json.JsonException($"The configuration file has no table {TableName}.");
+            return SerializeUtil.FromNode<List<T>>(rows) ?? throw new System.Text.Json.JsonException($"Table {TableName} is null.");
+        }
+        catch (Exception e) when (e is not ConfigLoadException)
+        {
+            OnSerializeError(e);
+            throw new ConfigLoadException(TableName, e);
+        }
+    }
+
+    public void OnParseError(Exception e) => Report(e, NetState.ConfigParseError, "config_parseerror", "ParseError");
+
+    public void OnSerializeError(Exception e) => Report(e, NetState.ConfigSerializeError, "config_serializeerror", "SerializeError");
+
+    private void Report(Exception e, NetState netState, string analyticsEvent, string kind)
+    {
+        LogUtil.LogErrorFormat("[JsonConfigParser]ConfigPath: {0} ConfigName: {1} " + kind + ": {2}", CurrentPath, TableName, e.Message);
+        ref bool reported = ref _isLocal ? ref _localReported : ref _clientReported;
+        if (reported) return;
+        reported = true;
+        ConfigMgr.ReportConfigError(netState, analyticsEvent);
+    }
+
+    private void MarkFailed()
+    {
+        var record = new ParseCache { Path = CurrentPath, Failed = true };
+        if (_isLocal) _localCache = record;
+        else _clientCache = record;
+    }
+
+    public static void ClearLocalCache()
+    {
+        _localCache = null;
+        _localReported = false;
+    }
+
+    public static void ClearClientCache()
+    {
+        _clientCache = null;
+        _clientReported = false;
+    }
+
+    /// <summary>Releases a built-in file from the resource cache.</summary>
+    public static void UnloadBuiltIn(string? path)
+    {
+        if (path is not null) ConfigParserHooks.UnloadBuiltInText(path);
+    }
+
+    public void Dispose() => _callback = null;
+}

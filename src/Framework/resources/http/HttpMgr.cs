@@ -1,0 +1,6 @@
+namespace OrbitCore;
+
+/// <summary>HTTP downloads.</summary>
+public sealed class HttpMgr : BaseMonoMgr<HttpMgr>
+{
+}

@@ -1,0 +1,6 @@
+namespace OrbitCore;
+
+/// <summary>Screen capture.</summary>
+public sealed class ScreenshotMgr : BaseMonoMgr<ScreenshotMgr>
+{
+}

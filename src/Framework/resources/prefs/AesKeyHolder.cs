@@ -1,0 +1,54 @@
+using System.Text;
+
+namespace OrbitCore;
+
+/// <summary>
+/// The default AES key and IV of every enciphered file: two texts of 16 ASCII letters and digits, installed
+/// from the channel settings at start-up (never written into the program).
+/// </summary>
+public static class AesKeyHolder
+{
+    private static string? _key;
+    private static string? _iv;
+
+    /// <summary>Whether a key and IV have been installed.</summary>
+    public static bool IsInstalled => _key is not null && _iv is not null;
+
+    /// <summary>The default key; fails when none was installed.</summary>
+    public static string DefaultKey => _key ?? throw NotInstalled();
+
+    /// <summary>The default IV; fails when none was installed.</summary>
+    public static string DefaultIv => _iv ?? throw NotInstalled();
+
+    /// <summary>Installs the pair; false (logged, nothing changed) when either is not 16 ASCII letters and digits.</summary>
+    public static bool Install(string? key, string? iv)
+    {
+        if (!IsValid(key) || !IsValid(iv))
+        {
+            LogUtil.LogError("[AesKeyHolder] Install: the key and IV must each be 16 ASCII letters and digits.");
+            return false;
+        }
+        _key = key;
+        _iv = iv;
+        return true;
+    }
+
+    /// <summary>Forgets the installed pair.</summary>
+    public static void Clear()
+    {
+        _key = null;
+        _iv = null;
+    }
+
+    /// <summary>Whether the text is 16 ASCII letters and digits.</summary>
+    public static bool IsValid(string? text)
+    {
+        if (text is null || text.Length != 16) return false;
+        foreach (char c in text)
+            if (!char.IsAsciiLetterOrDigit(c)) return false;
+        return Encoding.UTF8.GetByteCount(text) == 16;
+    }
+
+    private static InvalidOperationException NotInstalled()
+        => new("[AesKeyHolder] No AES key and IV are installed; the channel settings install them at start-up.");
+}

@@ -1,0 +1,45 @@
+namespace OrbitCore;
+
+/// <summary>
+/// Enciphered JSON files: the whole file is the Base64 text of AES-128-CBC (zero padding) over the UTF-8 JSON,
+/// always with the default key and IV; the path and key arguments do not take part in the cipher.
+/// </summary>
+public static class JsonEncryptUtil
+{
+    public static string EncryptText(string? filePath, string text, string? key)
+        => Base64Util.Encode(AesUtil.Encrypt(text));
+
+    /// <summary>Fails with a format error on text that is not Base64 and a cipher error on a wrong length.</summary>
+    public static string DecryptText(string? filePath, string text, string? key)
+        => AesUtil.Decrypt(Base64Util.Decode(text));
+
+    public static void WriteToLocalFile(string filePath, object? obj, string? key)
+        => WriteTextToLocalFile(filePath, SerializeUtil.ToJson(obj), key);
+
+    /// <summary>
+    /// Replaces the file's content with the bridge's encipherment of the text; written to a temporary file first,
+    /// so a failed write keeps the old file.
+    /// </summary>
+    public static void WriteTextToLocalFile(string filePath, string text, string? key)
+    {
+        var channel = Channel.Current;
+        var content = channel is null ? EncryptText(filePath, text, key) : channel.EncryptText(filePath, text, key);
+        var temp = filePath + ".tmp";
+        File.WriteAllText(temp, content);
+        File.Move(temp, filePath, overwrite: true);
+    }
+
+    /// <summary>The file deciphered by the bridge and read as <typeparamref name="T"/>; null (logged) when it deciphers to nothing.</summary>
+    public static T? ReadFormLocalFile<T>(string filePath, string? key)
+    {
+        var file = File.ReadAllText(filePath);
+        var channel = Channel.Current;
+        var text = channel is null ? DecryptText(filePath, file, key) : channel.DecryptText(filePath, file, key);
+        if (string.IsNullOrEmpty(text))
+        {
+            LogUtil.LogError("[JsonEncryptUtil]ReadFormLocalFile decryptedString Fail: " + filePath);
+            return default;
+        }
+        return SerializeUtil.FromJson<T>(text);
+    }
+}

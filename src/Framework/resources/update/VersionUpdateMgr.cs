@@ -1,0 +1,6 @@
+namespace OrbitCore;
+
+/// <summary>The asset hot update.</summary>
+public sealed class VersionUpdateMgr : BaseMonoMgr<VersionUpdateMgr>
+{
+}

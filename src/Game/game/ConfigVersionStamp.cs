@@ -1,0 +1,14 @@
+using OrbitCore;
+using ProjectApp.Data;
+
+namespace ProjectApp;
+
+/// <summary>Stores the export stamp of the built-in configuration tables.</summary>
+public static class ConfigVersionStamp
+{
+    public static void Stamp()
+    {
+        AppConst.BuiltInConfigHash = ConfigVOVersion.InternalVersion;
+        AppConst.ConfigInternalVersion = ConfigVOVersion.InternalVersion;
+    }
+}

@@ -1,0 +1,151 @@
+using System.Collections;
+using Engine;
+using Engine.Core;
+using Engine.Logging;
+using Engine.Platform;
+using Engine.Routines;
+using OrbitCore;
+using Tweening;
+
+namespace ProjectApp;
+
+/// <summary>The game's application object: the framework start-up in its fixed order.</summary>
+public sealed class ProjectApplication : OCApplication
+{
+    public const string NewInstallKey = "App_isNewInstall";
+    public const string HDModeKey = "Application_isHDMode";
+    public const string HFRModeKey = "Application_isHFRMode";
+
+    private static ProjectApplication? _instance;
+    private bool _isHDMode = true;
+    private bool _isHFRMode = true;
+
+    /// <summary>Creates "[Application]" under the framework root on first use; null once the application quits.</summary>
+    public static ProjectApplication? Instance
+    {
+        get
+        {
+            if (_instance is { IsDestroyed: false }) return _instance;
+            _instance = null;
+            if (IsAppQuit) return null;
+            var obj = new SceneObject(RootObjectConst.ApplicationRootName, RootObjectConst.FrameRoot);
+            RootObjectConst.ApplicationRoot = obj;
+            _instance = obj.AddComponent<ProjectApplication>();
+            return _instance;
+        }
+    }
+
+    public bool IsNewInstall { get; private set; }
+
+    public bool IsHDMode
+    {
+        get => _isHDMode;
+        set
+        {
+            _isHDMode = value;
+            PrefsUtil.SetBool(HDModeKey, value);
+            ApplyHDMode();
+        }
+    }
+
+    public bool IsHFRMode
+    {
+        get => _isHFRMode;
+        set
+        {
+            _isHFRMode = value;
+            PrefsUtil.SetBool(HFRModeKey, value);
+            ApplyHFRMode();
+        }
+    }
+
+    public override void Init()
+    {
+        LaunchTrace.Record("Init");
+        base.Init();
+        if (!PrefsUtil.HasKey(NewInstallKey))
+        {
+            IsNewInstall = true;
+            PrefsUtil.SetInt(NewInstallKey, 1);
+        }
+        else IsNewInstall = false;
+    }
+
+    public override void Enable()
+    {
+        Step(1); AppFacade.RunBeforeFrameworkHook();
+        Step(2); base.Enable();
+        Step(3); PlatformBootstrap.Init();
+        Step(4); TweenManager.Init(1024, 1024, Ease.Linear, 1.70158f, 0f);
+        Step(5);
+        Step(6); AppConst.Init(); UIColors.Init();
+        Step(7); if (AppConst.IsEngineSettingsApplied) ApplyEngineSettings();
+        Step(8); AppRegistration.RegisterManagers();
+        Step(9); FrameworkSetup.RegisterManagers();
+        Step(10); AppRegistration.RunRegistries();
+        Step(11); FrameworkSetup.Preload();
+        Step(12); AppFacade.RunAfterRegistrationHook();
+        Step(13); MgrRegistry.StartUp();
+        Step(14); FrameworkSetup.AfterStartUp();
+        Step(15); AppConst.SetReleaseInfo(); NetConst.Init();
+        Step(16);
+        if (AppConst.IsEngineSettingsApplied)
+        {
+            _isHDMode = PrefsUtil.GetBool(HDModeKey, true);
+            _isHFRMode = PrefsUtil.GetBool(HFRModeKey, true);
+            ApplyHDMode();
+            ApplyHFRMode();
+        }
+        Step(17);
+        if (IsRestart) AppFlowMgr.Instance.RestartToFirstScene();
+        else AppFlowMgr.Instance.EnterInitialScene();
+    }
+
+    private static void Step(int n) => LaunchTrace.Record("Enable." + n);
+
+    private static void ApplyEngineSettings()
+    {
+        var app = EngineHost.Current.Application;
+        EngineLog.ConsoleLevel = AppConst.IsEngineLogEnabled ? LogType.Log : (LogType)int.MaxValue;
+        Screen.SleepTimeout = -1;
+        app.RunInBackground = true;
+        app.VSyncCount = 0;
+        app.TargetFrameRate = 45;
+        AppConst.UpdateFrameTime();
+    }
+
+    /// <summary>
+    /// Native resolution, or 0.9 of it in both directions. Only phones change their render size; a desktop
+    /// window keeps the size the player gave it.
+    /// </summary>
+    private void ApplyHDMode()
+    {
+        var native = ScreenConst.NativeSize;
+        ScreenConst.TargetResolution = _isHDMode ? native : native * 0.9f;
+        var app = EngineHost.Current.Application;
+        if (app.IsMobilePlatform && IsActiveAndEnabled) StartRoutine(ChangeResolution());
+    }
+
+    private static IEnumerator ChangeResolution()
+    {
+        yield return WaitForEndOfFrame.Instance;
+        var screen = EngineHost.Current.Screen;
+        screen.SetWindowSize((int)ScreenConst.TargetResolution.X, (int)ScreenConst.TargetResolution.Y);
+        screen.FullScreen = true;
+        yield return WaitForEndOfFrame.Instance;
+    }
+
+    private void ApplyHFRMode()
+    {
+        var app = EngineHost.Current.Application;
+        app.TargetFrameRate = _isHFRMode ? 60 : 45;
+        app.VSyncCount = 0;
+        AppConst.UpdateFrameTime();
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (ReferenceEquals(_instance, this)) _instance = null;
+    }
+}

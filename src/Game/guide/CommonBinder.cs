@@ -1,0 +1,7 @@
+namespace ProjectApp;
+
+/// <summary>Registers the generated component classes of the UI package "C001_common".</summary>
+public static class CommonBinder
+{
+    public static void BindAll() { }
+}

@@ -1,0 +1,7 @@
+namespace ProjectApp;
+
+/// <summary>Registers the generated component classes of the UI package "G020_rating".</summary>
+public static class RatingBinder
+{
+    public static void BindAll() { }
+}

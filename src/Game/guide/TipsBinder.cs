@@ -1,0 +1,7 @@
+namespace ProjectApp;
+
+/// <summary>Registers the generated component classes of the UI package "C505_tips".</summary>
+public static class TipsBinder
+{
+    public static void BindAll() { }
+}

@@ -1,0 +1,13 @@
+using OrbitCore;
+
+namespace ProjectApp;
+
+/// <summary>Logic of the bind game feature.</summary>
+public sealed class ComBindGameCtrl : BaseCtrl
+{
+    public static ComBindGameCtrl? Instance { get; private set; }
+
+    protected override void OnInit() => Instance = this;
+
+    protected override void OnDispose() => Instance = null;
+}

@@ -1,0 +1,13 @@
+using OrbitCore;
+
+namespace ProjectApp;
+
+/// <summary>Logic of the get big win feature.</summary>
+public sealed class ComGetBigWinCtrl : BaseCtrl
+{
+    public static ComGetBigWinCtrl? Instance { get; private set; }
+
+    protected override void OnInit() => Instance = this;
+
+    protected override void OnDispose() => Instance = null;
+}

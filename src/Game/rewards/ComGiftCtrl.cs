@@ -1,0 +1,13 @@
+using OrbitCore;
+
+namespace ProjectApp;
+
+/// <summary>Logic of the gift feature.</summary>
+public sealed class ComGiftCtrl : BaseCtrl
+{
+    public static ComGiftCtrl? Instance { get; private set; }
+
+    protected override void OnInit() => Instance = this;
+
+    protected override void OnDispose() => Instance = null;
+}

@@ -1,0 +1,13 @@
+using OrbitCore;
+
+namespace ProjectApp;
+
+/// <summary>Logic of the gift order feature.</summary>
+public sealed class ComGiftOrderCtrl : BaseCtrl
+{
+    public static ComGiftOrderCtrl? Instance { get; private set; }
+
+    protected override void OnInit() => Instance = this;
+
+    protected override void OnDispose() => Instance = null;
+}

@@ -1,0 +1,13 @@
+using OrbitCore;
+
+namespace ProjectApp;
+
+/// <summary>Logic of the reward box spine feature.</summary>
+public sealed class ComRewardBoxSpineCtrl : BaseCtrl
+{
+    public static ComRewardBoxSpineCtrl? Instance { get; private set; }
+
+    protected override void OnInit() => Instance = this;
+
+    protected override void OnDispose() => Instance = null;
+}

@@ -1,0 +1,7 @@
+namespace ProjectApp;
+
+/// <summary>Registers the generated component classes of the UI package "CS608_loading".</summary>
+public static class LoadingBinder
+{
+    public static void BindAll() { }
+}

@@ -1,0 +1,11 @@
+namespace UiKit;
+
+/// <summary>Kinds of package items.</summary>
+public enum UiPackageItemType
+{
+    Component,
+    Image,
+    Sound,
+    Font,
+    Misc,
+}

@@ -1,0 +1,9 @@
+namespace UiKit;
+
+/// <summary>Vertical alignment of text and loader content.</summary>
+public enum UiVertAlign
+{
+    Top,
+    Middle,
+    Bottom,
+}

@@ -1,0 +1,39 @@
+namespace Desktop.Tests;
+
+/// <summary>The command line as a user meets it: exit codes and the messages of bad arguments.</summary>
+public sealed class ProgramArgumentTests
+{
+    private static readonly Dictionary<string, string?> NoDisplay = new() { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null };
+
+    [Theory]
+    [InlineData("--bogus", "unknown argument '--bogus'")]
+    [InlineData("--frames", "--frames needs a value")]
+    [InlineData("--frames 0", "at least 1, not '0'")]
+    [InlineData("--frames -3", "not '-3'")]
+    [InlineData("--frames 1.5", "not '1.5'")]
+    [InlineData("--frames 99999999999", "not '99999999999'")]
+    [InlineData("--window 540", "WIDTHxHEIGHT")]
+    [InlineData("--window 0x960", "not '0x960'")]
+    [InlineData("--window 540x", "not '540x'")]
+    [InlineData("--window 99999x100", "not '99999x100'")]
+    [InlineData("--screenshot", "--screenshot needs a value")]
+    [InlineData("--screenshot shot.png", "needs --frames N")]
+    [InlineData("--headless --frames 1 --screenshot shot.png", "cannot be used with --headless")]
+    [InlineData("--headless --headless", "--headless is given more than once")]
+    [InlineData("--frames 2 --frames=3", "--frames is given more than once")]
+    public void Bad_arguments_exit_with_code_2_and_say_what_is_wrong(string commandLine, string message)
+    {
+        var run = ProgramRun.Start(commandLine.Split(' '), NoDisplay);
+        Assert.True(run.ExitCode == 2, run.ToString());
+        Assert.Contains(message, run.Error);
+        Assert.Contains("Usage: NumberMerge", run.Error);
+    }
+
+    [Fact]
+    public void Help_prints_the_usage_and_succeeds()
+    {
+        var run = ProgramRun.Start("--help");
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Contains("--screenshot PATH", run.Output);
+    }
+}

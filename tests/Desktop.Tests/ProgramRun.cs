@@ -1,0 +1,69 @@
+using System.Diagnostics;
+using System.Reflection;
+
+namespace Desktop.Tests;
+
+/// <summary>Runs the built NumberMerge program as a child process and collects its exit code and output.</summary>
+public sealed record ProgramRun(int ExitCode, string Output, string Error)
+{
+    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(90);
+
+    public static string ProgramPath
+    {
+        get
+        {
+            var folder = typeof(ProgramRun).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
+                .First(a => a.Key == "DesktopOutput").Value!;
+            return Path.Combine(folder, "NumberMerge.dll");
+        }
+    }
+
+    /// <summary>Runs the program with <paramref name="args"/>; <paramref name="environment"/> entries set (or, when null, remove) variables.</summary>
+    public static ProgramRun Start(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null,
+        Action<Process>? whileRunning = null)
+    {
+        var dll = ProgramPath;
+        Assert.True(File.Exists(dll), $"The program is not built at {dll}; build src/Desktop first.");
+        var info = new ProcessStartInfo(DotnetHost())
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+            WorkingDirectory = Path.GetDirectoryName(dll)!,
+        };
+        info.ArgumentList.Add(dll);
+        foreach (var a in args) info.ArgumentList.Add(a);
+        // Keep the game's data of test runs out of the user's folder.
+        info.Environment["XDG_DATA_HOME"] = Path.Combine(Path.GetTempPath(), "numbermerge-tests-data");
+        if (environment is not null)
+            foreach (var (key, value) in environment)
+            {
+                if (value is null) info.Environment.Remove(key);
+                else info.Environment[key] = value;
+            }
+
+        using var process = Process.Start(info)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var error = process.StandardError.ReadToEndAsync();
+        whileRunning?.Invoke(process);
+        if (!process.WaitForExit(Timeout))
+        {
+            process.Kill(entireProcessTree: true);
+            Assert.Fail($"NumberMerge did not finish within {Timeout.TotalSeconds} s.");
+        }
+        process.WaitForExit();
+        return new ProgramRun(process.ExitCode, output.Result, error.Result);
+    }
+
+    public static ProgramRun Start(params string[] args) => Start(args, null);
+
+    private static string DotnetHost()
+    {
+        var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
+        if (!string.IsNullOrEmpty(host) && File.Exists(host)) return host;
+        var current = Environment.ProcessPath;
+        return current is not null && Path.GetFileNameWithoutExtension(current) == "dotnet" ? current : "dotnet";
+    }
+
+    public override string ToString() => $"exit {ExitCode}\n--- stdout ---\n{Output}\n--- stderr ---\n{Error}";
+}

@@ -1,0 +1,114 @@
+using System.Diagnostics;
+using StbImageSharp;
+
+namespace Desktop.Tests;
+
+/// <summary>
+/// The real program in a real window (under Xvfb in CI): it draws the test scene, captures the last frame
+/// and quits cleanly. Skipped when there is no display.
+/// </summary>
+public sealed class WindowTests : IDisposable
+{
+    private const int DesignWidth = 1080, DesignHeight = 1920;
+    private static readonly (byte R, byte G, byte B) Cream = (0xFB, 0xF4, 0xE6), Letterbox = (0xE4, 0xD5, 0xBA);
+    private static readonly (byte R, byte G, byte B) TealLight = (0x8E, 0xCA, 0xC1), Orange = (0xF4, 0xA2, 0x61), Slate = (0x26, 0x46, 0x53);
+
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "desktop-tests", Guid.NewGuid().ToString("N"));
+
+    public WindowTests() => Directory.CreateDirectory(_folder);
+
+    public void Dispose()
+    {
+        try { Directory.Delete(_folder, true); } catch (IOException) { }
+    }
+
+    private static void RequireDisplay()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) &&
+            string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+            Assert.Skip("no display: DISPLAY and WAYLAND_DISPLAY are unset (run under xvfb-run -a)");
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(800, 600)]
+    public void Screenshot_of_the_last_frame_has_the_window_size_and_shows_the_test_scene(int width, int height)
+    {
+        RequireDisplay();
+        var shot = Path.Combine(_folder, "shot.png");
+        var run = ProgramRun.Start("--frames", "30", "--screenshot", shot, "--window", $"{width}x{height}");
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.True(File.Exists(shot), "no screenshot was written\n" + run);
+
+        var image = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlue);
+        Assert.Equal(width, image.Width);
+        Assert.Equal(height, image.Height);
+        Assert.True(DistinctColours(image) > 50, "the screenshot is (nearly) one flat colour");
+
+        float scale = MathF.Min(width / (float)DesignWidth, height / (float)DesignHeight);
+        float ox = (width - DesignWidth * scale) / 2f, oy = (height - DesignHeight * scale) / 2f;
+        (byte, byte, byte) At(float dx, float dy) => Pixel(image, (int)(ox + dx * scale), (int)(oy + dy * scale));
+
+        AssertNear(Cream, At(20, 1000), "design background");
+        AssertNear(TealLight, At(140, 500), "the first tile (2)");
+        AssertNear(Orange, At(580, 360), "the BEST pill");
+        AssertNear(Slate, At(560, 1085), "the 128 tile");
+        if (ox >= 2) AssertNear(Letterbox, Pixel(image, 0, height / 2), "letterbox bar");
+        Assert.True(CountNear(image, Slate, 0, 0, width, (int)(oy + 210 * scale)) > 50, "the title text is not drawn");
+    }
+
+    [Fact]
+    public void A_screenshot_that_cannot_be_written_fails_the_run()
+    {
+        RequireDisplay();
+        var blocker = Path.Combine(_folder, "file");
+        File.WriteAllText(blocker, "not a folder");
+        var run = ProgramRun.Start("--frames", "3", "--screenshot", Path.Combine(blocker, "shot.png"));
+        Assert.True(run.ExitCode == 1, run.ToString());
+        Assert.Contains("[Screenshot]", run.Error);
+    }
+
+    [Fact]
+    public void A_termination_signal_closes_the_window_and_quits_cleanly()
+    {
+        RequireDisplay();
+        var run = ProgramRun.Start([], whileRunning: process =>
+        {
+            Thread.Sleep(TimeSpan.FromSeconds(3));
+            Assert.False(process.HasExited, "the window closed by itself");
+            using var kill = Process.Start("kill", ["-TERM", process.Id.ToString()]);
+            kill.WaitForExit();
+        });
+        Assert.True(run.ExitCode == 0, run.ToString());
+    }
+
+    private static (byte, byte, byte) Pixel(ImageResult image, int x, int y)
+    {
+        x = Math.Clamp(x, 0, image.Width - 1);
+        y = Math.Clamp(y, 0, image.Height - 1);
+        int i = (y * image.Width + x) * 3;
+        return (image.Data[i], image.Data[i + 1], image.Data[i + 2]);
+    }
+
+    private static bool Near((byte R, byte G, byte B) a, (byte R, byte G, byte B) b, int tolerance = 8) =>
+        Math.Abs(a.R - b.R) <= tolerance && Math.Abs(a.G - b.G) <= tolerance && Math.Abs(a.B - b.B) <= tolerance;
+
+    private static void AssertNear((byte, byte, byte) expected, (byte, byte, byte) actual, string what) =>
+        Assert.True(Near(expected, actual), $"{what}: expected about {expected}, found {actual}");
+
+    private static int CountNear(ImageResult image, (byte, byte, byte) colour, int x0, int y0, int x1, int y1)
+    {
+        int n = 0;
+        for (int y = y0; y < Math.Min(y1, image.Height); y++)
+            for (int x = x0; x < Math.Min(x1, image.Width); x++)
+                if (Near(Pixel(image, x, y), colour, 24)) n++;
+        return n;
+    }
+
+    private static int DistinctColours(ImageResult image)
+    {
+        var seen = new HashSet<int>();
+        for (int i = 0; i < image.Data.Length; i += 3) seen.Add(image.Data[i] << 16 | image.Data[i + 1] << 8 | image.Data[i + 2]);
+        return seen.Count;
+    }
+}

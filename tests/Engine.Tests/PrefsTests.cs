@@ -1,0 +1,216 @@
+using Engine.Prefs;
+
+namespace Engine.Tests;
+
+using PrefsApi = Engine.Prefs.Prefs;
+
+public class PrefsTests
+{
+    private static readonly string Board = new('7', 2048);
+
+    private static void Fill(PrefStore p)
+    {
+        p.SetInt("App_isNewInstall", 2);
+        p.SetFloat("volume", 0.35f);
+        p.SetFloat("nan", float.NaN);
+        p.SetFloat("inf", float.NegativeInfinity);
+        p.SetString("board", Board);
+        p.SetString("text", "line 1\nline \"2\" 中文 \\ end");
+        p.SetString("empty", "");
+    }
+
+    private static void AssertFilled(PrefStore p)
+    {
+        Assert.Equal(2, p.GetInt("App_isNewInstall"));
+        Assert.Equal(0.35f, p.GetFloat("volume"));
+        Assert.True(float.IsNaN(p.GetFloat("nan")));
+        Assert.Equal(float.NegativeInfinity, p.GetFloat("inf"));
+        Assert.Equal(Board, p.GetString("board"));
+        Assert.Equal("line 1\nline \"2\" 中文 \\ end", p.GetString("text"));
+        Assert.True(p.HasKey("empty"));
+        Assert.Equal("", p.GetString("empty"));
+    }
+
+    [Fact]
+    public void ValuesSurviveARestart_WrittenOnlyAtTheEndOfAChangingFrame()
+    {
+        var folder = TestHost.NewFolder();
+        try
+        {
+            string file;
+            using (var t = new TestHost(folder: folder))
+            {
+                Fill(t.Host.Prefs);
+                file = t.Host.Prefs.FilePath;
+                Assert.False(File.Exists(file)); // a Set writes nothing
+                t.Frames(1);
+                t.Host.Prefs.WaitForWrites();
+                Assert.True(File.Exists(file));
+                Assert.False(t.Host.Prefs.IsDirty);
+
+                File.Delete(file);
+                t.Frames(1); // nothing changed: no write
+                t.Host.Prefs.WaitForWrites();
+                Assert.False(File.Exists(file));
+                t.Host.Prefs.SetInt("App_isNewInstall", 2); // same value: still no change
+                t.Frames(1);
+                t.Host.Prefs.WaitForWrites();
+                Assert.False(File.Exists(file));
+                t.Host.Prefs.SetInt("extra", 1);
+                t.Frames(1);
+                t.Host.Prefs.WaitForWrites();
+                Assert.True(File.Exists(file));
+            }
+            using (var t = new TestHost(folder: folder))
+            {
+                AssertFilled(t.Host.Prefs);
+                Assert.Equal(1, PrefsApi.GetInt("extra"));
+                Assert.Empty(t.Errors);
+            }
+        }
+        finally { TestHost.DeleteFolder(folder); }
+    }
+
+    [Fact]
+    public void PauseAndQuitWriteWithoutAFrame()
+    {
+        var folder = TestHost.NewFolder();
+        try
+        {
+            using (var t = new TestHost(folder: folder))
+            {
+                PrefsApi.SetString("paused", "yes");
+                t.Host.SendPause(true);
+                Assert.Equal("yes", new PrefStore(t.Host.Prefs.FilePath).GetString("paused"));
+                PrefsApi.SetString("quit", "yes");
+                t.Host.QuitNow();
+                Assert.Equal("yes", new PrefStore(t.Host.Prefs.FilePath).GetString("quit"));
+            }
+        }
+        finally { TestHost.DeleteFolder(folder); }
+    }
+
+    [Fact]
+    public void KindsDefaultsAndDeletes()
+    {
+        using var t = new TestHost();
+        var p = t.Host.Prefs;
+        p.SetInt("i", 5);
+        Assert.Equal(0f, p.GetFloat("i"));          // another kind reads as the default
+        Assert.Equal("d", p.GetString("i", "d"));
+        Assert.Equal(-1, p.GetInt("absent", -1));
+        Assert.Equal("", p.GetString("absent"));
+        t.Frames(1);
+        p.WaitForWrites();
+        p.DeleteKey("absent");                       // absent: nothing happens, nothing to write
+        Assert.False(p.IsDirty);
+        p.SetString(null!, "x");                     // bad key: logged, not stored, no crash
+        Assert.Contains(t.Errors, e => e.Contains("must not be null"));
+        p.DeleteKey("i");
+        Assert.False(p.HasKey("i"));
+        p.SetInt("a", 1);
+        p.SetInt("b", 2);
+        t.Frames(1);
+        p.DeleteAll();
+        t.Frames(1);
+        p.WaitForWrites();
+        Assert.Equal(0, new PrefStore(p.FilePath).Count);
+    }
+
+    public static TheoryData<int> CutPoints => new() { 1, 20, 60, 150, -3, -10 };
+
+    [Theory]
+    [MemberData(nameof(CutPoints))]
+    public void TruncatedFileIsReportedSetAsideAndReadableEntriesKept(int cut)
+    {
+        var folder = TestHost.NewFolder();
+        try
+        {
+            var path = Path.Combine(folder, PrefStore.DefaultFileName);
+            Directory.CreateDirectory(folder);
+            var p = new PrefStore(path);
+            for (int i = 0; i < 10; i++) p.SetInt("k" + i, i);
+            Assert.True(p.Save());
+            var whole = File.ReadAllBytes(path);
+            int length = cut > 0 ? cut : whole.Length + cut;
+            File.WriteAllBytes(path, whole[..length]);
+            var lines = System.Text.Encoding.UTF8.GetString(whole[..length]).Split('\n');
+            int complete = lines.Take(lines.Length - 1).Count(l => l.StartsWith("{\"k\""));
+
+            var log = new List<string>();
+            void OnLog(string m, string s, Logging.LogType ty) => log.Add(m);
+            Logging.EngineLog.Console = null;
+            Logging.EngineLog.MessageReceived += OnLog;
+            PrefStore reread;
+            try { reread = new PrefStore(path); }
+            finally { Logging.EngineLog.MessageReceived -= OnLog; }
+
+            Assert.Contains(log, m => m.Contains("damaged"));
+            Assert.Single(Directory.GetFiles(folder, PrefStore.DefaultFileName + ".corrupt-*"));
+            Assert.True(reread.Count >= complete, $"kept {reread.Count}, {complete} lines were whole");
+            for (int i = 0; i < reread.Count; i++) Assert.Equal(i, reread.GetInt("k" + i, -1));
+            // The salvaged entries are written back whole.
+            reread.Save();
+            var again = new PrefStore(path);
+            Assert.Equal(reread.Count, again.Count);
+        }
+        finally { TestHost.DeleteFolder(folder); }
+    }
+
+    [Fact]
+    public void DamagedLineLosesOnlyItself_GarbageFileStartsEmpty()
+    {
+        using var t = new TestHost();
+        Directory.CreateDirectory(t.PersistentPath);
+        var path = Path.Combine(t.PersistentPath, PrefStore.DefaultFileName);
+        File.WriteAllText(path,
+            "{\"format\":\"prefs\",\"version\":1}\n{\"k\":\"a\",\"t\":\"i\",\"v\":1}\n{\"k\":\"b\",\"t\":\"i\",\"v\":\n{\"k\":\"c\",\"t\":\"s\",\"v\":\"ok\"}\n{\"end\":3}\n");
+        var p = t.Host.Prefs;
+        Assert.Equal(1, p.GetInt("a"));
+        Assert.False(p.HasKey("b"));
+        Assert.Equal("ok", p.GetString("c"));
+        Assert.Contains(t.Errors, e => e.Contains("line 3"));
+
+        var garbage = Path.Combine(t.Folder, "garbage.jsonl");
+        File.WriteAllBytes(garbage, [0xFF, 0x00, 0x13, 0x37, 0xC3]);
+        var g = new PrefStore(garbage);
+        Assert.Equal(0, g.Count);
+        Assert.False(File.Exists(garbage));
+    }
+
+    [Fact]
+    public void CrashBetweenWriteAndRenameKeepsTheOldFile()
+    {
+        using var t = new TestHost();
+        var p = t.Host.Prefs;
+        p.SetString("board", "old");
+        t.Frames(1);
+        p.WaitForWrites();
+        var before = File.ReadAllBytes(p.FilePath);
+
+        p.SetString("board", "new");
+        p.BeforeRename = () => throw new IOException("power lost");
+        t.Frames(1);
+        p.WaitForWrites();
+        Assert.True(p.IsDirty);
+        t.Frames(3); // no retry (and no new log line) until something changes
+        p.WaitForWrites();
+        Assert.Single(t.Errors, e => e.Contains("power lost"));
+        Assert.Equal(before, File.ReadAllBytes(p.FilePath));
+        Assert.True(File.Exists(p.TempPath));
+        Assert.Contains(t.Errors, e => e.Contains("power lost"));
+
+        var restarted = new PrefStore(p.FilePath);
+        Assert.Equal("old", restarted.GetString("board"));
+        Assert.False(File.Exists(p.TempPath));
+        Assert.Contains(t.Warnings, w => w.Contains("did not finish"));
+
+        // The failed save is retried once something changes again.
+        p.BeforeRename = null;
+        p.SetString("board", "newer");
+        t.Frames(1);
+        p.WaitForWrites();
+        Assert.False(p.IsDirty);
+        Assert.Equal("newer", new PrefStore(p.FilePath).GetString("board"));
+    }
+}

@@ -1,0 +1,55 @@
+using OrbitCore;
+using ProjectApp;
+
+namespace Framework.Tests;
+
+public sealed class ViewTests
+{
+    [Fact]
+    public void ComMainUICtrl_opens_once_and_reopens_a_view_the_UI_manager_closed()
+    {
+        using var h = new FrameworkHost();
+        var ctrl = (ComMainUICtrl)ModuleMgr.Instance.GetUICtrl("ComMainUICtrl")!;
+        var ui = UIMgr.Instance!;
+        ctrl.OpenUI(null);
+        ctrl.OpenUI(null);
+        var first = ctrl.ui!;
+        Assert.Single(ui.OpenUIs);
+        Assert.Equal(("ComMainUI", "G001_main", "com_main", UILayer.Normal), (first.uiName, first.uiConfig.packageName, first.uiConfig.assetName, first.uiConfig.uiLayer));
+
+        ui.DisposeAllUI();
+        Assert.True(first.IsClose);
+        ctrl.OpenUI("again");
+        Assert.NotSame(first, ctrl.ui);
+        Assert.Same(ctrl.ui, Assert.Single(ui.OpenUIs));
+        Assert.Equal("again", ctrl.ui!.openArgs);
+
+        ctrl.CloseUI(null);
+        Assert.Null(ctrl.ui);
+        Assert.Empty(ui.OpenUIs);
+    }
+
+    [Fact]
+    public void Game_start_opens_the_main_screen_and_new_configs_take_the_hooked_mask_colour()
+    {
+        using var h = new FrameworkHost();
+        ModuleMgr.Instance.NotifyGameStart();
+        var view = Assert.Single(UIMgr.Instance!.OpenUIs);
+        Assert.IsType<ComMainUI>(view);
+        var config = new UIConfig();
+        Assert.Equal(new System.Numerics.Vector4(0, 0, 0, 0.82f), config.maskColor);
+        Assert.False(config.isMask || config.isOpenAnim || config.isNeedUpdate);
+    }
+
+    [Fact]
+    public void Component_singletons_before_the_singleton_root_sit_at_the_top_level_and_none_are_made_after_quit()
+    {
+        var h = new FrameworkHost(launch: false);
+        var tick = TickMgr.Instance!;
+        Assert.Null(tick.SceneObject.Parent);
+        Assert.Equal("TickMgr", tick.SceneObject.Name);
+        h.Host.QuitNow();
+        Assert.Null(TickMgr.Instance);
+        h.Dispose();
+    }
+}

@@ -1,0 +1,166 @@
+using System.Numerics;
+using System.Text;
+using System.Xml;
+
+namespace UiKit.Tests;
+
+public sealed class PackageTests
+{
+    private const string Json = """
+    {"id":"pkgabcde","name":"P","items":[
+      {"id":"i1","name":"icon","type":"image","width":50,"height":50,"shapes":[{"kind":"ellipse","rect":[0,0,50,50],"color":"#F7C948"}]},
+      {"id":"c1","name":"panel","type":"component","width":400,"height":300,
+       "controllers":[{"name":"c1","pages":["a","b"]}],
+       "children":[
+         {"id":"n0","name":"bg","type":"graph","shape":"rect","width":400,"height":300,"color":"#FFF6E5","relations":[{"types":"size"}]},
+         {"id":"n1","name":"title","type":"text","width":300,"height":60,"text":"Hello"},
+         {"id":"n2","name":"pic","type":"image","src":"i1","x":10,"y":80,"gears":[{"type":"visible","controller":"c1","pages":[1]}]},
+         {"id":"n3","name":"ok","type":"button","src":"b1","x":100,"y":200,"title":"OK"}],
+       "transitions":[{"name":"t0","items":[{"time":0,"target":"title","type":"alpha","start":0,"end":1,"duration":0.2}]}]},
+      {"id":"b1","name":"btn","type":"component","extension":"button","width":200,"height":80,
+       "controllers":[{"name":"button","pages":["up","down"]}],
+       "button":{"downEffect":"scale","downEffectValue":0.9},
+       "children":[{"id":"n0","name":"title","type":"text","width":200,"height":80,"text":"Btn"}]}]}
+    """;
+
+    private sealed class MyPanel : UiComponent
+    {
+        public UiTextField? Title;
+        protected internal override void OnConstructed() => Title = (UiTextField)GetChildAt(1);
+    }
+
+    [Fact]
+    public void Builds_components_with_children_in_order_controllers_gears_and_urls()
+    {
+        using var f = new UiFixture();
+        var pkg = f.AddPackage(Json, "P");
+        Assert.Same(pkg, UiPackage.GetById("pkgabcde"));
+        Assert.Equal("ui://pkgabcdec1", pkg.GetItemUrl("panel"));
+        Assert.Equal("ui://pkgabcdec1", UiPackage.GetItemUrl("P", "panel"));
+        var panel = Assert.IsType<UiComponent>(UiPackage.CreateObject("P", "panel"));
+        Assert.Equal(new[] { "bg", "title", "pic", "ok" }, panel.Children.Select(c => c.Name));
+        Assert.Equal("pkgabcde", panel.PackageId);
+        Assert.Equal("c1", panel.ItemId);
+        Assert.Equal("n1", panel.GetChildAt(1).DesignId);
+        var pic = panel.GetChild("pic")!;
+        Assert.False(pic.IsShown);
+        panel.GetController("c1")!.SelectedIndex = 1;
+        Assert.True(pic.IsShown);
+        var ok = Assert.IsType<UiButton>(panel.GetChild("ok"));
+        Assert.Equal("OK", ok.Title);
+        Assert.Equal(UiButtonDownEffect.Scale, ok.DownEffect);
+        Assert.Equal("pkgabcdeb1", ok.GetChild("title")!.GetParentComponentKey());
+        panel.SetSize(800, 600);
+        Assert.Equal(800f, panel.GetChild("bg")!.Width);
+        Assert.Same(panel.GetTransitionAt(0), panel.GetTransition("t0"));
+        Assert.Empty(f.Errors);
+    }
+
+    [Fact]
+    public void Object_factory_builds_registered_classes_by_url()
+    {
+        using var f = new UiFixture();
+        UiObjectFactory.SetPackageItemExtension("ui://pkgabcdec1", () => new MyPanel());
+        f.AddPackage(Json, "P");
+        var fromName = Assert.IsType<MyPanel>(UiPackage.CreateObject("P", "panel"));
+        Assert.Equal("Hello", fromName.Title!.Text);
+        Assert.IsType<MyPanel>(UiPackage.CreateObjectFromUrl("ui://pkgabcdec1"));
+        Assert.IsType<MyPanel>(UiPackage.CreateObjectFromUrl("ui://P/panel"));
+    }
+
+    [Theory]
+    [InlineData("{ not json", "not valid JSON")]
+    [InlineData("{\"name\":\"X\"}", "has no id")]
+    [InlineData("", "has no data")]
+    public void Malformed_packages_are_logged_and_not_added(string json, string message)
+    {
+        using var f = new UiFixture();
+        Assert.Null(UiPackage.AddPackage(Encoding.UTF8.GetBytes(json), "Bad"));
+        Assert.Null(UiPackage.GetByName("Bad"));
+        Assert.Contains(f.Errors, e => e.Contains(message));
+    }
+
+    [Fact]
+    public void Unknown_names_and_urls_are_logged_and_give_null()
+    {
+        using var f = new UiFixture();
+        f.AddPackage(Json, "P");
+        Assert.Null(UiPackage.CreateObject("P", "missing"));
+        Assert.Null(UiPackage.CreateObject("Nope", "panel"));
+        Assert.Null(UiPackage.CreateObjectFromUrl("ui://zzzz"));
+        Assert.Null(UiPackage.CreateObjectFromUrl("not a url"));
+        Assert.False(UiPackage.RemovePackage("Nope"));
+        Assert.Equal(5, f.Errors.Count());
+        var loader = new UiLoader { Url = "ui://pkgabcdeXX" };
+        Assert.False(loader.HasContent);
+        Assert.True(UiPackage.RemovePackage("P"));
+        Assert.Empty(UiPackage.GetPackages());
+    }
+
+    [Fact]
+    public void A_package_item_naming_a_missing_child_item_still_builds_the_rest()
+    {
+        using var f = new UiFixture();
+        f.AddPackage("""{"id":"q1","items":[{"id":"c","name":"c","type":"component","width":10,"height":10,"children":[{"name":"a","type":"component","src":"nope"},{"name":"b","type":"graph"},{"name":"x","type":"weird"}]}]}""", "Q");
+        var c = Assert.IsType<UiComponent>(UiPackage.CreateObject("Q", "c"));
+        Assert.Equal(new[] { "b" }, c.Children.Select(o => o.Name));
+        Assert.Equal(2, f.Log.Count(l => l.Type == Engine.Logging.LogType.Warning && (l.Message.Contains("nope") || l.Message.Contains("weird"))));
+    }
+
+    [Fact]
+    public void Translations_apply_once_per_item_while_a_language_is_set_and_again_after_the_mark_is_cleared()
+    {
+        using var f = new UiFixture();
+        f.AddPackage(Json, "P");
+        var xml = new XmlDocument();
+        xml.LoadXml("""<resources><string name="pkgabcdec1-n1" mz="title">Bonjour</string><string name="nodash">x</string><string name="pkgabcdec1-n3" mz="ok">D'accord</string></resources>""");
+        UiPackage.SetStringsSource(xml);
+        Assert.Equal("Hello", ((UiComponent)UiPackage.CreateObject("P", "panel")!).GetChild("title")!.Text);
+        UiStage.Language = "fr";
+        var fr = (UiComponent)UiPackage.CreateObject("P", "panel")!;
+        Assert.Equal("Bonjour", fr.GetChild("title")!.Text);
+        Assert.Equal("D'accord", fr.GetChild("ok")!.Text);
+        var item = UiPackage.GetByName("P")!.GetItemByName("panel")!;
+        Assert.True(item.Translated);
+
+        UiTranslationTable.LoadTranslationStrings("""<resources><string name="pkgabcdec1-n1" mz="title">Hallo</string></resources>""");
+        Assert.Equal("Bonjour", ((UiComponent)UiPackage.CreateObject("P", "panel")!).GetChild("title")!.Text);
+        UiPackage.ClearTranslatedMarks();
+        Assert.Equal("Hallo", ((UiComponent)UiPackage.CreateObject("P", "panel")!).GetChild("title")!.Text);
+
+        fr.GetChild("title")!.SetCodeText("from code");
+        fr.ApplyTranslations();
+        Assert.Equal("from code", fr.GetChild("title")!.Text);
+        Assert.False(UiTranslationTable.LoadTranslationStrings("<resources><string"));
+        Assert.Contains(f.Errors, e => e.Contains("not valid XML"));
+        Assert.Equal("Hallo", UiTranslationTable.GetTextByElementName("pkgabcdec1", "title"));
+    }
+
+    [Fact]
+    public void Common_packages_load_and_every_component_builds_and_draws_without_errors()
+    {
+        using var f = new UiFixture();
+        Assert.Equal(4, UiShowcase.LoadCommonPackages(UiFixture.AssetFolder));
+        foreach (var pkg in UiPackage.GetPackages())
+            foreach (var item in pkg.Items.Where(i => i.Type is UiPackageItemType.Component or UiPackageItemType.Image))
+                Assert.NotNull(pkg.CreateObject(item));
+        Assert.NotNull(UiPackage.GetByName("A002_bigBackground")!.Atlas);
+        Assert.Equal("ui://m3v5btf7ke9j2", UiPackage.GetItemUrl("C001_common", "com_toast"));
+        Assert.Equal("ui://m3v5btf7g7xr8z", UiPackage.GetItemUrl("C001_common", "com_reddot"));
+        Assert.Equal("ui://m3v5btf7nh7o90", UiPackage.GetItemUrl("C001_common", "com_ad_tips"));
+        foreach (var icon in new[] { "icon_gold", "icon_masonry", "icon_energy", "icon_reward_01", "icon_reward_02", "icon_defaultHead" })
+            Assert.NotNull(UiPackage.GetItemUrl("A000_common", icon));
+        var toast = (UiComponent)UiPackage.CreateObject("C001_common", "com_toast")!;
+        Assert.IsAssignableFrom<UiTextField>(toast.GetChildAt(1));
+        Assert.IsAssignableFrom<UiTextField>(((UiComponent)UiPackage.CreateObject("C001_common", "com_ad_tips")!).GetChildAt(2));
+        var view = UiShowcase.Build(f.Stage);
+        f.Frames(2);
+        Assert.True(f.Renderer.Calls.Count > 50);
+        Assert.Contains(f.Renderer.Calls, c => c.Kind == Engine.Rendering.DrawKind.Texture);
+        var toastButton = view.Children.OfType<UiButton>().First();
+        toastButton.FireClick(true);
+        f.Frames(30);
+        Assert.Contains(f.Renderer.Calls, c => c.Text == "Saved! +100 gold");
+        Assert.Empty(f.Errors);
+    }
+}

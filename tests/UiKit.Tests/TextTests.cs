@@ -1,0 +1,67 @@
+namespace UiKit.Tests;
+
+public sealed class TextTests
+{
+    [Theory]
+    [InlineData("Watch {watch=0}/{time=5}", "Watch 2/5")]
+    [InlineData("{missing} and {level}", "{missing} and 7")]
+    [InlineData("no vars", "no vars")]
+    [InlineData("{unclosed", "{unclosed")]
+    public void Template_vars_show_after_flush(string template, string shown)
+    {
+        var t = new UiTextField { Text = template };
+        t.SetVar("watch", "2").SetVar("level", 7);
+        Assert.Equal(template, t.ShownText);
+        t.FlushVars();
+        Assert.Equal(shown, t.ShownText);
+        Assert.Equal(template, t.Text);
+    }
+
+    [Fact]
+    public void Code_text_clears_the_design_flag_and_null_becomes_empty()
+    {
+        var t = new UiTextField { Text = "design" };
+        Assert.True(t.IsDesignText);
+        t.Text = "still design";
+        Assert.True(t.IsDesignText);
+        t.SetCodeText(null);
+        Assert.False(t.IsDesignText);
+        Assert.Equal("", t.Text);
+    }
+
+    [Fact]
+    public void Auto_size_follows_the_text_and_wrapping_keeps_the_width()
+    {
+        var both = new UiTextField { FontSize = 20, Text = "abcd" };
+        Assert.Equal(MathF.Ceiling(4 * 0.55f * 20), both.Width);
+        var wrapped = new UiTextField { FontSize = 20, AutoSize = UiAutoSize.Height };
+        wrapped.SetSize(60, 10);
+        wrapped.Text = "aaa bbb ccc";
+        Assert.Equal(new[] { "aaa", "bbb", "ccc" }, wrapped.Lines);
+        Assert.Equal(60, wrapped.Width);
+        Assert.True(wrapped.Height >= 3 * 24);
+        var shrink = new UiTextField { FontSize = 40, AutoSize = UiAutoSize.Shrink, SingleLine = true };
+        shrink.SetSize(100, 60);
+        shrink.Text = "a long line of text";
+        Assert.True(shrink.TextWidth <= 100.5f);
+    }
+
+    [Fact]
+    public void Rich_text_parses_markup_and_reports_link_clicks()
+    {
+        using var f = new UiFixture();
+        var r = new UiRichTextField { FontSize = 20, Text = "Read [color=#FF0000][b]the[/b][/color] [url=https://x.test]policy[/url]" };
+        Assert.Equal("Read the policy", r.PlainText);
+        Assert.True(r.HasLinks);
+        f.Root.AddChild(r);
+        string? link = null;
+        r.OnClickLink.Add(ctx => link = ctx.Data as string);
+        float linkX = r.Width - 10;
+        f.Click(new System.Numerics.Vector2(linkX, 5));
+        Assert.Equal("https://x.test", link);
+        var runs = UiRichTextField.Parse("[color=#00FF00]a[/color]b[unknown]");
+        Assert.Equal(2, runs.Count);
+        Assert.Equal((Engine.Core.Color?)new Engine.Core.Color(0, 255, 0), runs[0].Color);
+        Assert.Equal("b[unknown]", runs[1].Text);
+    }
+}

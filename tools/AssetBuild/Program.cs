@@ -1,0 +1,36 @@
+namespace AssetBuild;
+
+/// <summary>
+/// Turns the sources under an assets folder into the runtime layout of the built-in resources folder.
+/// Usage: AssetBuild &lt;assets dir&gt; &lt;output dir&gt;
+/// </summary>
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        if (args.Length != 2)
+        {
+            Console.Error.WriteLine("usage: AssetBuild <assets dir> <output dir>");
+            return 2;
+        }
+        var assets = Path.GetFullPath(args[0]);
+        var output = Path.GetFullPath(args[1]);
+        try
+        {
+            var settings = CipherSettings.Load(Path.Combine(assets, "settings", "deployment.json"));
+            var result = new ConfigBuilder(settings.AesKey, settings.AesIv).Build(Path.Combine(assets, "config"), output);
+            Console.WriteLine($"AssetBuild: configuration {result.Stamp}: {result.LocalTables} local and {result.ClientTables} client tables, {result.Written} file(s) written.");
+            return 0;
+        }
+        catch (AssetBuildException e)
+        {
+            Console.Error.WriteLine($"{e.File ?? "AssetBuild"}: error AB001: {e.Message}");
+            return 1;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"AssetBuild: error AB002: {e.Message}");
+            return 1;
+        }
+    }
+}
