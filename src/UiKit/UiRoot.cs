@@ -12,7 +12,6 @@ namespace UiKit;
 public sealed class UiRoot : UiComponent
 {
     private readonly List<UiObject> _popups = new();
-    private readonly Color _noColor = Color.Clear;
 
     internal UiRoot(UiStage stage)
     {
@@ -98,7 +97,7 @@ public sealed class UiRoot : UiComponent
             if (i == modal)
             {
                 var c = UiColors.Apply(UiGlobalConfig.ModalLayerColor, alpha, false);
-                if (c.A > 0 && c != _noColor) r.FillRect(toWindow, new Rect(0, 0, Width, Height), c);
+                if (c.A > 0) r.FillRect(toWindow, new Rect(0, 0, Width, Height), c);
             }
             GetChildAt(i).DrawTree(r, toWindow, alpha, grayed);
         }

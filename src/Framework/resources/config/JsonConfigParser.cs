@@ -74,6 +74,7 @@ public sealed class JsonConfigParser
         }
         bool useBuiltIn = false;
         string? text = null;
+        // The guard covers choosing and reading the file; a file that does not parse is reported by the parse itself.
         try
         {
             if (string.Equals(AppConst.ConfigServerHash, AppConst.BuiltInConfigHash, StringComparison.Ordinal))
