@@ -30,6 +30,7 @@ public static class Program
         FontSetup.RegisterDefault(host.Fonts, Path.Combine(AppContext.BaseDirectory, "fonts"));
         host.Scenes.Register(FirstScene, _ => { });
         host.BeforeFirstSceneLoad += () => Startup.BeforeFirstScene(host);
+        host.AfterFirstSceneLoad += Startup.AfterFirstScene;
         return DesktopHost.Run(host, new DesktopRunOptions
         {
             Headless = arguments.Headless,

@@ -1,5 +1,6 @@
 using Desktop.TestScene;
 using Engine;
+using ProjectApp.Main;
 
 namespace Desktop;
 
@@ -10,5 +11,8 @@ public static class Startup
     {
         host.ClearColor = TestSceneView.Letterbox;
         host.AddDrawable(new TestSceneView(host));
+        MainLauncher.SceneMain(MainLauncher.FirstSceneName);
     }
+
+    public static void AfterFirstScene() => MainLauncher.SceneLoadAfter();
 }

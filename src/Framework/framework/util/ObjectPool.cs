@@ -1,9 +1,15 @@
 namespace OrbitCore;
 
-/// <summary>Last-in-first-out pool of reusable objects.</summary>
+/// <summary>
+/// Last-in-first-out pool of reusable objects. Every free object is tracked, so a second release of an object
+/// that is already free is refused with a logged error wherever it sits in the pool.
+/// </summary>
 public sealed class ObjectPool<T> where T : class, new()
 {
+    private const string DoubleReleaseError = "[ObjectPool]Error: Trying to destroy object that is already released to pool!";
+
     private Stack<T> _stack = new();
+    private HashSet<T> _free = new(ReferenceEqualityComparer.Instance);
     private Action<T>? actionOnGet;
     private Action<T>? actionOnRelease;
 
@@ -23,7 +29,11 @@ public sealed class ObjectPool<T> where T : class, new()
     public T Get()
     {
         T item;
-        if (_stack.Count > 0) item = _stack.Pop();
+        if (_stack.Count > 0)
+        {
+            item = _stack.Pop();
+            _free.Remove(item);
+        }
         else
         {
             item = new T();
@@ -33,22 +43,26 @@ public sealed class ObjectPool<T> where T : class, new()
         return item;
     }
 
-    /// <summary>Gives an object back; the one just released is refused so that no object is pooled twice.</summary>
+    /// <summary>Gives an object back; an object that is already free is refused, so no object is handed to two users.</summary>
     public void Release(T item)
     {
-        if (_stack.Count > 0 && ReferenceEquals(_stack.Peek(), item))
+        if (item is null) return;
+        if (_free.Contains(item))
         {
-            LogUtil.LogError("[ObjectPool]Error: Trying to destroy object that is already released to pool!");
+            LogUtil.LogError(DoubleReleaseError);
             return;
         }
         actionOnRelease?.Invoke(item);
+        _free.Add(item);
         _stack.Push(item);
     }
 
     public void Dispose()
     {
         _stack.Clear();
+        _free.Clear();
         _stack = new Stack<T>();
+        _free = new HashSet<T>(ReferenceEqualityComparer.Instance);
         actionOnGet = null;
         actionOnRelease = null;
     }
