@@ -47,7 +47,8 @@ public sealed class LaunchTests
 
         var root = FrameRoot()!;
         Assert.NotNull(root);
-        Assert.Equal(new[] { "[Launcher]", "[EngineEventSystem]", "[Application]", "[EngineSingleton]", "[PlatformOS]", "[Channel]" },
+        Assert.Equal(new[] { "[Launcher]", "[EngineEventSystem]", "[Application]", "[EngineSingleton]", "[PlatformOS]", "[Channel]",
+                "[WorldSpace]", "[Camera]", "[UI]", "[UICache]" },
             root.Children.Select(c => c.Name));
         var monoGroup = root.Find("[EngineSingleton]/[MonoManager]")!;
         Assert.Equal(MonoManagerOrder, monoGroup.Children.Select(c => c.Name));

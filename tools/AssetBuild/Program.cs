@@ -20,6 +20,13 @@ public static class Program
             var settings = CipherSettings.Load(Path.Combine(assets, "settings", "deployment.json"));
             var result = new ConfigBuilder(settings.AesKey, settings.AesIv).Build(Path.Combine(assets, "config"), output);
             Console.WriteLine($"AssetBuild: configuration {result.Stamp}: {result.LocalTables} local and {result.ClientTables} client tables, {result.Written} file(s) written.");
+
+            int languages = LanguageBuilder.Build(Path.Combine(assets, "lang"), output);
+            Console.WriteLine($"AssetBuild: {languages} language(s).");
+
+            // Bundle step: the streaming-assets folder lies beside the resources folder.
+            var bundles = BundleStep.Build(assets, Path.Combine(Path.GetDirectoryName(output)!, "StreamingAssets"));
+            Console.WriteLine($"AssetBuild: bundles: {bundles.UiPackages} UI package(s), {bundles.Sounds} sound(s), {bundles.Effects} effect(s), {bundles.Written} written, {bundles.Removed} removed.");
             return 0;
         }
         catch (AssetBuildException e)

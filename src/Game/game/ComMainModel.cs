@@ -2,10 +2,12 @@ using OrbitCore;
 
 namespace ProjectApp;
 
-/// <summary>State of the main feature.</summary>
+/// <summary>Model of the main screen: loads the player data with the models and its level row with the tables.</summary>
 public sealed class ComMainModel : BaseModel
 {
-    protected override void OnInit() { }
+    protected override void OnInit() => PlayerData.Instance.Init();
+
+    protected override void OnConfigLoaded() => PlayerData.Instance.LoadLevelRow();
 
     protected override void OnDispose() { }
 }

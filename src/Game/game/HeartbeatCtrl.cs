@@ -2,12 +2,43 @@ using OrbitCore;
 
 namespace ProjectApp;
 
-/// <summary>Logic of the heartbeat feature.</summary>
+/// <summary>Counts online time: from game start, 5 seconds of online time for every 5 seconds of real time.</summary>
 public sealed class HeartbeatCtrl : BaseCtrl
 {
+    public const float OnlineTickSeconds = 5f;
+
+    private TimerTask? _task;
+
     public static HeartbeatCtrl? Instance { get; private set; }
+
+    /// <summary>True while the online-time task runs.</summary>
+    public bool IsOnlineTimerRunning => _task is not null;
 
     protected override void OnInit() => Instance = this;
 
-    protected override void OnDispose() => Instance = null;
+    protected override void OnGameStart()
+    {
+        base.OnGameStart();
+        StartOnlineTimer();
+    }
+
+    protected override void OnDispose()
+    {
+        StopOnlineTimer();
+        Instance = null;
+    }
+
+    public void StartOnlineTimer()
+    {
+        if (IsOnlineTimerRunning) return;
+        _task = TimerUtil.GetRealtimeTimer()?.AddLoopTimer(OnlineTickSeconds, _ => OnOnlineTick());
+    }
+
+    public void StopOnlineTimer()
+    {
+        _task?.Kill(false);
+        _task = null;
+    }
+
+    public void OnOnlineTick() => PlayerData.Instance.AddOnlineTime((int)OnlineTickSeconds);
 }

@@ -1,0 +1,7 @@
+namespace Engine.Events;
+
+/// <summary>Called when the object stops being selected.</summary>
+public interface IDeselectHandler : IEventSystemHandler
+{
+    void OnDeselect(BaseEventData eventData);
+}

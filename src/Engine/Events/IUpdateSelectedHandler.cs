@@ -1,0 +1,7 @@
+namespace Engine.Events;
+
+/// <summary>Called every frame on the selected object.</summary>
+public interface IUpdateSelectedHandler : IEventSystemHandler
+{
+    void OnUpdateSelected(BaseEventData eventData);
+}

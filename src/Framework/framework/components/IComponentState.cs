@@ -1,0 +1,6 @@
+namespace OrbitCore;
+
+/// <summary>Marks a state component.</summary>
+public interface IComponentState
+{
+}

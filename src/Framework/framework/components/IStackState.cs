@@ -1,0 +1,6 @@
+namespace OrbitCore;
+
+/// <summary>Marks a state driven by a stack machine.</summary>
+public interface IStackState : IComponentState
+{
+}

@@ -1,0 +1,65 @@
+namespace OrbitCore;
+
+/// <summary>
+/// The folder and file layout under the persistent data folder, computed once when first used. Every folder
+/// text ends with "/" and builds on the one before it.
+/// </summary>
+public static class PathConst
+{
+    public const string ServerConfigPrefix = "W";
+    public const string LogExtension = ".log";
+    public const string ReceivedLogPrefix = "Received_";
+    public const string UnhandledLogPrefix = "Unhandled_";
+
+    private static Layout? _layout;
+
+    private sealed class Layout
+    {
+        public readonly string DataPath, ConfigPath, CachePath, OperationConfigPath, WssConfigPath, ObsoleteConfigPath;
+        public readonly string OperationConfigFile, CacheLoginMsgFile, CacheServerGameDataFile, CacheLocalGameDataFile;
+        public readonly string CacheServerPreferencesFile, CacheLocalPreferencesFile, LogPath;
+
+        public Layout(string root)
+        {
+            DataPath = root + "Data/";
+            ConfigPath = DataPath + "Config/";
+            CachePath = DataPath + "Cache/";
+            OperationConfigPath = ConfigPath + "OperationConfig/";
+            WssConfigPath = ConfigPath + "WssConfig/";
+            ObsoleteConfigPath = ConfigPath + "ObsoleteConfig/";
+            OperationConfigFile = OperationConfigPath + "OperationConfig.bytes";
+            CacheLoginMsgFile = CachePath + "CacheLoginMsg.bytes";
+            CacheServerGameDataFile = CachePath + "CacheServerGameData.bytes";
+            CacheLocalGameDataFile = CachePath + "CacheLocalGameData.bytes";
+            CacheServerPreferencesFile = CachePath + "CacheServerPreferences.bytes";
+            CacheLocalPreferencesFile = CachePath + "CacheLocalPreferences.bytes";
+            LogPath = root + "Log/";
+        }
+    }
+
+    private static Layout L => _layout ??= new Layout(PathUtil.GetPersistentDataPath());
+
+    public static string DataPath => L.DataPath;
+    public static string ConfigPath => L.ConfigPath;
+    public static string CachePath => L.CachePath;
+    public static string OperationConfigPath => L.OperationConfigPath;
+    public static string WssConfigPath => L.WssConfigPath;
+    public static string ObsoleteConfigPath => L.ObsoleteConfigPath;
+    public static string OperationConfigFile => L.OperationConfigFile;
+    public static string CacheLoginMsgFile => L.CacheLoginMsgFile;
+    public static string CacheServerGameDataFile => L.CacheServerGameDataFile;
+    public static string CacheLocalGameDataFile => L.CacheLocalGameDataFile;
+    public static string CacheServerPreferencesFile => L.CacheServerPreferencesFile;
+    public static string CacheLocalPreferencesFile => L.CacheLocalPreferencesFile;
+    public static string LogPath => L.LogPath;
+
+    /// <summary>The server configuration file: <see cref="WssConfigPath"/> + "W" + version + ".bytes"; null until its store sets it.</summary>
+    public static string? ServerConfigFile { get; set; }
+
+    /// <summary>Forgets the layout so that the next use computes it for the current persistent folder (a new engine host).</summary>
+    internal static void Reset()
+    {
+        _layout = null;
+        ServerConfigFile = null;
+    }
+}

@@ -1,0 +1,157 @@
+using Engine;
+
+namespace OrbitCore;
+
+/// <summary>
+/// Runs jobs on the thread pool, at most <see cref="MaxJobs"/> at once, and hands actions back to the main thread,
+/// at once or after a delay of scaled game time. A job asked for on the main thread while all places are taken
+/// waits in a queue instead of blocking the frame loop; other threads wait for a place.
+/// </summary>
+public sealed class ThreadMgr : BaseMonoMgr<ThreadMgr>
+{
+    public const int MaxJobs = 8;
+
+    private int runningJobs;
+    private int _mainThreadId = -1;
+    private readonly Queue<Action> _waitingJobs = new();
+    private readonly List<Action> _immediate = new();
+    private readonly List<Action> _immediateWork = new();
+    private readonly List<DelayedMainThreadAction> _delayed = new();
+    private readonly List<Action> _dueWork = new();
+
+    public int RunningJobs => Volatile.Read(ref runningJobs);
+
+    public int WaitingJobs
+    {
+        get { lock (_waitingJobs) return _waitingJobs.Count; }
+    }
+
+    protected override void New()
+    {
+        base.New();
+        _mainThreadId = Environment.CurrentManagedThreadId;
+    }
+
+    private bool IsMainThread => Environment.CurrentManagedThreadId == _mainThreadId;
+
+    /// <summary>Queues the job on the thread pool; any thread.</summary>
+    public void RunAsyncThread(Action action)
+    {
+        if (action is null) return;
+        if (IsMainThread)
+        {
+            if (TryTakePlace()) Queue(action);
+            else
+            {
+                lock (_waitingJobs) _waitingJobs.Enqueue(action);
+                StartWaitingJobs();
+            }
+            return;
+        }
+        while (!TryTakePlace()) Thread.Sleep(1);
+        Queue(action);
+    }
+
+    public void RunMainThread(Action action) => RunMainThread(0f, action);
+
+    /// <summary>Runs the action on the main thread in a later frame; any thread.</summary>
+    public void RunMainThread(float delay, Action action)
+    {
+        if (action is null) return;
+        if (delay == 0f)
+        {
+            lock (_immediate) _immediate.Add(action);
+            return;
+        }
+        float due = IsMainThread && EngineHost.HasCurrent ? EngineHost.Current.Clock.Time + delay : float.NaN;
+        lock (_delayed) _delayed.Add(new DelayedMainThreadAction { dueTime = due, delay = delay, action = action });
+    }
+
+    protected override void Update()
+    {
+        StartWaitingJobs();
+        RunImmediate();
+        RunDelayed();
+    }
+
+    private void RunImmediate()
+    {
+        if (_immediate.Count == 0) return;
+        lock (_immediate)
+        {
+            _immediateWork.Clear();
+            _immediateWork.AddRange(_immediate);
+            _immediate.Clear();
+        }
+        foreach (var action in _immediateWork) Call(action);
+        _immediateWork.Clear();
+    }
+
+    private void RunDelayed()
+    {
+        if (_delayed.Count == 0) return;
+        float now = EngineHost.Current.Clock.Time;
+        lock (_delayed)
+        {
+            _dueWork.Clear();
+            int kept = 0;
+            for (int i = 0; i < _delayed.Count; i++)
+            {
+                var d = _delayed[i];
+                if (float.IsNaN(d.dueTime)) d.dueTime = now + d.delay;
+                else if (d.dueTime <= now)
+                {
+                    _dueWork.Add(d.action);
+                    continue;
+                }
+                _delayed[kept++] = d;
+            }
+            _delayed.RemoveRange(kept, _delayed.Count - kept);
+        }
+        foreach (var action in _dueWork) Call(action);
+        _dueWork.Clear();
+    }
+
+    private bool TryTakePlace()
+    {
+        while (true)
+        {
+            int n = Volatile.Read(ref runningJobs);
+            if (n >= MaxJobs) return false;
+            if (Interlocked.CompareExchange(ref runningJobs, n + 1, n) == n) return true;
+        }
+    }
+
+    private void StartWaitingJobs()
+    {
+        while (true)
+        {
+            Action job;
+            lock (_waitingJobs)
+            {
+                if (_waitingJobs.Count == 0 || !TryTakePlace()) return;
+                job = _waitingJobs.Dequeue();
+            }
+            Queue(job);
+        }
+    }
+
+    private void Queue(Action action) => ThreadPool.UnsafeQueueUserWorkItem(static s => s.Mgr.RunJob(s.Action), (Mgr: this, Action: action), false);
+
+    private void RunJob(Action action)
+    {
+        try { action(); }
+        catch (Exception e) { LogUtil.LogError("[ThreadMgr]Job failed: " + e); }
+        finally
+        {
+            Interlocked.Decrement(ref runningJobs);
+            StartWaitingJobs();
+        }
+    }
+
+    private static void Call(Action action)
+    {
+        try { action(); }
+        catch (Exception e) { LogUtil.LogError("[ThreadMgr]Main-thread action failed: " + e); }
+    }
+}

@@ -1,0 +1,45 @@
+using System.Globalization;
+using Engine.Timing;
+using UiKit;
+
+namespace OrbitCore;
+
+/// <summary>Click binding with one debounce shared by every view, and number variables of text templates (the text field itself takes 32-bit integers).</summary>
+public static class UIExtension
+{
+    /// <summary>Clicks closer than this (real time) to the last accepted click anywhere are dropped.</summary>
+    public const float ClickInterval = 0.2f;
+
+    private static float lastClickTime;
+
+    /// <summary>Real time of the last accepted click; 0 before any.</summary>
+    public static float LastClickTime => lastClickTime;
+
+    /// <summary>Replaces every handler of the listener by the debounced callback.</summary>
+    public static void SetEx(this UiKit.EventListener listener, Action? callback) =>
+        listener.Set(() =>
+        {
+            if (Accept()) callback?.Invoke();
+        });
+
+    public static void SetEx(this UiKit.EventListener listener, Action<EventContext>? callback) =>
+        listener.Set(context =>
+        {
+            if (Accept()) callback?.Invoke(context);
+        });
+
+    private static bool Accept()
+    {
+        float now = Time.RealtimeSinceStartup;
+        // A clock behind the last click belongs to a new host: its first click is accepted.
+        if (now >= lastClickTime && now - lastClickTime < ClickInterval) return false;
+        lastClickTime = now;
+        return true;
+    }
+
+    public static UiTextField SetVar(this UiTextField field, string name, long value) => field.SetVar(name, value.ToString(CultureInfo.CurrentCulture));
+
+    public static UiTextField SetVar(this UiTextField field, string name, float value) => field.SetVar(name, value.ToString(CultureInfo.CurrentCulture));
+
+    public static UiTextField SetVar(this UiTextField field, string name, double value) => field.SetVar(name, value.ToString(CultureInfo.CurrentCulture));
+}

@@ -1,0 +1,181 @@
+using Engine;
+using Engine.Bundles;
+using Engine.Core;
+using Engine.Logging;
+
+namespace OrbitCore;
+
+/// <summary>
+/// Loads assets from the digest-named bundles by asset path, counting each asset and each bundle (its
+/// dependencies first), makes tracked copies of effect templates, and opens UI package bundles.
+/// </summary>
+public sealed class AssetBundleManager : Singleton<AssetBundleManager>
+{
+    private readonly record struct AssetEntry(object Asset, int Count);
+    private readonly record struct BundleEntry(AssetBundle Bundle, int Count);
+
+    private Dictionary<string, AssetEntry> _assets = new(StringComparer.Ordinal);
+    private Dictionary<string, BundleEntry> _bundles = new(StringComparer.Ordinal);
+    private Dictionary<int, string> _instances = new();
+    private Dictionary<string, string[]> _dependencies = new(StringComparer.Ordinal);
+
+    public AssetBundleManifest? Manifest { get; private set; }
+
+    /// <summary>Replaces the tables (closing bundles the old ones still count) and reads the manifest.</summary>
+    public void Init()
+    {
+        BundlePathUtil.Instance.Init();
+        foreach (var entry in _bundles.Values) entry.Bundle.Unload(false);
+        _assets = new(StringComparer.Ordinal);
+        _bundles = new(StringComparer.Ordinal);
+        _instances = new();
+        _dependencies = new(StringComparer.Ordinal);
+        LoadManifest();
+    }
+
+    /// <summary>Reads the manifest bundle ("Android" in the bundle folder, from offset 0) and every bundle's dependencies.</summary>
+    public void LoadManifest()
+    {
+        Manifest = ReadManifest();
+        if (Manifest is null) return;
+        foreach (var name in Manifest.GetAllAssetBundles())
+            _dependencies[name] = Manifest.GetAllDependencies(name);
+    }
+
+    /// <summary>The manifest of the streaming-assets bundles; null (reported) when there is none.</summary>
+    internal static AssetBundleManifest? ReadManifest()
+    {
+        var path = string.Format(BundlePathUtil.BundleFilePathFormat, EngineHost.Current.Application.StreamingAssetsPath,
+            BundleDirRule.PlatformFolder, BundleDirRule.PlatformFolder);
+        if (!File.Exists(path))
+        {
+            EngineLog.Warning($"[AssetBundleManager]No bundle manifest at {path}: no bundles are available.");
+            return null;
+        }
+        var bundle = AssetBundle.LoadFromFile(path, 0);
+        if (bundle is null) return null;
+        var manifest = bundle.LoadAsset<AssetBundleManifest>(AssetBundleManifest.AssetName);
+        bundle.Unload(false);
+        if (manifest is null) LogUtil.LogErrorFormat("[AssetBundleManager]Manifest bundle holds no manifest: {0}", path);
+        return manifest;
+    }
+
+    public int GetAssetCount(string assetPath) => _assets.TryGetValue(assetPath, out var e) ? e.Count : 0;
+
+    public int GetBundleCount(string bundleName) => _bundles.TryGetValue(bundleName, out var e) ? e.Count : 0;
+
+    public bool IsBundleOpen(string bundleName) => _bundles.ContainsKey(bundleName);
+
+    public IReadOnlyList<string> GetDependencies(string bundleName) => _dependencies.TryGetValue(bundleName, out var d) ? d : [];
+
+    /// <summary>A tracked copy of the template named <paramref name="name"/> ("Effect/fx_jinbi"), or null (logged).</summary>
+    public SceneObject? Instantiate(string name)
+    {
+        var assetPath = BundlePathUtil.Instance.GetAssetPath(name);
+        var asset = LoadAsset(assetPath);
+        if (asset is null)
+        {
+            LogUtil.LogErrorFormat("AssetBundleManager AssetBundle.LoadAsset failed. assetPath = {0}", assetPath);
+            return null;
+        }
+        if (asset is not SceneObject template)
+        {
+            LogUtil.LogErrorFormat("AssetBundleManager Asset Is Not A Template. assetPath = {0}", assetPath);
+            UnloadAsset(assetPath);
+            return null;
+        }
+        var copy = SceneObject.Instantiate(template);
+        _instances[copy.Id] = assetPath;
+        copy.AddComponent<AssetStalker>();
+        return copy;
+    }
+
+    /// <summary>The asset named by its full path, counted; null when it or its bundle is missing (counts given back).</summary>
+    public object? LoadAsset(string assetPath)
+    {
+        if (_assets.TryGetValue(assetPath, out var entry))
+        {
+            _assets[assetPath] = entry with { Count = entry.Count + 1 };
+            return entry.Asset;
+        }
+        var bundleName = BundlePathUtil.Instance.GetBundleName(assetPath);
+        var opened = new List<string>();
+        foreach (var dep in GetDependencies(bundleName))
+            if (LoadBundle(dep) is not null) opened.Add(dep);
+        var bundle = LoadBundle(bundleName);
+        if (bundle is not null) opened.Add(bundleName);
+        var asset = bundle?.Contains(assetPath) == true ? bundle.LoadAsset(assetPath, typeof(object)) : null;
+        if (asset is null)
+        {
+            foreach (var name in opened) ReleaseBundle(name);
+            return null;
+        }
+        _assets[assetPath] = new AssetEntry(asset, 1);
+        return asset;
+    }
+
+    /// <summary>Opens and counts the bundle of a UI package key; nothing gives the count back.</summary>
+    public AssetBundle? LoadUIPackageBundle(string key)
+    {
+        var util = BundlePathUtil.Instance;
+        return LoadBundle(util.GetBundleName(util.GetUIPackagePath(key)));
+    }
+
+    /// <summary>Opens the bundle on first use and adds one to its count; null (logged) when it cannot be opened.</summary>
+    public AssetBundle? LoadBundle(string bundleName)
+    {
+        if (!_bundles.TryGetValue(bundleName, out var entry))
+        {
+            var bundle = OpenBundleFile(bundleName);
+            if (bundle is null) return null;
+            entry = new BundleEntry(bundle, 0);
+        }
+        _bundles[bundleName] = entry with { Count = entry.Count + 1 };
+        return entry.Bundle;
+    }
+
+    /// <summary>Forgets a tracked copy and gives its asset's count back; destroys it unless <paramref name="keep"/>.</summary>
+    public void Destroy(SceneObject? obj, bool keep)
+    {
+        if (obj is null || !_instances.Remove(obj.Id, out var assetPath)) return;
+        if (!keep) SceneObject.Destroy(obj);
+        UnloadAsset(assetPath);
+    }
+
+    /// <summary>Gives back one count of an asset; at 0 its bundle chain is released.</summary>
+    public void UnloadAsset(string assetPath)
+    {
+        if (!_assets.TryGetValue(assetPath, out var entry)) return;
+        if (entry.Count - 1 > 0)
+        {
+            _assets[assetPath] = entry with { Count = entry.Count - 1 };
+            return;
+        }
+        _assets.Remove(assetPath);
+        var bundleName = BundlePathUtil.Instance.GetBundleName(assetPath);
+        foreach (var dep in GetDependencies(bundleName)) ReleaseBundle(dep);
+        ReleaseBundle(bundleName);
+    }
+
+    private void ReleaseBundle(string bundleName)
+    {
+        if (!_bundles.TryGetValue(bundleName, out var entry)) return;
+        int count = entry.Count - 1;
+        if (count != 0)
+        {
+            _bundles[bundleName] = entry with { Count = count };
+            return;
+        }
+        _bundles.Remove(bundleName);
+        entry.Bundle.Unload(true);
+    }
+
+    private static AssetBundle? OpenBundleFile(string bundleName)
+    {
+        var util = BundlePathUtil.Instance;
+        var path = util.GetBundleFilePath(bundleName);
+        var bundle = BundlePathUtil.IsSafeBundleName(bundleName) ? AssetBundle.LoadFromFile(path, util.GetBundleOffset(bundleName)) : null;
+        if (bundle is null) LogUtil.LogErrorFormat("AssetBundleManager AssetBundle.LoadFromFile failed. bundlePath = {0}", path);
+        return bundle;
+    }
+}

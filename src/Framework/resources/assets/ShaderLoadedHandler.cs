@@ -1,0 +1,4 @@
+namespace OrbitCore;
+
+/// <summary>Receives a shader, or null.</summary>
+public delegate void ShaderLoadedHandler(Shader? asset);

@@ -1,0 +1,15 @@
+using System.Text.Json.Serialization;
+using Engine.Rendering;
+
+namespace OrbitCore;
+
+/// <summary>An image shown by a <see cref="SpriteRenderer"/>: a name and, when drawn from one, its texture.</summary>
+public sealed class Sprite
+{
+    public string Name { get; set; } = "";
+
+    [JsonIgnore]
+    public Texture? Texture { get; set; }
+
+    public override string ToString() => $"Sprite({Name})";
+}
