@@ -22,6 +22,9 @@ public static class Program
             return 0;
         }
 
+        PointerScript? pointer = null;
+        if (arguments.PointerScriptPath is { } scriptPath && !TryLoadPointerScript(scriptPath, out pointer)) return 2;
+
         using var host = new EngineHost(new EngineOptions
         {
             WindowWidth = arguments.WindowWidth,
@@ -29,7 +32,7 @@ public static class Program
         });
         FontSetup.RegisterDefault(host.Fonts, Path.Combine(AppContext.BaseDirectory, "fonts"));
         host.Scenes.Register(FirstScene, _ => { });
-        host.BeforeFirstSceneLoad += () => Startup.BeforeFirstScene(host);
+        host.BeforeFirstSceneLoad += () => Startup.BeforeFirstScene(host, arguments.Showcase);
         host.AfterFirstSceneLoad += Startup.AfterFirstScene;
         return DesktopHost.Run(host, new DesktopRunOptions
         {
@@ -37,6 +40,22 @@ public static class Program
             Frames = arguments.Frames,
             ScreenshotPath = arguments.ScreenshotPath,
             FirstScene = FirstScene,
+            ScriptedPointer = pointer is null ? null : pointer.At,
         });
+    }
+
+    private static bool TryLoadPointerScript(string path, out PointerScript? script)
+    {
+        script = null;
+        string text;
+        try { text = File.ReadAllText(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"NumberMerge: --pointer-script cannot be read: {e.Message}");
+            return false;
+        }
+        if (PointerScript.TryParse(text, out script, out var error)) return true;
+        Console.Error.WriteLine($"NumberMerge: --pointer-script {error}");
+        return false;
     }
 }

@@ -2,23 +2,27 @@ using System.Globalization;
 
 namespace Desktop;
 
-/// <summary>The program's command line: --headless, --frames N, --screenshot PATH, --window WxH, --help.</summary>
+/// <summary>The program's command line: --headless, --frames N, --screenshot PATH, --window WxH, --showcase, --help.</summary>
 public sealed class ProgramArguments
 {
     public const int MinWindowSide = 64, MaxWindowSide = 8192;
 
     public const string Usage =
-        "Usage: NumberMerge [--headless] [--frames N] [--screenshot PATH] [--window WxH]\n" +
+        "Usage: NumberMerge [--headless] [--frames N] [--screenshot PATH] [--window WxH] [--showcase]\n" +
         "  --headless         run without a window (nothing is drawn)\n" +
         "  --frames N         run N frames, then quit\n" +
         "  --screenshot PATH  write the last frame as PNG (needs a window and --frames)\n" +
-        "  --window WxH       window size in pixels, 540x960 by default";
+        "  --window WxH       window size in pixels, 540x960 by default\n" +
+        "  --showcase         show the common UI packages instead of the main screen\n" +
+        "  --pointer-script PATH  replay pointer steps 'FRAME X Y down|up' instead of the mouse (tests)";
 
     public bool Headless { get; private set; }
     public int? Frames { get; private set; }
     public string? ScreenshotPath { get; private set; }
     public int WindowWidth { get; private set; } = 540;
     public int WindowHeight { get; private set; } = 960;
+    public bool Showcase { get; private set; }
+    public string? PointerScriptPath { get; private set; }
     public bool Help { get; private set; }
 
     /// <summary>Parses <paramref name="args"/>; on failure <paramref name="error"/> says what is wrong.</summary>
@@ -51,6 +55,16 @@ public sealed class ProgramArguments
                     if (inline is not null) { error = "--headless takes no value."; return false; }
                     result.Headless = true;
                     break;
+                case "--showcase":
+                    if (inline is not null) { error = "--showcase takes no value."; return false; }
+                    result.Showcase = true;
+                    break;
+                case "--pointer-script":
+                {
+                    if (!TakeValue(args, ref i, inline, arg, out var path, out error)) return false;
+                    result.PointerScriptPath = path;
+                    break;
+                }
                 case "--frames":
                 {
                     if (!TakeValue(args, ref i, inline, arg, out var text, out error)) return false;

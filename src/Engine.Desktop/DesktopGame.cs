@@ -60,7 +60,7 @@ internal sealed class DesktopGame : Game
         Renderer = new MonoGameRenderer(GraphicsDevice, _host.Fonts);
         Capture = new MonoGameCaptureBackend(GraphicsDevice);
         Audio = new MonoGameAudioBackend(() => _host.Clock.RealtimeSinceStartupAsDouble);
-        _input = new MonoGameInput(_host.Input, Window);
+        _input = new MonoGameInput(_host.Input, Window, _options.ScriptedPointer);
         _host.Renderer = Renderer;
         _host.Audio = Audio;
         _host.Capture = Capture;
@@ -83,7 +83,7 @@ internal sealed class DesktopGame : Game
             SuppressDraw();
             return;
         }
-        _input?.Poll(IsActive);
+        _input?.Poll(IsActive, _host.Clock.FrameCount);
     }
 
     protected override void Draw(GameTime gameTime)

@@ -10,4 +10,9 @@ public sealed class DesktopRunOptions
     /// <summary>Writes the last frame as PNG here before quitting (window only).</summary>
     public string? ScreenshotPath { get; init; }
     public string FirstScene { get; init; } = "0_Main";
+    /// <summary>
+    /// For tests: given the frame about to run, the pointer to report instead of the mouse (window pixels and
+    /// whether it is pressed), or null to read the mouse.
+    /// </summary>
+    public Func<int, (System.Numerics.Vector2 Position, bool Pressed)?>? ScriptedPointer { get; init; }
 }

@@ -4,14 +4,14 @@ using StbImageSharp;
 namespace Desktop.Tests;
 
 /// <summary>
-/// The real program in a real window (under Xvfb in CI): it draws the test scene, captures the last frame
+/// The real program in a real window (under Xvfb in CI): it draws the main screen, captures the last frame
 /// and quits cleanly. Skipped when there is no display.
 /// </summary>
 public sealed class WindowTests : IDisposable
 {
     private const int DesignWidth = 1080, DesignHeight = 1920;
-    private static readonly (byte R, byte G, byte B) Cream = (0xFB, 0xF4, 0xE6), Letterbox = (0xE4, 0xD5, 0xBA);
-    private static readonly (byte R, byte G, byte B) TealLight = (0x8E, 0xCA, 0xC1), Orange = (0xF4, 0xA2, 0x61), Slate = (0x26, 0x46, 0x53);
+    private static readonly (byte R, byte G, byte B) Cream = (0xFF, 0xF6, 0xE5), Letterbox = (0xE4, 0xD5, 0xBA);
+    private static readonly (byte R, byte G, byte B) Slate = (0x2F, 0x3A, 0x4A), Mint = (0x5C, 0xC8, 0xB9);
 
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "desktop-tests", Guid.NewGuid().ToString("N"));
 
@@ -32,11 +32,12 @@ public sealed class WindowTests : IDisposable
     [Theory]
     [InlineData(540, 960)]
     [InlineData(800, 600)]
-    public void Screenshot_of_the_last_frame_has_the_window_size_and_shows_the_test_scene(int width, int height)
+    public void Screenshot_of_the_last_frame_has_the_window_size_and_shows_the_main_screen(int width, int height)
     {
         RequireDisplay();
         var shot = Path.Combine(_folder, "shot.png");
-        var run = ProgramRun.Start("--frames", "30", "--screenshot", shot, "--window", $"{width}x{height}");
+        var run = ProgramRun.Start(["--frames", "150", "--screenshot", shot, "--window", $"{width}x{height}"],
+            new Dictionary<string, string?> { ["XDG_DATA_HOME"] = Path.Combine(_folder, "data") });
         Assert.True(run.ExitCode == 0, run.ToString());
         Assert.True(File.Exists(shot), "no screenshot was written\n" + run);
 
@@ -50,11 +51,10 @@ public sealed class WindowTests : IDisposable
         (byte, byte, byte) At(float dx, float dy) => Pixel(image, (int)(ox + dx * scale), (int)(oy + dy * scale));
 
         AssertNear(Cream, At(20, 1000), "design background");
-        AssertNear(TealLight, At(140, 500), "the first tile (2)");
-        AssertNear(Orange, At(580, 360), "the BEST pill");
-        AssertNear(Slate, At(560, 1085), "the 128 tile");
+        AssertNear(Slate, At(78, 1075), "the board panel");
+        AssertNear(Mint, At(176 - 60, 711 + 4 * 182 + 6), "the tile (2) at the board's bottom left");
         if (ox >= 2) AssertNear(Letterbox, Pixel(image, 0, height / 2), "letterbox bar");
-        Assert.True(CountNear(image, Slate, 0, 0, width, (int)(oy + 210 * scale)) > 50, "the title text is not drawn");
+        Assert.True(CountNear(image, Slate, 0, (int)(oy + 385 * scale), width, (int)(oy + 515 * scale)) > 50, "the total score is not drawn");
     }
 
     [Fact]

@@ -1,14 +1,23 @@
 using OrbitCore;
 using ProjectApp;
+using UiKit;
 
 namespace Framework.Tests;
 
 public sealed class ViewTests
 {
+    /// <summary>The game's packages from the files the build copies beside the tests (the host has no bundles).</summary>
+    private static void AddGamePackages()
+    {
+        UiShowcase.LoadCommonPackages();
+        Assert.NotNull(UiPackage.AddPackage(File.ReadAllBytes(Path.Combine(UiShowcase.DefaultFolder, "G001_main.json")), "G001_main"));
+    }
+
     [Fact]
     public void ComMainUICtrl_opens_once_and_reopens_a_view_the_UI_manager_closed()
     {
         using var h = new FrameworkHost();
+        AddGamePackages();
         var ctrl = (ComMainUICtrl)ModuleMgr.Instance.GetUICtrl("ComMainUICtrl")!;
         var ui = UIMgr.Instance!;
         ctrl.OpenUI(null);
@@ -19,6 +28,8 @@ public sealed class ViewTests
 
         ui.DisposeAllUI();
         Assert.True(first.IsClose);
+        Assert.Null(UiPackage.GetByName("G001_main"));
+        AddGamePackages();
         ctrl.OpenUI("again");
         Assert.NotSame(first, ctrl.ui);
         Assert.Same(ctrl.ui, Assert.Single(ui.OpenUIs));
@@ -33,6 +44,7 @@ public sealed class ViewTests
     public void Game_start_opens_the_main_screen_and_new_configs_take_the_hooked_mask_colour()
     {
         using var h = new FrameworkHost();
+        AddGamePackages();
         ModuleMgr.Instance.NotifyGameStart();
         var view = Assert.Single(UIMgr.Instance!.OpenUIs);
         Assert.IsType<ComMainUI>(view);

@@ -57,6 +57,26 @@ public sealed class BoardRulesTests : IDisposable
         Assert.InRange(counts[2], 4600, 5400);
     }
 
+    public static TheoryData<int[], int[], int> IntegerWeightDraws => new()
+    {
+        // weights, integer draws from 1 to the total, index picked
+        { new[] { 2, 0, 3 }, new[] { 1 }, 0 },
+        { new[] { 2, 0, 3 }, new[] { 2 }, 0 },
+        { new[] { 2, 0, 3 }, new[] { 3 }, 2 },    // a zero weight owns no draw
+        { new[] { 2, 0, 3 }, new[] { 5 }, 2 },
+        { new[] { 0, 7 }, new[] { 7 }, 1 },
+        { new[] { 0, 0 }, Array.Empty<int>(), -1 },
+        { Array.Empty<int>(), Array.Empty<int>(), -1 },
+    };
+
+    [Theory, MemberData(nameof(IntegerWeightDraws))]
+    public void TheIntegerWeightPickUsesConsecutiveRanges(int[] weights, int[] draws, int index)
+    {
+        var script = _h.Script(draws);
+        Assert.Equal(index, WeightRandom.Pick(weights));
+        Assert.Equal(draws.Length, script.IntDraws);
+    }
+
     [Fact]
     public void WithoutWeightsANewTileGetsTheMinimumAndTheFaultIsReported()
     {

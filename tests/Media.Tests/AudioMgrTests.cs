@@ -1,4 +1,5 @@
 using Engine.Audio;
+using Engine.Bundles;
 using Engine.Resources;
 using Engine.Timing;
 using OrbitCore;
@@ -42,6 +43,38 @@ public sealed class AudioMgrTests : IDisposable
         Assert.Equal(name, clip.Name);
         Assert.InRange(clip.Length, 0.03f, 10f);
         Assert.Contains(clip.Samples, s => Math.Abs((int)s) > 1000);
+    }
+
+    [Fact]
+    public void Sounds_shipped_in_the_streaming_assets_bundles_play_from_their_bundle()
+    {
+        const string name = "bgm_MainScene";
+        var assetPath = BundlePathUtil.AssetPathOf(AudioMgr.ResourceDir + name);
+        var bundle = BundlePathUtil.BundleNameOf(assetPath);
+        var folder = Path.Combine(_host.StreamingPath, BundleDirRule.PlatformFolder);
+        Directory.CreateDirectory(folder);
+        // Another sound's bytes, to tell the bundled clip from the built-in one of the same name.
+        var wav = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Resources", "Audio", "ui_Select.wav"));
+        BundleWriter.Write(Path.Combine(folder, bundle), [new BundleEntry(assetPath, AssetFormat.Audio, wav)], (int)BundlePathUtil.OffsetOf(bundle));
+        var manifest = new AssetBundleManifest([(bundle, Array.Empty<string>())]);
+        BundleWriter.Write(Path.Combine(folder, BundleDirRule.PlatformFolder),
+            [new BundleEntry(AssetBundleManifest.AssetName, AssetFormat.Manifest, System.Text.Encoding.UTF8.GetBytes(manifest.ToJson()))]);
+        try
+        {
+            AssetBundleManager.Instance.Init();
+            var mgr = NewManager();
+
+            mgr.PlayBGM(name, true);
+
+            Assert.True(mgr.BgmSource!.IsPlaying, _host.AllLog);
+            Assert.Equal(WavDecoder.Decode(wav, name, out _)!.Samples, mgr.BgmSource.Clip!.Samples);
+            Assert.Empty(_host.Errors);
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+            AssetBundleManager.Instance.Init();
+        }
     }
 
     [Fact]
@@ -256,6 +289,23 @@ public sealed class AudioMgrTests : IDisposable
         Assert.Same(clip, source!.Clip);
         Assert.Equal(0, loads);
         Assert.Single(mgr.ClipCache);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_toolkit_stage_made_after_init_is_joined_at_start_up(bool effects)
+    {
+        PrefsUtil.SetBool(AudioMgr.OpenEffectKey, effects);
+        var mgr = NewManager();
+        var stage = new UiStage(_host.Host);
+        stage.Root.SoundVolume = 0.5f;
+
+        mgr.StartUp();
+        stage.PlayOneShotSound(AudioMgr.DefaultButtonSound);
+
+        Assert.Equal(effects ? 1f : 0f, stage.Root.SoundVolume);
+        Assert.Equal(effects ? 1 : 0, _host.Audio.Starts(AudioMgr.DefaultButtonSound));
     }
 
     [Fact]

@@ -22,11 +22,22 @@ public sealed class MediaHost : IDisposable
     public readonly string Folder;
     public readonly CountingAudioBackend Audio;
     private readonly List<(string Message, LogType Type)> _log = new();
+    private readonly bool _ownPreset;
 
-    public MediaHost(RuntimePlatform platform = RuntimePlatform.LinuxPlayer, string? dataPath = null)
+    /// <param name="versionCode">When set, the built-in resources are a folder of their own holding only the
+    /// application information preset with this version code, read into <see cref="VersionMgr"/>.</param>
+    public MediaHost(RuntimePlatform platform = RuntimePlatform.LinuxPlayer, string? dataPath = null, long? versionCode = null)
     {
         Folder = Path.Combine(Path.GetTempPath(), "media-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Folder);
+        _ownPreset = versionCode is not null;
+        if (_ownPreset)
+        {
+            dataPath = Path.Combine(Folder, "resources");
+            var preset = Path.Combine(dataPath, AppInfoLoader.PresetPath + ".json");
+            Directory.CreateDirectory(Path.GetDirectoryName(preset)!);
+            File.WriteAllText(preset, "{\"AppVersion\":\"1.0.0\",\"BundleVersionCode\":" + versionCode + "}");
+        }
         EngineLog.Console = null;
         EngineLog.MessageReceived += OnLog;
         Audio = new CountingAudioBackend(() => Time.Seconds);
@@ -46,6 +57,11 @@ public sealed class MediaHost : IDisposable
         Host.Scenes.Register("Test", _ => { });
         Host.Start("Test");
         ResetStatics();
+        if (_ownPreset)
+        {
+            AppInfoLoader.Load();
+            VersionMgr.Instance.Init();
+        }
     }
 
     public string StreamingPath => Path.Combine(Folder, "streaming");
@@ -97,6 +113,12 @@ public sealed class MediaHost : IDisposable
     public void Dispose()
     {
         UiStage.Current?.Dispose();
+        if (_ownPreset)
+        {
+            File.Delete(Path.Combine(Folder, "resources", AppInfoLoader.PresetPath + ".json"));
+            AppInfoLoader.Load();
+            VersionMgr.Instance.Init();
+        }
         Host.Dispose();
         ResetStatics();
         EngineLog.MessageReceived -= OnLog;

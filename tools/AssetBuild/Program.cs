@@ -21,6 +21,8 @@ public static class Program
             var result = new ConfigBuilder(settings.AesKey, settings.AesIv).Build(Path.Combine(assets, "config"), output);
             Console.WriteLine($"AssetBuild: configuration {result.Stamp}: {result.LocalTables} local and {result.ClientTables} client tables, {result.Written} file(s) written.");
 
+            Console.WriteLine($"AssetBuild: build information {Path.GetRelativePath(output, BuildInfoStep.Build(settings, output))}.");
+
             int languages = LanguageBuilder.Build(Path.Combine(assets, "lang"), output);
             Console.WriteLine($"AssetBuild: {languages} language(s).");
 

@@ -12,19 +12,25 @@ internal sealed class MonoGameInput : IDisposable
 {
     private readonly InputState _input;
     private readonly GameWindow _window;
+    private readonly Func<int, (System.Numerics.Vector2 Position, bool Pressed)?>? _scripted;
 
-    public MonoGameInput(InputState input, GameWindow window)
+    public MonoGameInput(InputState input, GameWindow window, Func<int, (System.Numerics.Vector2 Position, bool Pressed)?>? scripted = null)
     {
         _input = input;
         _window = window;
+        _scripted = scripted;
         _window.TextInput += OnTextInput;
     }
 
     /// <summary>Reports the current device state; call once per frame before the engine steps.</summary>
-    public void Poll(bool focused)
+    public void Poll(bool focused, int frame)
     {
-        var mouse = Mouse.GetState(_window);
-        _input.ReportPointer(new System.Numerics.Vector2(mouse.X, mouse.Y), focused && mouse.LeftButton == ButtonState.Pressed);
+        if (_scripted?.Invoke(frame) is { } pointer) _input.ReportPointer(pointer.Position, pointer.Pressed);
+        else
+        {
+            var mouse = Mouse.GetState(_window);
+            _input.ReportPointer(new System.Numerics.Vector2(mouse.X, mouse.Y), focused && mouse.LeftButton == ButtonState.Pressed);
+        }
         var keys = Keyboard.GetState();
         var map = KeyMap.Entries;
         for (int i = 0; i < map.Length; i++) _input.ReportKey(map[i].Code, focused && keys.IsKeyDown(map[i].Key));

@@ -23,6 +23,14 @@ public sealed class Camera : Component
     public float FarClipPlane = 1000f;
     /// <summary>Cameras with a higher depth draw later, on top.</summary>
     public float Depth;
+    /// <summary>The layers (one bit each, <see cref="Layers"/>) this camera renders and ray casts through it hit.</summary>
+    public int CullingMask = Layers.Everything;
+    /// <summary>What the camera clears before it draws.</summary>
+    public CameraClearFlags ClearFlags = CameraClearFlags.Skybox;
+    /// <summary>The colour of a <see cref="CameraClearFlags.SolidColor"/> clear.</summary>
+    public Color BackgroundColor = Color.Black;
+    /// <summary>The part of the window the camera draws into, in fractions of its size (x, y, width, height).</summary>
+    public Rect ViewportRect = new(0f, 0f, 1f, 1f);
 
     /// <summary>The main camera of the current host, or null.</summary>
     public static Camera? Main

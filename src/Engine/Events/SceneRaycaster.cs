@@ -7,7 +7,8 @@ namespace Engine.Events;
 
 /// <summary>
 /// Ray casts through the colliders of every active scene object. With a <see cref="Camera"/> on its object it casts
-/// through that camera's view; without one, world x and y are window pixels and the ray runs along +z.
+/// through that camera's view and hits only the layers the camera renders; without one, world x and y are window
+/// pixels and the ray runs along +z.
 /// </summary>
 public sealed class SceneRaycaster : BaseRaycaster
 {
@@ -18,6 +19,7 @@ public sealed class SceneRaycaster : BaseRaycaster
     public int EventMask = ~0;
 
     private int _depth;
+    private int _mask;
 
     public override Camera? EventCamera => GetComponent<Camera>();
 
@@ -30,6 +32,7 @@ public sealed class SceneRaycaster : BaseRaycaster
         float start = camera is null ? 0f : camera.Orthographic ? 0f : camera.NearClipPlane;
         float end = camera is null ? float.MaxValue : camera.FarClipPlane;
         _depth = 0;
+        _mask = EventMask & (camera?.CullingMask ?? Layers.Everything);
         var scenes = SceneObject.Host.Scenes;
         for (int s = 0; s < scenes.LoadedScenes.Count; s++) Visit(scenes.LoadedScenes[s].Roots, ray, start, end, eventData, results);
         Visit(scenes.PersistentScene.Roots, ray, start, end, eventData, results);
@@ -42,7 +45,7 @@ public sealed class SceneRaycaster : BaseRaycaster
             var o = objects[i];
             if (!o.ActiveInHierarchy) continue;
             int depth = _depth++;
-            if ((EventMask & (1 << o.Layer)) != 0) Test(o, ray, start, end, depth, eventData, results);
+            if (Layers.Contains(_mask, o.Layer)) Test(o, ray, start, end, depth, eventData, results);
             Visit(o.Children, ray, start, end, eventData, results);
         }
     }

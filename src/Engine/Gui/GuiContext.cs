@@ -134,6 +134,14 @@ internal sealed class GuiContext(EngineHost host)
     private Color Tint(Color c) =>
         new((byte)(c.R * Color.R / 255), (byte)(c.G * Color.G / 255), (byte)(c.B * Color.B / 255), (byte)(c.A * Color.A / 255));
 
+    /// <summary>True when the pointer went down this frame inside <paramref name="rect"/> (Gui coordinates).</summary>
+    public bool PressedInside(Rect rect)
+    {
+        if (!host.Input.PointerDown || !Matrix3x2.Invert(Matrix, out var inverse)) return false;
+        var p = Vector2.Transform(host.Input.PointerPosition, inverse);
+        return rect.Contains(p);
+    }
+
     // ---- layout ----
 
     /// <summary>The next rectangle of <paramref name="size"/> in the innermost vertical group.</summary>

@@ -30,6 +30,20 @@ public static class GuiLayout
         c.DrawBlock(rect, text ?? "", style, box: true);
     }
 
+    /// <summary>
+    /// A box sized to its text, below the previous item; true in the frame the pointer went down inside it
+    /// (the pointer position is taken through the inverse of <see cref="Gui.Matrix"/>).
+    /// </summary>
+    public static bool Button(string text, GuiStyle? style = null)
+    {
+        var c = Gui.Open("GuiLayout.Button");
+        if (c is null) return false;
+        style ??= GuiStyle.DefaultBox;
+        var rect = c.NextRect(c.Measure(text ?? "", style));
+        c.DrawBlock(rect, text ?? "", style, box: true);
+        return c.PressedInside(rect);
+    }
+
     public static void Space(float pixels) => Gui.Open("GuiLayout.Space")?.Space(pixels);
 
     /// <summary>The rectangle the next item of <paramref name="width"/> by <paramref name="height"/> would take.</summary>

@@ -23,11 +23,6 @@ public static class TemplateReader
 {
     public const string Extension = ".template.json";
 
-    private static readonly Dictionary<string, int> BuiltInLayers = new(StringComparer.Ordinal)
-    {
-        ["Default"] = 0, ["TransparentFX"] = 1, ["Ignore Raycast"] = 2, ["Water"] = 4, ["UI"] = 5,
-    };
-
     private static readonly object TypeGate = new();
     private static Dictionary<string, Type>? _byFullName;
     private static Dictionary<string, List<Type>>? _byShortName;
@@ -195,7 +190,7 @@ public static class TemplateReader
     private static int Layer(JsonElement e, string obj)
     {
         if (e.ValueKind == JsonValueKind.Number && e.TryGetInt32(out var n) && n is >= 0 and < 32) return n;
-        if (e.ValueKind == JsonValueKind.String && BuiltInLayers.TryGetValue(e.GetString()!, out var l)) return l;
+        if (e.ValueKind == JsonValueKind.String && Layers.NameToLayer(e.GetString()) is var l and >= 0) return l;
         throw new FormatException($"'{obj}' has layer {e.GetRawText()}, which is neither 0..31 nor a known layer name");
     }
 

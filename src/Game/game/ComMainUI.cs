@@ -1,19 +1,59 @@
+using System.Globalization;
 using OrbitCore;
+using UiKit;
 
 namespace ProjectApp;
 
-/// <summary>The main view.</summary>
+/// <summary>
+/// The main screen: hosts the board, shows the counters, the total score, the highest tile, the level bar and
+/// the skill buttons, previews the merge of the chain being drawn and flies merge gold into the gold counter.
+/// It stays open for the whole run; other windows open above it.
+/// </summary>
 public sealed class ComMainUI : BaseUI
 {
+    public const string SortSkillKey = "IsFirst_SortSkill";
+    public const string RemoveSkillKey = "IsFirst_RemoveSkill";
+    public const string DoubleSkillKey = "IsFirst_DoubleSkill";
+    public const int SortVideoSlot = 4, RemoveVideoSlot = 5, DoubleVideoSlot = 6;
+    public const float SkinIconInterval = 2f;
+    public const float SkinIconScaleTime = 0.2f;
+    private const string Tag = "[ComMainUI]";
+
     private readonly ComMainUICtrl? ctrl;
+    private ComMainModel? comMainModel;
+    private GameModel? gameModel;
+    private ComGiftModel? giftModel;
+    private ComMain? comMain;
+    private TimerTask? skinTask;
+    private int skinIndex;
+
+    private readonly Action<object?> onDebugToggle, onGoldChanged, onDiamondsChanged, onTotalScoreChanged,
+        onExchangeChanged, onChainChanged, onConnectEnd, onGridChanged, onMergeGold;
 
     public ComMainUI(ComMainUICtrl? ctrl) : base(ctrl)
     {
         this.ctrl = ctrl;
         uiName = "ComMainUI";
+        onDebugToggle = arg => { if (comMain?.btnDebug is { } b && arg is bool v) b.Visible = v; };
+        onGoldChanged = _ => RefreshGold(true);
+        onDiamondsChanged = _ => RefreshDiamond(true);
+        onTotalScoreChanged = _ =>
+        {
+            RefreshTotalScore();
+            RefreshHighestScore();
+            GameLog.Info(Tag + "Total score " + PlayerData.Instance.TotalScore.ToString(CultureInfo.InvariantCulture));
+        };
+        onExchangeChanged = _ => RefreshExchangeWidgets();
+        onChainChanged = arg => OnChainChanged(arg is int n ? n : 0);
+        onConnectEnd = _ => ShowPreview(false);
+        onGridChanged = _ => RefreshDoubleButton();
+        onMergeGold = arg => { if (arg is MergeGoldData data) FlyMergeGold(data); };
     }
 
     public ComMainUICtrl? Ctrl => ctrl;
+
+    /// <summary>The bound screen component; null before binding or when the package is not a "com_main".</summary>
+    public ComMain? ComMain => comMain;
 
     protected override void OnInitConfig(UIConfig config)
     {
@@ -23,5 +63,279 @@ public sealed class ComMainUI : BaseUI
         config.isOpenAnim = false;
         config.isCloseAnim = false;
         config.isMask = false;
+    }
+
+    protected override void OnInit()
+    {
+        comMainModel = moduleMgr?.GetModel("ComMainModel") as ComMainModel;
+        gameModel = moduleMgr?.GetModel("GameModel") as GameModel;
+        giftModel = moduleMgr?.GetModel("ComGiftModel") as ComGiftModel;
+    }
+
+    protected override void OnBind()
+    {
+        comMain = uiComponent as ComMain;
+        if (comMain is null)
+        {
+            LogUtil.LogError($"{Tag}The UI component is not a ComMain; the main screen cannot bind.");
+            return;
+        }
+        comMain.btnSkins?.OnClick.SetEx(() => UIMgr.OpenUI("ComGiftSkinsUICtrl", null));
+        comMain.btnSetting?.OnClick.SetEx(() => UIMgr.OpenUI("ComSettingUICtrl", null));
+        comMain.btnDebug?.OnClick.SetEx(() => UIMgr.OpenUI("ComDebugUICtrl", null));
+        comMain.btnApply?.OnClick.SetEx(GiftAction);
+        comMain.comGold?.OnClick.SetEx(GiftAction);
+        if (comMain.comDiamond?.btnDiamond is { } diamond)
+        {
+            diamond.OnClick.SetEx(GiftAction);
+            diamond.DownEffect = UiButtonDownEffect.Scale;
+            diamond.DownEffectValue = 1f;
+        }
+        comMain.btnSort?.OnClick.SetEx(OnSortClick);
+        comMain.btnRemove?.OnClick.SetEx(OnRemoveClick);
+        comMain.btnDouble?.OnClick.SetEx(OnDoubleClick);
+    }
+
+    protected override void OnBeforeOpen(object? args)
+    {
+        if (comMain is null) return;
+        if (comMain.btnDebug is { } debug) debug.Visible = (Channel.Current?.GetBuildType() ?? 0) != 0;
+        if (comMain.gridContainer is { } board)
+        {
+            board.Bind();
+            GridMgr.Instance.Init(board);
+        }
+        else LogUtil.LogError($"{Tag}com_main has no board container at child 1.");
+        comMain.comGrowup?.Init();
+        comMain.pbLimitDiamond?.Init();
+        comMain.btnApply?.Init();
+        comMain.btnFacebook?.Init();
+    }
+
+    protected override void OnOpen(object? args)
+    {
+        if (comMain is null) return;
+        RefreshHighestScore();
+        RefreshGold(false);
+        RefreshDiamond(false);
+        RefreshExchangeWidgets();
+        StartSkinIconLoop();
+        RefreshTotalScore();
+        RefreshHudGroup();
+        RefreshSkillPages();
+        RefreshDoubleButton();
+        GameLog.Info(Tag + "Main screen opened, total score " + PlayerData.Instance.TotalScore.ToString(CultureInfo.InvariantCulture));
+    }
+
+    protected override void OnDestroyUI()
+    {
+        StopSkinIconLoop();
+        comMain = null;
+    }
+
+    protected override void AddListener()
+    {
+        uiCtrlDispatcher?.AddListener(UICtrlMsg.DebugToggle, onDebugToggle);
+        modelDispatcher?.AddListener(ModelMsg.GoldChanged, onGoldChanged);
+        modelDispatcher?.AddListener(ModelMsg.DiamondsChanged, onDiamondsChanged);
+        modelDispatcher?.AddListener(ModelMsg.TotalScoreChanged, onTotalScoreChanged);
+        ctrlDispatcher?.AddListener(CtrlMsg.InfoSwitchChanged, onExchangeChanged);
+        gameDispatcher?.AddListener(GameMsg.ChainChanged, onChainChanged);
+        gameDispatcher?.AddListener(GameMsg.ConnectEnd, onConnectEnd);
+        modelDispatcher?.AddListener(ModelMsg.GridChanged, onGridChanged);
+        gameDispatcher?.AddListener(GameMsg.MergeGold, onMergeGold);
+    }
+
+    protected override void RemoveListener()
+    {
+        uiCtrlDispatcher?.RemoveListener(UICtrlMsg.DebugToggle, onDebugToggle);
+        modelDispatcher?.RemoveListener(ModelMsg.GoldChanged, onGoldChanged);
+        modelDispatcher?.RemoveListener(ModelMsg.DiamondsChanged, onDiamondsChanged);
+        modelDispatcher?.RemoveListener(ModelMsg.TotalScoreChanged, onTotalScoreChanged);
+        ctrlDispatcher?.RemoveListener(CtrlMsg.InfoSwitchChanged, onExchangeChanged);
+        gameDispatcher?.RemoveListener(GameMsg.ChainChanged, onChainChanged);
+        gameDispatcher?.RemoveListener(GameMsg.ConnectEnd, onConnectEnd);
+        modelDispatcher?.RemoveListener(ModelMsg.GridChanged, onGridChanged);
+        gameDispatcher?.RemoveListener(GameMsg.MergeGold, onMergeGold);
+    }
+
+    /// <summary>Makes the HUD group visible; the game guide calls it when it ends.</summary>
+    public void ShowHudGroup()
+    {
+        if (comMain?.hudGroup is { } hud) hud.Visible = true;
+    }
+
+    // ---- refreshes ----
+
+    public void RefreshHighestScore()
+    {
+        if (comMain?.comHighestscore?.title is { } t && gameModel is not null) t.Text = UIUtil.FormatPowerLabel(gameModel.maxPower);
+    }
+
+    public void RefreshTotalScore()
+    {
+        if (comMain?.txtScore is { } t) t.Text = NumberFormatUtil.FormatBig(PlayerData.Instance.TotalScore, 2, 3);
+    }
+
+    public void RefreshGold(bool withEffect)
+    {
+        var gold = comMain?.comGold;
+        if (gold?.title is null) return;
+        int decimals = GoldRewardMgr.Instance.GetCurrentVO()?.pointPrecision ?? 0;
+        gold.title.Text = UIUtil.FormatFloat(PlayerData.Instance.GoldCoin, decimals);
+        if (withEffect && gold.effect is not null) EffectUtil.LoadEffectOnce(EffectPath.fx_jinbi, gold.effect);
+    }
+
+    public void RefreshDiamond(bool withEffect)
+    {
+        var diamond = comMain?.comDiamond;
+        if (diamond?.title is null) return;
+        int decimals = DiamondRewardMgr.Instance.GetCurrentVO()?.pointPrecision ?? 0;
+        diamond.title.Text = UIUtil.FormatDouble(PlayerData.Instance.mCashNumber, decimals);
+        if (withEffect && diamond.effect is not null) EffectUtil.LoadEffectOnce(EffectPath.fx_zhuanshi, diamond.effect);
+    }
+
+    /// <summary>The apply and skins buttons, the level bar and both counters show exactly while the exchange is open.</summary>
+    public void RefreshExchangeWidgets()
+    {
+        if (comMain is null) return;
+        bool open = CommonGlobal.Instance.IsOpenExchange();
+        SetVisible(comMain.btnApply, open);
+        SetVisible(comMain.btnSkins, open);
+        SetVisible(comMain.comGrowup, open);
+        SetVisible(comMain.comGold, open);
+        SetVisible(comMain.comDiamond, open);
+    }
+
+    public void RefreshHudGroup() => SetVisible(comMain?.hudGroup, GameModel.IsGameGuideDone);
+
+    /// <summary>Page 1 of a skill button once its free first use is spent, else page 0.</summary>
+    public void RefreshSkillPages()
+    {
+        if (comMain is null) return;
+        SetPage(comMain.btnSort?.first, SortSkillKey);
+        SetPage(comMain.btnRemove?.first, RemoveSkillKey);
+        SetPage(comMain.btnDouble?.first, DoubleSkillKey);
+    }
+
+    /// <summary>The Double button is greyed and untouchable while every tile holds the same number.</summary>
+    public void RefreshDoubleButton()
+    {
+        var button = comMain?.btnDouble;
+        if (button is null || gameModel is null) return;
+        bool same = gameModel.IsAllSamePower();
+        button.Grayed = same;
+        button.Touchable = !same;
+    }
+
+    private static void SetPage(UiController? controller, string key)
+    {
+        if (controller is not null) controller.SelectedIndex = PrefsUtil.HasKey(key) ? 1 : 0;
+    }
+
+    private static void SetVisible(UiObject? o, bool visible)
+    {
+        if (o is not null) o.Visible = visible;
+    }
+
+    // ---- merge preview and gold flight ----
+
+    private void OnChainChanged(int length)
+    {
+        if (length < 2)
+        {
+            ShowPreview(false);
+            return;
+        }
+        int power = GridMgr.Instance.CalcMergePower();
+        if (comMain?.comGrid is { } preview) preview.ShowPower(power);
+        ShowPreview(true);
+    }
+
+    private void ShowPreview(bool preview)
+    {
+        SetVisible(comMain?.txtScore, !preview);
+        SetVisible(comMain?.comGrid, preview);
+    }
+
+    private void FlyMergeGold(MergeGoldData data)
+    {
+        var icon = comMain?.comGold?.icon;
+        if (icon is null)
+        {
+            PlayerData.Instance.AddGold(data.count);
+            return;
+        }
+        int count = data.count;
+        UIUtil.FlySingleCurrency(data.screenPos, UIUtil.GetRootPosition(icon), RewardType.Gold,
+            () => PlayerData.Instance.AddGold(count), UILayer.Top);
+    }
+
+    // ---- buttons ----
+
+    private void GiftAction()
+    {
+        if (!CommonGlobal.Instance.IsOpenExchange()) return;
+        UIMgr.OpenUI(giftModel is { IsCrazyRedeemActive: true } ? "ComCrazyRedeemUICtrl" : "ComGiftUICtrl", null);
+    }
+
+    private void OnSortClick() => UseSkill(SortSkillKey, SortVideoSlot, () => GridMgr.Instance.ReSortSkill());
+
+    private void OnRemoveClick()
+    {
+        AudioMgr.Instance?.PlayGameAudio(AudioName.game_UseDelete, 0f, false, true);
+        UseSkill(RemoveSkillKey, RemoveVideoSlot, () => GridMgr.Instance.RemoveMinValueSkill());
+    }
+
+    private void OnDoubleClick() => UseSkill(DoubleSkillKey, DoubleVideoSlot, () => UIMgr.OpenUI("DoubleSelectUICtrl", null));
+
+    /// <summary>The first use is free and spends the key; later uses need a watched rewarded video.</summary>
+    private void UseSkill(string key, int videoSlot, Action action)
+    {
+        if (PrefsUtil.HasKey(key))
+        {
+            AdInterstitial.GetVideoAdSlot(videoSlot).ShowVideoAd(watched =>
+            {
+                if (watched) action();
+            });
+            return;
+        }
+        action();
+        PrefsUtil.SetBool(key, false);
+        RefreshSkillPages();
+    }
+
+    // ---- skin icon loop ----
+
+    private void StartSkinIconLoop()
+    {
+        var names = giftModel?.GetSkinIconList();
+        var loader = comMain?.btnSkins?.icon;
+        if (names is null || names.Count == 0 || loader is null) return;
+        skinIndex = 0;
+        loader.Url = UIHelper.GetItemURL("A000_common", names[0]);
+        skinTask = TimerUtil.GetTimer()?.AddLoopTimer(SkinIconInterval, _ => NextSkinIcon());
+    }
+
+    private void NextSkinIcon()
+    {
+        var names = giftModel?.GetSkinIconList();
+        var loader = comMain?.btnSkins?.icon;
+        if (names is null || names.Count == 0 || loader is null || loader.IsDisposed) return;
+        skinIndex = (skinIndex + 1) % names.Count;
+        string? url = UIHelper.GetItemURL("A000_common", names[skinIndex]);
+        loader.TweenScale(System.Numerics.Vector2.Zero, SkinIconScaleTime).OnComplete(() =>
+        {
+            if (loader.IsDisposed) return;
+            loader.Url = url;
+            loader.TweenScale(System.Numerics.Vector2.One, SkinIconScaleTime);
+        });
+    }
+
+    private void StopSkinIconLoop()
+    {
+        if (skinTask is null) return;
+        TimerUtil.GetTimer()?.RemoveTimer(skinTask);
+        skinTask = null;
     }
 }

@@ -2,12 +2,22 @@ using OrbitCore;
 
 namespace ProjectApp;
 
-/// <summary>Logic of the mon init feature.</summary>
+/// <summary>Initialises the common global state once the launch has finished loading.</summary>
 public sealed class CommonInitCtrl : BaseCtrl
 {
     public static CommonInitCtrl? Instance { get; private set; }
 
-    protected override void OnInit() => Instance = this;
+    private readonly Action<object?> onLoadingFull = _ => CommonGlobal.Instance.Init();
 
-    protected override void OnDispose() => Instance = null;
+    protected override void OnInit()
+    {
+        Instance = this;
+        ctrlDispatcher?.AddListener(CtrlMsg.LoadingFull, onLoadingFull);
+    }
+
+    protected override void OnDispose()
+    {
+        ctrlDispatcher?.RemoveListener(CtrlMsg.LoadingFull, onLoadingFull);
+        Instance = null;
+    }
 }

@@ -1,11 +1,19 @@
 using OrbitCore;
+using UiKit;
 
 namespace ProjectApp;
 
-/// <summary>The double select view.</summary>
+/// <summary>
+/// The Double pick window: the board's tiles at their places; the highest tile cannot be picked, any other
+/// posts <c>GameMsg.DoubleTilePicked</c> with its cell and closes the window.
+/// </summary>
 public sealed class DoubleSelectUI : BaseUI
 {
     private readonly DoubleSelectUICtrl? ctrl;
+    private readonly List<ComGridDouble> _items = new(25);
+    private ComDoubleSelect? _view;
+    private GameModel? _gameModel;
+    private DoubleSelectModel? _model;
 
     public DoubleSelectUI(DoubleSelectUICtrl? ctrl) : base(ctrl)
     {
@@ -14,9 +22,84 @@ public sealed class DoubleSelectUI : BaseUI
     }
 
     public DoubleSelectUICtrl? Ctrl => ctrl;
+    public IReadOnlyList<ComGridDouble> Items => _items;
+    public ComDoubleSelect? View => _view;
 
     protected override void OnInitConfig(UIConfig config)
     {
-        config.uiLayer = UILayer.Normal;
+        config.packageName = TileArt.PackageName;
+        config.assetName = "com_doubleselect";
+        config.uiLayer = UILayer.Popup;
+        config.isMask = true;
+        config.isOpenAnim = false;
+        config.isCloseAnim = false;
+    }
+
+    protected override void OnInit()
+    {
+        _items.Clear();
+        _model = ModuleMgr.Instance.GetModel<DoubleSelectModel>("DoubleSelectModel");
+        _gameModel = ModuleMgr.Instance.GetModel<GameModel>("GameModel");
+    }
+
+    protected override void OnBind()
+    {
+        if (uiComponent is ComDoubleSelect view) Bind(view);
+        else LogUtil.LogError("[DoubleSelectUI]The popup component is not a ComDoubleSelect.");
+    }
+
+    /// <summary>Takes the popup's board container and binds the close button.</summary>
+    public void Bind(ComDoubleSelect view)
+    {
+        _view = view;
+        view.Bind();
+        _gameModel ??= ModuleMgr.Instance.GetModel<GameModel>("GameModel");
+        view.closeButton?.OnClick.Set(() => ctrl?.CloseUI(null));
+    }
+
+    protected override void OnOpen(object? args) => RefreshUI();
+
+    protected override void OnClose() => ReleaseItems();
+
+    /// <summary>One item per cell at the board's place; the highest tiles greyed and not touchable.</summary>
+    public void RefreshUI()
+    {
+        ReleaseItems();
+        var model = _gameModel;
+        var layer = _view?.board?.tileLayer;
+        if (model is null || layer is null) return;
+        var pool = UiObjectPoolMgr.Instance;
+        pool.SetFallback(ComGridDouble.URL, ComGridDouble.CreateInstance);
+        var mgr = GridMgr.Instance;
+        for (int x = 0; x < model.width; x++)
+            for (int y = 0; y < model.height; y++)
+            {
+                var cell = new GridPos(x, y);
+                var item = pool.GetObject<ComGridDouble>(ComGridDouble.URL);
+                if (item is null) continue;
+                int power = model.GetPower(cell);
+                bool isMax = power == model.maxPower;
+                item.Show(power, model.GetIconUrl(power), GameModel.IconNumber(power, model.maxPower), isMax);
+                layer.AddChild(item);
+                item.Position = mgr.GridToLocalPos(cell);
+                item.OnClick.Set(() =>
+                {
+                    GameDispatcher.Instance.Dispatch(GameMsg.DoubleTilePicked, cell);
+                    ctrl?.CloseUI(null);
+                });
+                _items.Add(item);
+            }
+    }
+
+    /// <summary>Every item back to the pool.</summary>
+    public void ReleaseItems()
+    {
+        var pool = UiObjectPoolMgr.Instance;
+        foreach (var item in _items)
+        {
+            item.OnClick.Clear();
+            pool.ReturnObject(item);
+        }
+        _items.Clear();
     }
 }

@@ -2,32 +2,60 @@ using OrbitCore;
 
 namespace ProjectApp;
 
-/// <summary>Opens and closes <see cref="DoubleSelectUI"/>.</summary>
+/// <summary>
+/// Opens and closes <see cref="DoubleSelectUI"/>. While the "G001_main" package does not describe the popup,
+/// a drawn one is shown in the popup layer instead.
+/// </summary>
 public sealed class DoubleSelectUICtrl : BaseUICtrl
 {
     public DoubleSelectUI? ui;
     private readonly uint openMsgId = 0;
     private readonly uint closeMsgId = 0;
+    private ComDoubleSelect? _drawn;
 
     protected override void OnInit() { }
 
-    protected override void OnDispose() { }
+    protected override void OnDispose() => CloseUI(null);
 
     public override uint GetOpenMsgId(string? uiName) => openMsgId;
 
     public override uint GetCloseMsgId(string? uiName) => closeMsgId;
 
+    /// <summary>The open drawn popup, when the package lacks one.</summary>
+    public ComDoubleSelect? DrawnView => _drawn;
+
     /// <summary>Creates and opens the view unless one is open; a view the UI manager closed is replaced.</summary>
     public override void OpenUI(object? args)
     {
+        if (_drawn is { IsDisposed: false }) return;
         if (ui is { IsClose: false }) return;
         ui = new DoubleSelectUI(this);
-        ui.Open(args);
+        if (UiKit.UiPackage.GetItemUrl(TileArt.PackageName, "com_doubleselect") is { } url)
+        {
+            if (!UiKit.UiObjectFactory.HasExtension(url)) UiKit.UiObjectFactory.SetPackageItemExtension<ComDoubleSelect>(url);
+            ui.Open(args);
+            return;
+        }
+        _drawn = ComDoubleSelect.Build();
+        var layer = UIMgr.Existing?.GetLayerWindow(UILayer.Popup);
+        if (layer is not null)
+        {
+            _drawn.SetSize(layer.Width, layer.Height);
+            layer.AddChild(_drawn);
+        }
+        ui.Bind(_drawn);
+        ui.RefreshUI();
     }
 
     public override void CloseUI(object? args)
     {
-        if (ui is { IsClose: false }) ui.Close();
+        if (_drawn is not null)
+        {
+            ui?.ReleaseItems();
+            _drawn.Dispose();
+            _drawn = null;
+        }
+        else if (ui is { IsClose: false }) ui.Close();
         ui = null;
     }
 }

@@ -220,14 +220,20 @@ public class GameModel : BaseModel
         SaveGrid();
     }
 
-    /// <summary>The cell content; the caller passes a cell of the board.</summary>
-    public GridValueData GetCell(GridPos cell) => grid[cell.X, cell.Y];
+    /// <summary>The cell content; an empty cell (power 0) outside the board.</summary>
+    public GridValueData GetCell(GridPos cell) => IsInside(cell) ? grid[cell.X, cell.Y] : default;
 
-    /// <summary>The cell's gift flag, read as false while the exchange is off.</summary>
-    public bool IsGift(GridPos cell) => IsOpenExchange() && grid[cell.X, cell.Y].isGift;
+    /// <summary>
+    /// The cell's gift flag, read as false while the exchange is off and outside the board (the views of the
+    /// 5 by 5 board ask for their cells while a smaller guide board is shown).
+    /// </summary>
+    public bool IsGift(GridPos cell) => IsOpenExchange() && IsInside(cell) && grid[cell.X, cell.Y].isGift;
 
-    /// <summary>Clears the cell's gift flag without saving.</summary>
-    public void ClearGift(GridPos cell) => grid[cell.X, cell.Y].isGift = false;
+    /// <summary>Clears the cell's gift flag without saving; nothing outside the board.</summary>
+    public void ClearGift(GridPos cell)
+    {
+        if (IsInside(cell)) grid[cell.X, cell.Y].isGift = false;
+    }
 
     /// <summary>Cells whose gift flag is set, whatever the exchange switch says.</summary>
     public int GiftCountOnBoard()

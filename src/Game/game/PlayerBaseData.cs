@@ -4,7 +4,7 @@ namespace ProjectApp;
 
 /// <summary>
 /// The player's balances, advert counters and times. Every value is written to the preference store at once;
-/// the shown ones post a <see cref="ModelMsg"/> id when they change. Times are whole seconds of local time.
+/// the shown ones post a <see cref="ModelMsg"/> id when they change. Times are whole seconds of <see cref="DateTimeUtil.GetNowSeconds"/>.
 /// </summary>
 public class PlayerBaseData : Singleton<PlayerData>
 {
@@ -18,8 +18,6 @@ public class PlayerBaseData : Singleton<PlayerData>
     public const string OnlineTimeDayKey = "Player_mOnlineTimeDay";
     public const string OfflineTimeDayKey = "Player_mOfflineTimeDay";
     public const string LastHeartbeatKey = "System_mLastHeartbeat";
-
-    private const int SecondsPerDay = 86400;
 
     /// <summary>Diamonds held.</summary>
     public double mCashNumber;
@@ -41,10 +39,8 @@ public class PlayerBaseData : Singleton<PlayerData>
     /// <summary>Online seconds of this run; not stored.</summary>
     public int RunOnlineTime { get; private set; }
 
-    /// <summary>The clock: whole seconds from 1970-01-01 00:00 local time to now, local time.</summary>
-    internal Func<int> nowSeconds = LocalNowSeconds;
-
-    public static int LocalNowSeconds() => (int)(DateTime.Now - new DateTime(1970, 1, 1)).TotalSeconds;
+    /// <summary>The clock, in the seconds of <see cref="DateTimeUtil.GetNowSeconds"/>; tests replace it.</summary>
+    internal Func<int> nowSeconds = DateTimeUtil.GetNowSeconds;
 
     /// <summary>Loads the base fields; writes the creation time on the first run and the login time on every run.</summary>
     public virtual void Init()
@@ -166,7 +162,7 @@ public class PlayerBaseData : Singleton<PlayerData>
     public void AddOnlineTime(int seconds)
     {
         int now = nowSeconds();
-        if (mLastHeartbeat > 0 && IsNewDay(mLastHeartbeat, now))
+        if (mLastHeartbeat > 0 && TimeFormatUtil.IsNewDay(mLastHeartbeat, now, 0))
         {
             SetOnlineTimeDay(0);
             SetOfflineTimeDay(0);
@@ -175,12 +171,5 @@ public class PlayerBaseData : Singleton<PlayerData>
         SetTotalOnlineTime(mTotalOnlineTime + seconds);
         RunOnlineTime += seconds;
         SetOnlineTimeDay(mOnlineTimeDay + seconds);
-    }
-
-    /// <summary>True when the first local midnight after <paramref name="time"/> lies before <paramref name="now"/>.</summary>
-    private static bool IsNewDay(int time, int now)
-    {
-        long nextMidnight = ((long)Math.Floor(time / (double)SecondsPerDay) + 1) * SecondsPerDay;
-        return nextMidnight < now;
     }
 }

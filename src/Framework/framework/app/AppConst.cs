@@ -19,10 +19,10 @@ public static class AppConst
     public static bool IsEngineLogEnabled = true;
     public static float FrameTime = 1f / 60f;
     public static bool IsAssetZipReady = true;
-    public static (int Width, int Height) DesignResolution = (720, 1280);
-    public static (int Width, int Height) UIDesignResolution = (720, 1280);
+    public static (int Width, int Height) DesignResolution = (1080, 1920);
+    public static (int Width, int Height) UIDesignResolution = (1080, 1920);
     /// <summary>A third design-resolution field that nothing reads.</summary>
-    public static (int Width, int Height) CameraDesignResolution = (720, 1280);
+    public static (int Width, int Height) CameraDesignResolution = (1080, 1920);
     public static bool AllowBuiltInConfig;
     public static bool UseServerConfig;
     public static bool IsEngineSettingsApplied = true;

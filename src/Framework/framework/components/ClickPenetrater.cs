@@ -17,7 +17,7 @@ public sealed class ClickPenetrater : Component, IPointerDownHandler, IPointerUp
         if (p is not null) SceneObject.Destroy(p);
     }
 
-    public void OnPointerDown(PointerEventData eventData) => PenetrateRelay.PassPointerEvent(eventData, ExecuteEvents.PointerDownHandler, isPenetrateOnce);
-    public void OnPointerUp(PointerEventData eventData) => PenetrateRelay.PassPointerEvent(eventData, ExecuteEvents.PointerUpHandler, isPenetrateOnce);
-    public void OnPointerClick(PointerEventData eventData) => PenetrateRelay.PassPointerEvent(eventData, ExecuteEvents.PointerClickHandler, isPenetrateOnce);
+    public void OnPointerDown(PointerEventData eventData) => EventPenetrateUtil.PassPointerEvent(eventData, ExecuteEvents.PointerDownHandler, isPenetrateOnce);
+    public void OnPointerUp(PointerEventData eventData) => EventPenetrateUtil.PassPointerEvent(eventData, ExecuteEvents.PointerUpHandler, isPenetrateOnce);
+    public void OnPointerClick(PointerEventData eventData) => EventPenetrateUtil.PassPointerEvent(eventData, ExecuteEvents.PointerClickHandler, isPenetrateOnce);
 }

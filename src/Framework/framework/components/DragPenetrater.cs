@@ -17,7 +17,7 @@ public sealed class DragPenetrater : Component, IBeginDragHandler, IDragHandler,
         if (p is not null) SceneObject.Destroy(p);
     }
 
-    public void OnBeginDrag(PointerEventData eventData) => PenetrateRelay.PassDragEvent(eventData, ExecuteEvents.BeginDragHandler, isPenetrateOnce);
-    public void OnDrag(PointerEventData eventData) => PenetrateRelay.PassDragEvent(eventData, ExecuteEvents.DragHandler, isPenetrateOnce);
-    public void OnEndDrag(PointerEventData eventData) => PenetrateRelay.PassDragEvent(eventData, ExecuteEvents.EndDragHandler, isPenetrateOnce);
+    public void OnBeginDrag(PointerEventData eventData) => EventPenetrateUtil.PassDragEvent(eventData, ExecuteEvents.BeginDragHandler, isPenetrateOnce);
+    public void OnDrag(PointerEventData eventData) => EventPenetrateUtil.PassDragEvent(eventData, ExecuteEvents.DragHandler, isPenetrateOnce);
+    public void OnEndDrag(PointerEventData eventData) => EventPenetrateUtil.PassDragEvent(eventData, ExecuteEvents.EndDragHandler, isPenetrateOnce);
 }

@@ -17,11 +17,11 @@ public sealed class EventPenetrater : EventTrigger
         if (p is not null) SceneObject.Destroy(p);
     }
 
-    public override void OnPointerDown(PointerEventData eventData) => PenetrateRelay.PassPointerEvent(eventData, ExecuteEvents.PointerDownHandler, isPenetrateOnce);
-    public override void OnPointerUp(PointerEventData eventData) => PenetrateRelay.PassPointerEvent(eventData, ExecuteEvents.PointerUpHandler, isPenetrateOnce);
-    public override void OnPointerClick(PointerEventData eventData) => PenetrateRelay.PassPointerEvent(eventData, ExecuteEvents.PointerClickHandler, isPenetrateOnce);
-    public override void OnBeginDrag(PointerEventData eventData) => PenetrateRelay.PassDragEvent(eventData, ExecuteEvents.BeginDragHandler, isPenetrateOnce);
-    public override void OnDrag(PointerEventData eventData) => PenetrateRelay.PassDragEvent(eventData, ExecuteEvents.DragHandler, isPenetrateOnce);
-    public override void OnEndDrag(PointerEventData eventData) => PenetrateRelay.PassDragEvent(eventData, ExecuteEvents.EndDragHandler, isPenetrateOnce);
-    public override void OnScroll(PointerEventData eventData) => PenetrateRelay.PassDragEvent(eventData, ExecuteEvents.ScrollHandler, isPenetrateOnce);
+    public override void OnPointerDown(PointerEventData eventData) => EventPenetrateUtil.PassPointerEvent(eventData, ExecuteEvents.PointerDownHandler, isPenetrateOnce);
+    public override void OnPointerUp(PointerEventData eventData) => EventPenetrateUtil.PassPointerEvent(eventData, ExecuteEvents.PointerUpHandler, isPenetrateOnce);
+    public override void OnPointerClick(PointerEventData eventData) => EventPenetrateUtil.PassPointerEvent(eventData, ExecuteEvents.PointerClickHandler, isPenetrateOnce);
+    public override void OnBeginDrag(PointerEventData eventData) => EventPenetrateUtil.PassDragEvent(eventData, ExecuteEvents.BeginDragHandler, isPenetrateOnce);
+    public override void OnDrag(PointerEventData eventData) => EventPenetrateUtil.PassDragEvent(eventData, ExecuteEvents.DragHandler, isPenetrateOnce);
+    public override void OnEndDrag(PointerEventData eventData) => EventPenetrateUtil.PassDragEvent(eventData, ExecuteEvents.EndDragHandler, isPenetrateOnce);
+    public override void OnScroll(PointerEventData eventData) => EventPenetrateUtil.PassDragEvent(eventData, ExecuteEvents.ScrollHandler, isPenetrateOnce);
 }

@@ -5,8 +5,6 @@ namespace OrbitCore;
 /// <summary>Debug assistance: owns the frame-rate and memory overlay and the debugger console switch.</summary>
 public sealed class AssistDebugMgr : BaseMonoMgr<AssistDebugMgr>
 {
-    /// <summary>Index of the "UI" layer.</summary>
-    public const int UILayer = 5;
     public const string AssistAppProfilerName = "AssistAppProfiler";
 
     public bool IsConsoleEnabled { get; private set; }
@@ -32,7 +30,7 @@ public sealed class AssistDebugMgr : BaseMonoMgr<AssistDebugMgr>
     public void CreateAssistAppProfiler()
     {
         if (AssistAppProfiler is { IsDestroyed: false }) return;
-        var obj = new SceneObject(AssistAppProfilerName, SceneObject) { Layer = UILayer };
+        var obj = new SceneObject(AssistAppProfilerName, SceneObject) { Layer = LayerConst.UILayer };
         AssistAppProfiler = obj.AddComponent<AssistAppProfilerMB>();
     }
 }

@@ -166,7 +166,8 @@ public class EventNode : Component
 
     /// <summary>
     /// Delivers by priority until a listener stops the event, then removes the one-shot listeners it reached.
-    /// The listeners are copied under the lock and called outside it.
+    /// The listeners are copied under the lock and called outside it; a failing listener is logged and the
+    /// delivery goes on.
     /// </summary>
     private void DispatchEvent(EventArg e)
     {
@@ -176,7 +177,7 @@ public class EventNode : Component
         if (threadSafe) Monitor.Enter(eventLock);
         try
         {
-            if (!eventListeners.TryGetValue(e.name, out var list) || list.Count == 0) return;
+            if (e.name is null || !eventListeners.TryGetValue(e.name, out var list) || list.Count == 0) return;
             n = list.Count;
             callbacks = ArrayPool<EventCallback?>.Shared.Rent(n);
             once = ArrayPool<bool>.Shared.Rent(n);
@@ -191,31 +192,26 @@ public class EventNode : Component
             if (threadSafe) Monitor.Exit(eventLock);
         }
         int reached = 0;
+        while (reached < n)
+        {
+            var callback = callbacks[reached++];
+            try { callback?.Invoke(e); }
+            catch (Exception failure) { LogUtil.LogError(failure); }
+            if (e.stopped) break;
+        }
+        if (threadSafe) Monitor.Enter(eventLock);
         try
         {
-            for (; reached < n;)
-            {
-                var callback = callbacks[reached++];
-                callback?.Invoke(e);
-                if (e.stopped) break;
-            }
+            for (int i = reached - 1; i >= 0; i--)
+                if (once[i]) RemoveListenerNow(e.name, callbacks[i]);
         }
         finally
         {
-            if (threadSafe) Monitor.Enter(eventLock);
-            try
-            {
-                for (int i = reached - 1; i >= 0; i--)
-                    if (once[i]) RemoveListenerNow(e.name, callbacks[i]);
-            }
-            finally
-            {
-                if (threadSafe) Monitor.Exit(eventLock);
-            }
-            Array.Clear(callbacks, 0, n);
-            ArrayPool<EventCallback?>.Shared.Return(callbacks);
-            ArrayPool<bool>.Shared.Return(once);
+            if (threadSafe) Monitor.Exit(eventLock);
         }
+        Array.Clear(callbacks, 0, n);
+        ArrayPool<EventCallback?>.Shared.Return(callbacks);
+        ArrayPool<bool>.Shared.Return(once);
     }
 
     private static string Key(int type) => type.ToString(CultureInfo.InvariantCulture);

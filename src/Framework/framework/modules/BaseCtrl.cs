@@ -1,18 +1,10 @@
 namespace OrbitCore;
 
 /// <summary>Base of a feature's logic object; a disabled controller skips every hook but the config-loaded one.</summary>
-public abstract class BaseCtrl
+public abstract class BaseCtrl : ModuleHandles
 {
     public string? ctrlName;
     public bool enabled = true;
-    protected ModuleMgr? moduleMgr;
-    protected ModelDispatcher? modelDispatcher;
-    protected IntKeyDispatcher? intKeyDispatcher;
-    protected CtrlDispatcher? ctrlDispatcher;
-    protected UICtrlDispatcher? uiCtrlDispatcher;
-    protected PreferencesDispatcher? preferencesDispatcher;
-    protected GameDispatcher? gameDispatcher;
-    protected WSNetDispatcher? netDispatcher;
     protected CtrlStringDispatcher? ctrlStringDispatcher;
 
     public bool IsCreated { get; private set; }
@@ -55,29 +47,15 @@ public abstract class BaseCtrl
         IsCreated = false;
     }
 
-    protected virtual void BindHandles()
+    protected override void BindHandles()
     {
-        moduleMgr = ModuleMgr.Instance;
-        modelDispatcher = ModelDispatcher.Instance;
-        intKeyDispatcher = IntKeyDispatcher.Instance;
-        ctrlDispatcher = CtrlDispatcher.Instance;
-        uiCtrlDispatcher = UICtrlDispatcher.Instance;
-        preferencesDispatcher = PreferencesDispatcher.Instance;
-        gameDispatcher = GameDispatcher.Instance;
-        netDispatcher = WSNetDispatcher.Instance;
+        base.BindHandles();
         ctrlStringDispatcher = CtrlStringDispatcher.Instance;
     }
 
-    protected virtual void UnbindHandles()
+    protected override void UnbindHandles()
     {
-        moduleMgr = null;
-        modelDispatcher = null;
-        intKeyDispatcher = null;
-        ctrlDispatcher = null;
-        uiCtrlDispatcher = null;
-        preferencesDispatcher = null;
-        gameDispatcher = null;
-        netDispatcher = null;
+        base.UnbindHandles();
         ctrlStringDispatcher = null;
     }
 

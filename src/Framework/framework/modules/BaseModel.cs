@@ -1,17 +1,9 @@
 namespace OrbitCore;
 
 /// <summary>Base of a feature's state object; the module registry drives its hooks.</summary>
-public abstract class BaseModel
+public abstract class BaseModel : ModuleHandles
 {
     public string? modelName;
-    protected ModuleMgr? moduleMgr;
-    protected ModelDispatcher? modelDispatcher;
-    protected IntKeyDispatcher? intKeyDispatcher;
-    protected CtrlDispatcher? ctrlDispatcher;
-    protected UICtrlDispatcher? uiCtrlDispatcher;
-    protected PreferencesDispatcher? preferencesDispatcher;
-    protected GameDispatcher? gameDispatcher;
-    protected WSNetDispatcher? netDispatcher;
 
     public void New() => OnNew();
 
@@ -35,29 +27,7 @@ public abstract class BaseModel
         UnbindHandles();
     }
 
-    protected virtual void BindHandles()
-    {
-        moduleMgr = ModuleMgr.Instance;
-        modelDispatcher = ModelDispatcher.Instance;
-        intKeyDispatcher = IntKeyDispatcher.Instance;
-        ctrlDispatcher = CtrlDispatcher.Instance;
-        uiCtrlDispatcher = UICtrlDispatcher.Instance;
-        preferencesDispatcher = PreferencesDispatcher.Instance;
-        gameDispatcher = GameDispatcher.Instance;
-        netDispatcher = WSNetDispatcher.Instance;
-    }
 
-    protected virtual void UnbindHandles()
-    {
-        moduleMgr = null;
-        modelDispatcher = null;
-        intKeyDispatcher = null;
-        ctrlDispatcher = null;
-        uiCtrlDispatcher = null;
-        preferencesDispatcher = null;
-        gameDispatcher = null;
-        netDispatcher = null;
-    }
 
     protected virtual void OnNew() { }
     protected abstract void OnInit();

@@ -6,17 +6,9 @@ namespace OrbitCore;
 /// Base of every screen and pop-up. It describes itself in its <see cref="UIConfig"/>; the UI manager builds
 /// its toolkit object and calls its steps. One view object serves one opening.
 /// </summary>
-public abstract class BaseUI
+public abstract class BaseUI : ModuleHandles
 {
     protected UIMgr? uiMgr;
-    protected ModuleMgr? moduleMgr;
-    protected ModelDispatcher? modelDispatcher;
-    protected IntKeyDispatcher? intKeyDispatcher;
-    protected CtrlDispatcher? ctrlDispatcher;
-    protected UICtrlDispatcher? uiCtrlDispatcher;
-    protected PreferencesDispatcher? preferencesDispatcher;
-    protected GameDispatcher? gameDispatcher;
-    protected WSNetDispatcher? netDispatcher;
 
     public string? uiName;
     public string? objectName;
@@ -153,30 +145,16 @@ public abstract class BaseUI
         closeTweener = null;
     }
 
-    protected virtual void BindHandles()
+    protected override void BindHandles()
     {
+        base.BindHandles();
         uiMgr = UIMgr.Instance;
-        moduleMgr = ModuleMgr.Instance;
-        modelDispatcher = ModelDispatcher.Instance;
-        intKeyDispatcher = IntKeyDispatcher.Instance;
-        ctrlDispatcher = CtrlDispatcher.Instance;
-        uiCtrlDispatcher = UICtrlDispatcher.Instance;
-        preferencesDispatcher = PreferencesDispatcher.Instance;
-        gameDispatcher = GameDispatcher.Instance;
-        netDispatcher = WSNetDispatcher.Instance;
     }
 
-    protected virtual void UnbindHandles()
+    protected override void UnbindHandles()
     {
+        base.UnbindHandles();
         uiMgr = null;
-        moduleMgr = null;
-        modelDispatcher = null;
-        intKeyDispatcher = null;
-        ctrlDispatcher = null;
-        uiCtrlDispatcher = null;
-        preferencesDispatcher = null;
-        gameDispatcher = null;
-        netDispatcher = null;
     }
 
     protected virtual void OnNew() { }

@@ -52,12 +52,12 @@ public sealed class CameraMgr : BaseMgr<CameraMgr>
         };
         mainCameraObject.LocalPosition = System.Numerics.Vector3.Zero;
         mainCamera = CreateCamera(mainCameraObject, LayerConst.GetMask(LayerConst.DefaultName));
+        mainCamera.ClearFlags = CameraClearFlags.SolidColor;
         var root = new SceneObject(MainCameraRootName) { LocalPosition = CameraRootConst.MainRootPosition };
         SetParent(root, RootObjectConst.CameraRoot);
         SetParent(mainCameraObject, root);
         mainCameraRoot = root;
-        mainCamera.Orthographic = true;
-        mainCamera.OrthographicSize = ScreenConst.OrthographicSize;
+        mainCameraObject.AddComponent<CameraAdaptiveMB>().DoAdaptive(true, ScreenConst.OrthographicSize);
     }
 
     public void CreateUICamera()
@@ -72,13 +72,19 @@ public sealed class CameraMgr : BaseMgr<CameraMgr>
         uiCameraRoot = root;
     }
 
-    /// <summary>Adds a camera with the framework's settings: clip planes -30 to 30, depth 0.</summary>
+    /// <summary>
+    /// Adds a camera with the framework's settings: depth-only clear over black, the given culling mask, clip
+    /// planes -30 to 30 (so an orthographic view sees both sides of its plane), the whole window, depth 0.
+    /// </summary>
     public Camera CreateCamera(SceneObject obj, int cullingMask)
     {
         var camera = obj.AddComponent<Camera>();
-        _ = cullingMask; // the engine camera has no culling mask yet
+        camera.ClearFlags = CameraClearFlags.Depth;
+        camera.BackgroundColor = Color.Black;
+        camera.CullingMask = cullingMask;
         camera.NearClipPlane = -30f;
         camera.FarClipPlane = 30f;
+        camera.ViewportRect = new Rect(0f, 0f, 1f, 1f);
         camera.Depth = 0f;
         return camera;
     }
@@ -109,6 +115,8 @@ public sealed class CameraMgr : BaseMgr<CameraMgr>
         var obj = new SceneObject(StageCameraName) { Layer = LayerConst.UILayer };
         var stage = obj.AddComponent<Camera>();
         stage.Orthographic = true;
+        stage.ClearFlags = CameraClearFlags.Depth;
+        stage.CullingMask = LayerConst.GetMask(LayerConst.UIName);
         return stage;
     }
 

@@ -56,6 +56,7 @@ public sealed class SceneMgr : BaseMgr<SceneMgr>
     {
         var scene = GetScene(sceneId);
         if (!SetCurrentScene(scene)) return;
+        UIMgr.Existing?.SwitchSceneCloseAllUI();
         SceneSwitchMgr.Instance?.SwitchScene(sceneId, scene!.OnSceneLoaded, arg);
     }
 

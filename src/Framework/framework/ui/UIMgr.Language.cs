@@ -15,7 +15,7 @@ public sealed partial class UIMgr
     /// Start-up language: the stored choice when the language list offers it, else the device's best match; the
     /// source language keeps the built-in texts. Nothing is stored here.
     /// </summary>
-    private void InitLanguage()
+    public void InitLanguage()
     {
         if (!AppConst.IsMultiLanguage) return;
         UiStage.Language = AppConst.SourceLanguage;

@@ -174,8 +174,9 @@ public sealed partial class UIMgr
     // ---- close and destroy ----
 
     /// <summary>
-    /// Runs the close steps of an open view. With <paramref name="isImmediatelyDispose"/> the view is destroyed at
-    /// once; otherwise a configured close animation plays first.
+    /// Runs the close steps of an open view; a configured close animation plays before the view is destroyed.
+    /// <paramref name="isImmediatelyDispose"/> is carried for callers; <see cref="DisposeAllUI"/> finishes the
+    /// animations it starts.
     /// </summary>
     public void Internal_CloseUI(BaseUI ui, bool isImmediatelyDispose)
     {
@@ -185,7 +186,7 @@ public sealed partial class UIMgr
         ui.Internal_Close();
         var config = ui.uiConfig;
         if (UIAnimConst.OpenAnimEnabled && config.isOpenAnim) ui.KillOpenTween();
-        if (!isImmediatelyDispose && UIAnimConst.CloseAnimEnabled && config.isCloseAnim && ui.uiComponent is not null)
+        if (UIAnimConst.CloseAnimEnabled && config.isCloseAnim && ui.uiComponent is not null)
         {
             ui.KillCloseTween();
             closingUIs.Add(ui);
@@ -266,7 +267,7 @@ public sealed partial class UIMgr
         while (openUIs is { Count: > 0 }) Internal_CloseUI(openUIs[^1], true);
         while (closingUIs.Count > 0)
         {
-            var ui = closingUIs[^1];
+            var ui = closingUIs[0];
             ui.KillCloseTween();
             ui.Internal_CloseAnimEnd();
             DestroyUI(ui);
@@ -287,17 +288,23 @@ public sealed partial class UIMgr
 
     // ---- per frame ----
 
+    /// <summary>
+    /// Updates the views that asked for it, newest first. The walk runs over this frame's list, so a view that a
+    /// handler closes is skipped and none is updated twice when the list shrinks under the walk.
+    /// </summary>
     protected override void Update()
     {
         var list = updateUIs;
-        if (list is null) return;
-        for (int i = list.Count - 1; i >= 0; i--)
+        if (list is null || list.Count == 0) return;
+        updateWalk.Clear();
+        updateWalk.AddRange(list);
+        for (int i = updateWalk.Count - 1; i >= 0; i--)
         {
-            if (i >= list.Count) continue;
-            var ui = list[i];
+            var ui = updateWalk[i];
             if (ui is null || ui.IsClose || !ui.uiConfig.isNeedUpdate) continue;
             ui.OnUpdate();
         }
+        updateWalk.Clear();
     }
 
     // ---- lookups ----

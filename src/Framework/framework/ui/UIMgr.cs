@@ -23,6 +23,7 @@ public sealed partial class UIMgr : BaseMonoMgr<UIMgr>
     private readonly Dictionary<int, UiWindow> layerWindows = new();
     private List<BaseUI>? openUIs = new();
     private List<BaseUI>? updateUIs = new();
+    private readonly List<BaseUI> updateWalk = new();
     private readonly List<BaseUI> normalUIStack = new();
     private readonly List<BaseUI> closingUIs = new();
     private readonly List<BaseUI> fullScreenUIs = new();
@@ -235,15 +236,18 @@ public sealed partial class UIMgr : BaseMonoMgr<UIMgr>
     {
         UiPackage.RemoveAllPackages();
         if (commonPackageNames is null) return;
-        foreach (var name in commonPackageNames) UIPackageLoader.AddPackage(name, GetUIPackagePath(name));
+        // A package that cannot be loaded is logged by the resource layer; the others still load.
+        foreach (var name in commonPackageNames) ResMgr.Instance.AddUIPackageFromBundle(name, GetUIPackagePath(name));
     }
 
-    /// <summary>Adds the package unless the toolkit holds it; false (logged) when it cannot be loaded.</summary>
+    /// <summary>Adds the package from its bundle unless the toolkit holds it; false (logged) when it cannot be loaded.</summary>
     public bool LoadUIPackage(string? packageName)
     {
         if (string.IsNullOrEmpty(packageName)) return false;
         if (UiPackage.GetByName(packageName) is not null) return true;
-        return UIPackageLoader.AddPackage(packageName, GetUIPackagePath(packageName)) is not null;
+        if (ResMgr.Instance.AddUIPackageFromBundle(packageName, GetUIPackagePath(packageName)) is not null) return true;
+        LogUtil.LogErrorFormat("[UIMgr]UI package {0} cannot be loaded from {1}.", packageName, GetUIPackagePath(packageName));
+        return false;
     }
 
     public static string GetUIPackagePath(string packageName) => string.Format("UI/{0}", packageName);

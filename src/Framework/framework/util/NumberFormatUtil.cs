@@ -29,9 +29,13 @@ public static class NumberFormatUtil
         return value.ToString("F" + Math.Max(0, decimals), CultureInfo.InvariantCulture) + Suffixes[power];
     }
 
-    /// <summary>How often the value can be divided by 10 while it is above 1 (999 and 1000 give 3, 1001 gives 4).</summary>
+    /// <summary>
+    /// How often the value can be divided by 10 while it is above 1 (999 and 1000 give 3, 1001 gives 4); 0 for
+    /// infinity and NaN, which no division brings down.
+    /// </summary>
     public static int CountDigits(double value)
     {
+        if (!double.IsFinite(value)) return 0;
         int n = 0;
         while (value > 1)
         {

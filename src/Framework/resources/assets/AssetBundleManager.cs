@@ -18,6 +18,7 @@ public sealed class AssetBundleManager : Singleton<AssetBundleManager>
     private Dictionary<string, BundleEntry> _bundles = new(StringComparer.Ordinal);
     private Dictionary<int, string> _instances = new();
     private Dictionary<string, string[]> _dependencies = new(StringComparer.Ordinal);
+    private HashSet<string> _resources = new(StringComparer.Ordinal);
 
     public AssetBundleManifest? Manifest { get; private set; }
 
@@ -30,6 +31,7 @@ public sealed class AssetBundleManager : Singleton<AssetBundleManager>
         _bundles = new(StringComparer.Ordinal);
         _instances = new();
         _dependencies = new(StringComparer.Ordinal);
+        _resources = new(StringComparer.Ordinal);
         LoadManifest();
     }
 
@@ -67,6 +69,31 @@ public sealed class AssetBundleManager : Singleton<AssetBundleManager>
     public bool IsBundleOpen(string bundleName) => _bundles.ContainsKey(bundleName);
 
     public IReadOnlyList<string> GetDependencies(string bundleName) => _dependencies.TryGetValue(bundleName, out var d) ? d : [];
+
+    /// <summary>
+    /// Whether a built-in resource path ("Audio/click") ships in a bundle instead: the manifest lists the bundle
+    /// of its asset path. The desktop build packs sounds this way.
+    /// </summary>
+    public bool IsBundledResource(string? path)
+    {
+        if (string.IsNullOrEmpty(path) || _dependencies.Count == 0) return false;
+        var util = BundlePathUtil.Instance;
+        return _dependencies.ContainsKey(util.GetBundleName(util.GetAssetPath(path)));
+    }
+
+    /// <summary>
+    /// The asset of a bundled built-in resource path, loaded on first use and then kept, counted once, for the
+    /// life of the tables, as built-in resources are; null when it is not bundled or cannot be loaded.
+    /// </summary>
+    public object? LoadResource(string path)
+    {
+        if (!IsBundledResource(path)) return null;
+        var assetPath = BundlePathUtil.Instance.GetAssetPath(path);
+        if (_resources.Contains(assetPath) && _assets.TryGetValue(assetPath, out var entry)) return entry.Asset;
+        var asset = LoadAsset(assetPath);
+        if (asset is not null) _resources.Add(assetPath);
+        return asset;
+    }
 
     /// <summary>A tracked copy of the template named <paramref name="name"/> ("Effect/fx_jinbi"), or null (logged).</summary>
     public SceneObject? Instantiate(string name)

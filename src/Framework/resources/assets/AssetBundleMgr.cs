@@ -76,7 +76,10 @@ public sealed class AssetBundleMgr : BaseMgr<AssetBundleMgr>
 
     public string GetBundlePath(string name) => basePath + name;
 
-    /// <summary>The bundle's byte offset: the same filler rule as the digest-named bundles.</summary>
+    /// <summary>
+    /// Where the bundle's container starts: every bundle file of the desktop build opens with the filler that
+    /// its name fixes (<see cref="BundlePathUtil.OffsetOf"/>), so the names of the streaming manifest open here too.
+    /// </summary>
     public ulong GetBundleOffset(string name) => BundlePathUtil.OffsetOf(name);
 
     /// <summary>Every bundle the named one needs, directly or not, in the manifest's order.</summary>

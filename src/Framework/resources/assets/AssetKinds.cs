@@ -1,6 +1,8 @@
+using System.Runtime.CompilerServices;
 using Engine.Audio;
 using Engine.Core;
 using Engine.Logging;
+using Engine.Renderers;
 using Engine.Rendering;
 using Engine.Resources;
 
@@ -93,8 +95,16 @@ internal static class AssetKinds
         }
     }
 
-    /// <summary>The sprite of the sprite renderer on a template, or null.</summary>
-    public static Sprite? SpriteOf(object? loaded) => (loaded as SceneObject)?.GetComponent<SpriteRenderer>()?.Sprite;
+    private static readonly ConditionalWeakTable<SpriteRenderer, Sprite> Sprites = new();
+
+    /// <summary>The sprite shown by the sprite renderer on a template (one per renderer), or null.</summary>
+    public static Sprite? SpriteOf(object? loaded)
+    {
+        if (loaded is not SceneObject template || template.GetComponent<SpriteRenderer>() is not { } renderer) return null;
+        var sprite = Sprites.GetValue(renderer, r => new Sprite { Name = r.SceneObject.Name });
+        sprite.Texture = renderer.Texture;
+        return sprite;
+    }
 
     /// <summary>Wraps a typed callback so that it hands its object, unchanged, to an object callback.</summary>
     public static Delegate? Forward(AssetType kind, ObjectLoadedHandler? target)

@@ -47,14 +47,16 @@ public sealed class LoadPipelineMgr : BaseMgr<LoadPipelineMgr>
     }
 
     /// <summary>
-    /// Preloads a group with its loader. A group asked for while it loads completes with it; another group
-    /// asked for meanwhile waits its turn; a group already loaded (not unloaded) is reported and completes at once.
+    /// Preloads a group with its loader. A group asked for while one loads is reported, then completes with it
+    /// (the same id) or waits its turn (another id); a group already loaded (not unloaded) is reported and
+    /// completes at once.
     /// </summary>
     public void StartPreLoad(int id, AssetLoader loader, Dictionary<string, AssetType>? assets, PreLoadProgressHandler? progress, Action? done)
     {
         preLoaders ??= new();
         if (isPreLoading)
         {
+            LogUtil.LogError("[LoadPipelineMgr]Error:PreLoading Now");
             if (id == currPreLoadId) preLoadDone += done;
             else queuedPreLoads.Enqueue(new PreLoadJob(id, loader, assets, progress, done));
             return;

@@ -41,25 +41,48 @@ public sealed class ResMgr : BaseMgr<ResMgr>
     /// <summary>Announces that the assets are ready (the launch stage AssetsInit).</summary>
     public void InitAssets() => AppDispatcher.Instance.Dispatch(AppMsg.AssetsInitialized, null);
 
-    /// <summary>Loads the permanent assets into the cache, then fills the permanent-asset cache and announces it.</summary>
+    /// <summary>
+    /// Loads the permanent assets into the cache; then the permanent-asset cache takes the materials, shaders and
+    /// fonts, the audio manager takes the clips, and the load is announced.
+    /// </summary>
     public void InitPermanentAssets() =>
         LoadPipelineMgr.Instance.StartLoadPermanent(_permanentAssets, () =>
         {
             PermanentAssetCache.Instance.Fill();
+            AudioMgr.Existing?.InitPermanentAudioClip(PermanentAudioClips());
             AppDispatcher.Instance.Dispatch(AppMsg.PermanentAssetsLoaded, null);
         });
+
+    private List<KeyValuePair<string, object?>> PermanentAudioClips()
+    {
+        var clips = new List<KeyValuePair<string, object?>>();
+        foreach (var (path, kind) in _permanentAssets)
+            if (kind == AssetType.AudioClip) clips.Add(new(path, GetCacheAsset<AudioClip>(path)));
+        return clips;
+    }
 
     public void SetPermanentAssets(Dictionary<string, AssetType>? assets) => _permanentAssets = assets ?? new(StringComparer.Ordinal);
 
     public Dictionary<string, AssetType> GetPermanentAssets() => _permanentAssets;
 
-    /// <summary>Opens the bundle of <paramref name="bundleKey"/> ("UI/" + package name) and adds its package.</summary>
-    public UiPackage? AddUIPackageFromBundle(string packageName, string bundleKey)
+    /// <summary>
+    /// Opens the bundle of <paramref name="bundleKey"/> ("UI/" + package name) and adds the package it holds to the
+    /// UI toolkit, named by the key's last segment; <paramref name="packageName"/> is not used. Null (logged) when
+    /// the bundle or its package is missing.
+    /// </summary>
+    public UiPackage? AddUIPackageFromBundle(string? packageName, string bundleKey)
     {
+        if (string.IsNullOrEmpty(bundleKey))
+        {
+            LogUtil.LogError("[ResMgr]AddUIPackageFromBundle Key Is Empty");
+            return null;
+        }
         var bundle = AssetBundleManager.Instance.LoadUIPackageBundle(bundleKey);
         if (bundle is null) return null;
-        var bytes = bundle.ReadAssetBytes(BundlePathUtil.Instance.GetUIPackagePath(bundleKey));
-        return UiPackage.AddPackage(bytes, packageName);
+        var name = bundleKey[(bundleKey.LastIndexOf('/') + 1)..];
+        var existing = UiPackage.GetByName(name);
+        if (existing is not null) return existing;
+        return UiPackage.AddPackage(bundle.ReadAssetBytes(BundlePathUtil.Instance.GetUIPackagePath(bundleKey)), name);
     }
 
     // ---- typed loads ----
@@ -156,7 +179,10 @@ public sealed class ResMgr : BaseMgr<ResMgr>
         return EngineResources.UnloadUnusedAssets();
     }
 
-    /// <summary>The low-memory purge: cookies, unreferenced assets, a full collection.</summary>
+    /// <summary>
+    /// The low-memory purge: cookies, unreferenced assets, a full collection. This engine keeps no download
+    /// cache, so that step has nothing to clear.
+    /// </summary>
     public void OnLowMemory()
     {
         WebRequest.ClearCookieCache();

@@ -9,7 +9,8 @@ namespace OrbitCore;
 
 /// <summary>
 /// Typed loads from the built-in resources, now or as a frame-stepped task whose callback runs in a later
-/// frame. A missing asset (or one of another type) is logged and delivered as null.
+/// frame. Resources that the build packed into bundles (the sounds) are read from their bundles. A missing
+/// asset (or one of another type) is logged and delivered as null.
 /// </summary>
 public sealed class ResourcesLoader : SingletonMono<ResourcesLoader>
 {
@@ -77,6 +78,12 @@ public sealed class ResourcesLoader : SingletonMono<ResourcesLoader>
 
     private IEnumerator LoadAsync(ResourceLoadRequest request)
     {
+        if (AssetBundleManager.Instance.IsBundledResource(request.path))
+        {
+            yield return null;
+            request.InvokeLoadedCallback(SyncLoad(request.path, request.AssetType));
+            yield break;
+        }
         var storeType = AssetKinds.StoreType(request.AssetType);
         var operation = EngineResources.LoadAsync(request.path, storeType);
         yield return operation;
@@ -84,9 +91,13 @@ public sealed class ResourcesLoader : SingletonMono<ResourcesLoader>
         request.InvokeLoadedCallback(asset);
     }
 
+    /// <summary>The built-in resource at the path; one that ships in a bundle is read from there.</summary>
     private static object? SyncLoad(string path, Type wanted)
     {
-        var loaded = string.IsNullOrEmpty(path) ? null : EngineResources.Load(path, AssetKinds.StoreType(wanted));
+        var bundles = AssetBundleManager.Instance;
+        var loaded = string.IsNullOrEmpty(path) ? null
+            : bundles.IsBundledResource(path) ? bundles.LoadResource(path)
+            : EngineResources.Load(path, AssetKinds.StoreType(wanted));
         return Check(path, AssetKinds.Adapt(wanted, loaded));
     }
 

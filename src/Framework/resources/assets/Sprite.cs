@@ -3,7 +3,7 @@ using Engine.Rendering;
 
 namespace OrbitCore;
 
-/// <summary>An image shown by a <see cref="SpriteRenderer"/>: a name and, when drawn from one, its texture.</summary>
+/// <summary>An image shown by a sprite renderer: the name of its object and, when it draws one, its texture.</summary>
 public sealed class Sprite
 {
     public string Name { get; set; } = "";

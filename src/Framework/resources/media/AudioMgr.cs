@@ -33,10 +33,10 @@ public sealed class AudioMgr : BaseMonoMgr<AudioMgr>
     private bool isPausedAll;
 
     /// <summary>
-    /// Loads a clip by its full path ("Audio/" + name) when it is not cached; the built-in resources by default.
-    /// A missing clip is reported by the loader and delivered as null.
+    /// Loads a clip by its full path ("Audio/" + name) when it is not cached; <see cref="LoadFromAssets"/> by
+    /// default. A missing clip is reported by the loader and delivered as null.
     /// </summary>
-    public Func<string, AudioClip?> ClipLoader { get; set; } = static path => Engine.Resources.Resources.Load<AudioClip>(path);
+    public Func<string, AudioClip?> ClipLoader { get; set; } = LoadFromAssets;
 
     public AudioListener? AudioListener => audioListener;
     public AudioSource? BgmSource => bgmSource;
@@ -69,6 +69,13 @@ public sealed class AudioMgr : BaseMonoMgr<AudioMgr>
             root.SoundVolume = 1f;
             currUISoundVolume = root.SoundVolume;
         }
+        ApplyToolkitSound(isOpenEffect);
+    }
+
+    /// <summary>The UI manager builds its stage after this manager's <see cref="Init"/>: the toolkit's sound is joined here.</summary>
+    public override void StartUp()
+    {
+        base.StartUp();
         ApplyToolkitSound(isOpenEffect);
     }
 
@@ -288,6 +295,16 @@ public sealed class AudioMgr : BaseMonoMgr<AudioMgr>
     {
         foreach (var s in unscaleTimeSounds)
             if (!s.IsDestroyed) s.Pitch = TimeScaleUtil.NormalTimeScale;
+    }
+
+    /// <summary>
+    /// The synchronous load through the current scene's asset loader, or the shared loader before the first
+    /// scene; the resource layer finds a clip among the built-in resources or the bundles that ship them.
+    /// </summary>
+    public static AudioClip? LoadFromAssets(string path)
+    {
+        var loader = SceneMgr.Instance.CurrentScene?.SceneAssetLoader ?? ResMgr.SharedLoader;
+        return loader.SyncLoadAudioClip(path);
     }
 
     // ---- helpers ----

@@ -2,8 +2,6 @@ using System.Collections;
 using System.Globalization;
 using System.IO.Compression;
 using System.Security.Cryptography;
-using System.Text;
-using Engine.Platform;
 using Engine.Routines;
 using Engine.Web;
 
@@ -27,7 +25,7 @@ public sealed class VersionUpdateMgr : BaseMonoMgr<VersionUpdateMgr>
     public const string DialogCancelText = "退出";
     public const string TempSuffix = ".download";
     /// <summary>Seconds before a request is given up (the engine's default waits forever).</summary>
-    public const int RequestTimeout = 30;
+    public const int RequestTimeout = 60;
 
     private const long CheckInstallCode = 1;
     private const string StageLoadingZip = "载入资源包...";
@@ -62,8 +60,8 @@ public sealed class VersionUpdateMgr : BaseMonoMgr<VersionUpdateMgr>
     public string RemoteVersionFile => remoteRoot + VersionFileName;
     public string RemoteAssetListFile => remoteBundleRoot + AssetListFileName;
 
-    /// <summary>"www/" and the platform's folder, then "/".</summary>
-    public static string BundleFolder => "www/" + PlatformFolder(Application.Platform) + "/";
+    /// <summary>"www/" and the platform's folder, then "/"; "Linux" for a platform without a folder of its own.</summary>
+    public static string BundleFolder => "www/" + (PlatformConst.GetPlatformFolder() ?? "Linux") + "/";
 
     /// <summary>Runs the update once; <paramref name="done"/> gets null on success, else the reason.</summary>
     public void StartUpProcess(Action<string?>? done)
@@ -184,8 +182,8 @@ public sealed class VersionUpdateMgr : BaseMonoMgr<VersionUpdateMgr>
 
     private void BuildPaths()
     {
-        builtInRoot = WithSlash(Application.StreamingAssetsPath);
-        persistentRoot = WithSlash(Application.PersistentDataPath);
+        builtInRoot = WithSlash(PathUtil.GetStreamingAssetsPath());
+        persistentRoot = WithSlash(PathUtil.GetPersistentDataPath());
         remoteRoot = string.IsNullOrWhiteSpace(NetConst.AssetUpdateUrl) ? "" : WithSlash(NetConst.AssetUpdateUrl);
         remoteBundleRoot = remoteRoot + BundleFolder;
         bundleRoot = persistentRoot + BundleFolder;
@@ -195,7 +193,7 @@ public sealed class VersionUpdateMgr : BaseMonoMgr<VersionUpdateMgr>
     private void CheckInstallCodeStep()
     {
         if (!AppConst.IsRelease) return;
-        long stored = long.TryParse(PrefsUtil.GetString(InstallCodeKey), NumberStyles.Integer, CultureInfo.InvariantCulture, out long s) ? s : 0;
+        long stored = ParseUtil.ToLong(PrefsUtil.GetString(InstallCodeKey));
         long current = VersionMgr.Instance.VersionCode;
         if (stored != CheckInstallCode)
         {
@@ -208,12 +206,7 @@ public sealed class VersionUpdateMgr : BaseMonoMgr<VersionUpdateMgr>
     private void ClearLocalAssets()
     {
         Directory.CreateDirectory(persistentRoot);
-        if (Directory.Exists(bundleRoot))
-        {
-            var folder = new DirectoryInfo(bundleRoot);
-            foreach (var file in folder.GetFiles()) file.Delete();
-            foreach (var sub in folder.GetDirectories()) sub.Delete(true);
-        }
+        if (Directory.Exists(bundleRoot)) DirectoryUtil.ClearDirectory(bundleRoot);
         if (File.Exists(PersistentVersionFile)) File.Delete(PersistentVersionFile);
     }
 
@@ -242,13 +235,13 @@ public sealed class VersionUpdateMgr : BaseMonoMgr<VersionUpdateMgr>
     /// <summary>The archive is read where it ships; a missing archive only sends the run to the check.</summary>
     private void CopyStep()
     {
-        SetLaunchStage(StageLoadingZip, 5);
+        AppFacade.SetLaunchStage(StageLoadingZip, 5, false);
         if (!File.Exists(BuiltInZipPath)) AppConst.IsAssetZipReady = false;
     }
 
     private IEnumerator ExtractionRoutine()
     {
-        SetLaunchStage(StageUnpacking, 10);
+        AppFacade.SetLaunchStage(StageUnpacking, 10, false);
         yield return WaitForEndOfFrame.Instance;
         var error = Unzip(BuiltInZipPath, bundleRoot);
         if (error is not null)
@@ -359,20 +352,20 @@ public sealed class VersionUpdateMgr : BaseMonoMgr<VersionUpdateMgr>
         }
         long total = 0;
         foreach (var item in downloadItems) total += Math.Max(0, item.assetSize);
-        var dialog = new UpdateDialogRequest(string.Format(CultureInfo.InvariantCulture, DialogContentFormat, FormatSize(total)),
-            DialogConfirmText, DialogCancelText, StartDownload, QuitFromDialog);
         if (!AppDispatcher.Instance.HasListener(AppMsg.ShowDialog))
         {
             Fail("no dialog is there to confirm the update");
             return;
         }
         awaitingConfirm = true;
-        AppDispatcher.Instance.Dispatch(AppMsg.ShowDialog, dialog);
+        AppFacade.ShowDialog(string.Format(CultureInfo.InvariantCulture, DialogContentFormat, FormatSize(total)),
+            DialogConfirmText, DialogCancelText, StartDownload, QuitFromDialog);
     }
 
+    /// <summary>The dialog's quit action; like <see cref="StartDownload"/> it counts only while the question is open.</summary>
     private void QuitFromDialog()
     {
-        if (!IsRunning) return;
+        if (!IsRunning || !awaitingConfirm) return;
         Fail("the player declined the update");
         AppFlowMgr.Instance.Quit();
     }
@@ -407,7 +400,7 @@ public sealed class VersionUpdateMgr : BaseMonoMgr<VersionUpdateMgr>
                 yield break;
             }
             WriteReplacing(localFile, request.Data);
-            AppDispatcher.Instance.Dispatch(AppMsg.LoadingProgress, (int)((i + 1) / (double)total * 79) + 10);
+            AppFacade.SetLoadingUIProgress((int)((i + 1) / (double)total * 79) + 10, false);
         }
         // The list goes first and the version last: a run cut short in between is checked again next time.
         WriteReplacing(LocalAssetListFile, remoteAssetListBytes ?? []);
@@ -545,24 +538,9 @@ public sealed class VersionUpdateMgr : BaseMonoMgr<VersionUpdateMgr>
         catch (Exception e) { LogUtil.LogError("[VersionUpdateMgr]Completion action failed: " + e.GetType().Name + ": " + e.Message); }
     }
 
-    private static void SetLaunchStage(string name, int progress)
-    {
-        SendLaunchStageName(name);
-        AppDispatcher.Instance.Dispatch(AppMsg.LoadingProgress, progress);
-    }
-
-    private static void SendLaunchStageName(string name) => AppDispatcher.Instance.Dispatch(AppMsg.LaunchStageName, name);
+    private static void SendLaunchStageName(string name) => AppFacade.SendLaunchStageName(name);
 
     private static string WithSlash(string path) => path.EndsWith('/') ? path : path + "/";
 
     private static bool IsFileError(Exception e) => e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException;
-
-    private static string PlatformFolder(RuntimePlatform platform) => platform switch
-    {
-        RuntimePlatform.Android => "Android",
-        RuntimePlatform.IPhonePlayer => "iOS",
-        RuntimePlatform.OSXPlayer => "OSX",
-        RuntimePlatform.WindowsPlayer or RuntimePlatform.WindowsEditor => "Windows",
-        _ => "Linux",
-    };
 }

@@ -2,9 +2,152 @@ using OrbitCore;
 
 namespace ProjectApp;
 
-/// <summary>Logical scene 0.</summary>
+/// <summary>
+/// Logical scene 0: drives the launch stages from the version update to the preload, then enters the game by
+/// opening the main screen. Each step entered by a message removes its listener first, so it runs once per launch.
+/// </summary>
 public sealed class MainScene : BaseScene
 {
+    public const string PrivacyKey = "Player_AgreePrivacyPolicy";
+    public const string MainMusic = "bgm_MainScene";
+    public const string ButtonSound = "ui_ButtonDefault";
+
+    private readonly Dictionary<string, AssetType> preloadSet = new();
+    private readonly Action<object?> onAssetsReady, onPermanentAssetsLoaded, onLogin, onConfigsLoaded, onLoadingFull;
+
+    public MainScene()
+    {
+        onAssetsReady = InitPermanentAssets;
+        onPermanentAssetsLoaded = ConnectLogin;
+        onLogin = InitPreferences;
+        onConfigsLoaded = StartPreload;
+        onLoadingFull = OnLoadingFull;
+    }
+
     public override int SceneId => 0;
     public override int PreloadId => 0;
+
+    private static bool Delayed => AppConst.IsDelayedLoadingProgress;
+
+    protected override void OnEnter()
+    {
+        NetSendGate.IsGameStarted = false;
+        AppFacade.SetLaunchStage(LaunchStage.VersionUpdate_0, Delayed);
+        if (PrefsUtil.HasKey(PrivacyKey) && !PrefsUtil.GetBool(PrivacyKey, true))
+            UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.OpenPrivacyPolicyUI, null);
+    }
+
+    public override void OnSwitchSceneComplete(object? args) => StartVersionUpdate();
+
+    protected override void OnExit() => LoadPipelineMgr.Instance.UnloadPreLoad(PreloadId);
+
+    private void StartVersionUpdate()
+    {
+        AppDispatcher.Instance.Dispatch(AppMsg.UpdateCheckStart, null);
+        var update = VersionUpdateMgr.Instance;
+        if (AppConst.IsStreamingAssetsMode || update is null) InitAssets();
+        else update.StartUpProcess(_ => InitAssets());
+    }
+
+    private void InitAssets()
+    {
+        AppDispatcher.Instance.AddListener(AppMsg.AssetsInitialized, onAssetsReady);
+        AppFacade.SetLaunchStage(LaunchStage.AssetsInit_20, Delayed);
+        ResMgr.Instance.InitAssets();
+    }
+
+    private void InitPermanentAssets(object? arg)
+    {
+        AppDispatcher.Instance.RemoveListener(AppMsg.AssetsInitialized, onAssetsReady);
+        AppDispatcher.Instance.AddListener(AppMsg.PermanentAssetsLoaded, onPermanentAssetsLoaded);
+        AppFacade.SetLaunchStage(LaunchStage.PermanentAssetsInit_25, Delayed);
+        ResMgr.Instance.InitPermanentAssets();
+    }
+
+    private void ConnectLogin(object? arg)
+    {
+        AppDispatcher.Instance.RemoveListener(AppMsg.PermanentAssetsLoaded, onPermanentAssetsLoaded);
+        CtrlDispatcher.Instance.AddListener(CtrlMsg.LoginSuccess, onLogin);
+        CtrlDispatcher.Instance.AddListener(CtrlMsg.OfflineLogin, onLogin);
+        AppFacade.SetLaunchStage(LaunchStage.ConnectLogin_30, Delayed);
+        var login = LoginCtrl.Instance;
+        if (login is null)
+        {
+            LogUtil.LogError("[MainScene]LoginCtrl is not registered; the launch stops at the login.");
+            return;
+        }
+        login.CheckAppVersion();
+        login.Connect();
+    }
+
+    private void InitPreferences(object? arg)
+    {
+        CtrlDispatcher.Instance.RemoveListener(CtrlMsg.LoginSuccess, onLogin);
+        CtrlDispatcher.Instance.RemoveListener(CtrlMsg.OfflineLogin, onLogin);
+        AppFacade.SetLaunchStage(LaunchStage.PreferencesInit_60, Delayed);
+        InitConfig();
+    }
+
+    private void InitConfig()
+    {
+        AppDispatcher.Instance.AddListener(AppMsg.ConfigsLoaded, onConfigsLoaded);
+        AppFacade.SetLaunchStage(LaunchStage.ConfigInit_70, Delayed);
+        var configs = ConfigMgr.Instance;
+        if (AppConst.UseServerConfig && configs.IsClientLoadStarted) StartPreload(null);
+        else configs.LoadClientConfigs();
+    }
+
+    private void StartPreload(object? arg)
+    {
+        AppDispatcher.Instance.RemoveListener(AppMsg.ConfigsLoaded, onConfigsLoaded);
+        AppDispatcher.Instance.AddListener(AppMsg.LoadingProgressComplete, onLoadingFull);
+        AppFacade.SetLaunchStage(LaunchStage.PreloadStart_80, Delayed);
+        LoadPipelineMgr.Instance.StartPreLoad(PreloadId, SceneAssetLoader, preloadSet, null, OnPreloadComplete);
+    }
+
+    private void OnPreloadComplete()
+    {
+        AppFacade.SetLaunchStage(LaunchStage.ShowScene_100, Delayed);
+        AppFacade.SetLoadingUIProgressComplete(Delayed);
+    }
+
+    private void OnLoadingFull(object? arg)
+    {
+        AppDispatcher.Instance.RemoveListener(AppMsg.LoadingProgressComplete, onLoadingFull);
+        CtrlDispatcher.Instance.Dispatch(CtrlMsg.LoadingFull, null);
+        CtrlDispatcher.Instance.Dispatch(CtrlMsg.LoadingFinished, null);
+        var timer = TimerUtil.GetSimpleTimer();
+        if (timer is null) EnterGame();
+        else timer.AddTimer(AppConst.EnterGameDelay, EnterGame);
+    }
+
+    private void EnterGame()
+    {
+        var audio = AudioMgr.Instance;
+        audio?.InitDefaultButtonClickSound(ButtonSound);
+        audio?.PlayBGM(MainMusic, true);
+        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.OpenMainUI, null);
+        AppFacade.RunGameEnterHook();
+        ModuleMgr.Instance.NotifyGameStart();
+        OnGameStart();
+        HideLoadingUI(false);
+    }
+
+    private static void OnGameStart()
+    {
+        CtrlDispatcher.Instance.Dispatch(CtrlMsg.GameStartDayCheck, null);
+        CtrlDispatcher.Instance.Dispatch(CtrlMsg.GameStart, null);
+        CtrlDispatcher.Instance.Dispatch(CtrlMsg.GameStartOffline, null);
+        NetSendGate.IsGameStarted = true;
+    }
+
+    public override void Dispose()
+    {
+        AppDispatcher.Instance.RemoveListener(AppMsg.AssetsInitialized, onAssetsReady);
+        AppDispatcher.Instance.RemoveListener(AppMsg.PermanentAssetsLoaded, onPermanentAssetsLoaded);
+        CtrlDispatcher.Instance.RemoveListener(CtrlMsg.LoginSuccess, onLogin);
+        CtrlDispatcher.Instance.RemoveListener(CtrlMsg.OfflineLogin, onLogin);
+        AppDispatcher.Instance.RemoveListener(AppMsg.ConfigsLoaded, onConfigsLoaded);
+        AppDispatcher.Instance.RemoveListener(AppMsg.LoadingProgressComplete, onLoadingFull);
+    }
 }

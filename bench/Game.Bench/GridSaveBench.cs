@@ -1,0 +1,56 @@
+using BenchmarkDotNet.Attributes;
+using Engine;
+using Engine.Logging;
+using Engine.Timing;
+using OrbitCore;
+using ProjectApp;
+using ProjectApp.Data;
+
+namespace Game.Bench;
+
+/// <summary>
+/// Storing the whole 5 by 5 board in the preference store, which a merge repeats about fifty times
+/// (goal under 10 µs). Baseline: the same board through the shared JSON object write. Also reading the
+/// stored board back, as a launch does once.
+/// </summary>
+[MemoryDiagnoser]
+public class GridSaveBench
+{
+    private string _folder = "";
+    private EngineHost _host = null!;
+    private GameModel _model = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        EngineLog.Console = null;
+        _folder = Path.Combine(Path.GetTempPath(), "game-bench-" + Guid.NewGuid().ToString("N"));
+        _host = new EngineHost(new EngineOptions
+        {
+            TimeSource = new ManualTimeSource(),
+            PersistentDataPath = Path.Combine(_folder, "persistent"),
+            ResourcesPath = Path.Combine(_folder, "resources"),
+        });
+        _model = new GameModel();
+        for (int x = 0; x < GameModel.BoardWidth; x++)
+            for (int y = 0; y < GameModel.BoardHeight; y++)
+                _model.grid[x, y] = new GridValueData(x * 7 + y * 3 + 1, (x + y) % 7 == 0);
+        _model.SaveGrid();
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        _host.Dispose();
+        try { Directory.Delete(_folder, true); } catch (IOException) { }
+    }
+
+    [Benchmark(Baseline = true)]
+    public void SaveGridAsObject() => PrefsUtil.SetObject(GameModel.GridKey, _model.grid);
+
+    [Benchmark]
+    public void SaveGrid() => _model.SaveGrid();
+
+    [Benchmark]
+    public int RestoreGrid() => PrefsUtil.GetObject<GridValueData[,]>(GameModel.GridKey)!.Length;
+}

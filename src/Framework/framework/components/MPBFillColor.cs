@@ -1,0 +1,69 @@
+using Engine.Core;
+using Engine.Renderers;
+
+namespace OrbitCore;
+
+/// <summary>
+/// Sets the fill colour ("_FillColor") and fill phase ("_FillPhase") of its object's mesh through a property block.
+/// Values written without a hand-over stay invisible until the next <see cref="ApplyPropertyBlock()"/>.
+/// </summary>
+public sealed class MPBFillColor : Component
+{
+    public static readonly int FillColorId = MaterialPropertyBlock.PropertyToId("_FillColor");
+    public static readonly int FillPhaseId = MaterialPropertyBlock.PropertyToId("_FillPhase");
+
+    public Color color;
+    public float phase;
+
+    private MeshRenderer? _renderer;
+    private MaterialPropertyBlock? _block;
+
+    protected override void Awake()
+    {
+        _renderer = GetComponent<MeshRenderer>();
+        _block = new MaterialPropertyBlock();
+    }
+
+    public void SetProperty(Color fillColor) => _block?.SetColor(FillColorId, fillColor);
+
+    public void SetProperty(float fillPhase) => _block?.SetFloat(FillPhaseId, fillPhase);
+
+    public void SetProperty(Color fillColor, float fillPhase)
+    {
+        SetProperty(fillColor);
+        SetProperty(fillPhase);
+    }
+
+    /// <summary>Hands the block to the mesh renderer.</summary>
+    public void ApplyPropertyBlock()
+    {
+        if (_renderer is { IsDestroyed: false } && _block is not null) _renderer.SetPropertyBlock(_block);
+    }
+
+    public void ApplyPropertyBlock(Color fillColor, float fillPhase)
+    {
+        SetProperty(fillColor, fillPhase);
+        ApplyPropertyBlock();
+    }
+
+    public void ApplyPropertyBlock(Color fillColor)
+    {
+        SetProperty(fillColor);
+        ApplyPropertyBlock();
+    }
+
+    public void ApplyPropertyBlock(float fillPhase)
+    {
+        SetProperty(fillPhase);
+        ApplyPropertyBlock();
+    }
+
+    /// <summary>Writes <see cref="color"/> and <see cref="phase"/> and hands the block over.</summary>
+    public void ApplyComponentPropertyBlock() => ApplyPropertyBlock(color, phase);
+
+    protected override void OnDestroy()
+    {
+        _block?.Clear();
+        _block = null;
+    }
+}

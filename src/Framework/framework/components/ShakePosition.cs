@@ -1,0 +1,55 @@
+using System.Collections;
+using System.Numerics;
+using Engine.Core;
+using Engine.Timing;
+
+namespace OrbitCore;
+
+/// <summary>
+/// Shakes its object along <see cref="direction"/> (local axes, turned into world space) by the curve of
+/// <see cref="shakeData"/> times <see cref="magnitude"/>, over <see cref="duration"/> seconds; then puts it back.
+/// </summary>
+public sealed class ShakePosition : Component
+{
+    public ShakePositionData? shakeData;
+    public Vector3 direction = Vector3.UnitX;
+    public float duration = 0.5f;
+    public float magnitude = 0.5f;
+
+    private bool _shaking;
+    private Vector3 _start;
+
+    public bool IsShaking => _shaking;
+
+    /// <summary>Starts one shake; nothing while one runs, without <see cref="shakeData"/> or on an inactive component.</summary>
+    public void Shake()
+    {
+        if (_shaking || shakeData is null || !IsActiveAndEnabled) return;
+        StartRoutine(Run(shakeData));
+    }
+
+    private IEnumerator Run(ShakePositionData data)
+    {
+        _shaking = true;
+        _start = SceneObject.LocalPosition;
+        var dir = Vector3.Transform(direction, SceneObject.Rotation);
+        float t = 0f;
+        while (t <= duration)
+        {
+            t += Time.DeltaTime;
+            float v = data.shakeCurve.Evaluate(t / duration) * magnitude;
+            SceneObject.LocalPosition = _start + dir * v;
+            yield return YieldConst.EndOfFrame;
+        }
+        _shaking = false;
+        SceneObject.LocalPosition = _start;
+    }
+
+    // Disabling stops the shake's task: put the object back so that the next shake can start.
+    protected override void OnDisable()
+    {
+        if (!_shaking) return;
+        _shaking = false;
+        SceneObject.LocalPosition = _start;
+    }
+}

@@ -1,0 +1,141 @@
+using ProjectApp.Data;
+
+namespace ProjectApp;
+
+/// <summary>
+/// The model side of settling a chain, with buffers reused from merge to merge: the merge itself (gift flags
+/// cleared, merged power written, gifts rolled), then the collapse (cells marked empty, columns falling,
+/// new tiles rolled with their gift flags). The board is written cell by cell and stored once at the end of
+/// the collapse, so the stored board equals the model as soon as the finger lifts.
+/// </summary>
+public sealed class BoardSettler
+{
+    public const int MaxCells = 25;
+
+    private int[,] _marks = new int[GameModel.BoardWidth, GameModel.BoardHeight];
+    private readonly FallMove[] _moves = new FallMove[MaxCells];
+    private readonly GridPos[] _newCells = new GridPos[MaxCells];
+    private readonly GridPos[] _belowMin = new GridPos[MaxCells];
+    private int[] _emptyCounts = new int[GameModel.BoardWidth];
+
+    /// <summary>One tile move of a fall.</summary>
+    public readonly record struct FallMove(GridPos From, GridPos To);
+
+    public int MoveCount { get; private set; }
+    public int NewCount { get; private set; }
+    public int BelowMinCount { get; private set; }
+    public ReadOnlySpan<FallMove> Moves => _moves.AsSpan(0, MoveCount);
+    /// <summary>Refilled cells in creation order: columns left to right, each from the top down.</summary>
+    public ReadOnlySpan<GridPos> NewCells => _newCells.AsSpan(0, NewCount);
+    /// <summary>Cells whose tiles fell below a raised minimum, in column order.</summary>
+    public ReadOnlySpan<GridPos> BelowMin => _belowMin.AsSpan(0, BelowMinCount);
+    public ReadOnlySpan<int> EmptyCounts => _emptyCounts;
+    public int[,] Marks => _marks;
+
+    // Results of the last merge.
+    public bool HadGift { get; private set; }
+    public int NewPower { get; private set; }
+    public bool Raised { get; private set; }
+    public int GiftCount { get; private set; }
+
+    /// <summary>The power a chain of <paramref name="length"/> tiles of <paramref name="power"/> merges into: + floor(log2 length).</summary>
+    public static int MergePower(int power, int length)
+    {
+        if (length <= 0 || power == 0) return 0;
+        return power + System.Numerics.BitOperations.Log2((uint)length);
+    }
+
+    /// <summary>Clears the chain's gift flags, writes the merged power into its last cell and rolls the gifts (chain of 2 or more).</summary>
+    public void Merge(GameModel model, ReadOnlySpan<GridPos> chain)
+    {
+        HadGift = false;
+        for (int i = 0; i < chain.Length; i++)
+        {
+            if (!model.IsGift(chain[i])) continue;
+            model.ClearGift(chain[i]);
+            HadGift = true;
+        }
+        NewPower = MergePower(model.GetPower(chain[0]), chain.Length);
+        Raised = model.SetPower(chain[^1], NewPower);
+        GiftCount = model.RollGiftCount(chain.Length - 1);
+    }
+
+    /// <summary>
+    /// Marks the vanishing cells (every chain cell but the last) and, after a raised maximum, the tiles below the
+    /// new minimum; lets the columns fall, rolls the new tiles and places the gifts; stores the board.
+    /// </summary>
+    public void Collapse(GameModel model, ReadOnlySpan<GridPos> chain)
+    {
+        EnsureSize(model.width, model.height);
+        BelowMinCount = 0;
+        for (int i = 0; i < chain.Length - 1; i++) Mark(chain[i]);
+        if (Raised)
+        {
+            var last = chain[^1];
+            for (int x = 0; x < model.width; x++)
+                for (int y = 0; y < model.height; y++)
+                {
+                    var c = new GridPos(x, y);
+                    if (_marks[x, y] != 0 || c == last || model.grid[x, y].power >= model.minPower) continue;
+                    _belowMin[BelowMinCount++] = c;
+                    Mark(c);
+                }
+        }
+        CalcFall(model.width, model.height);
+        var grid = model.grid;
+        for (int i = 0; i < MoveCount; i++)
+        {
+            var m = _moves[i];
+            grid[m.To.X, m.To.Y] = grid[m.From.X, m.From.Y];
+        }
+        NewCount = 0;
+        var gifts = new GiftPlacement(chain.Length - 1, GiftCount);
+        for (int x = 0; x < model.width; x++)
+            for (int y = 0; y < _emptyCounts[x]; y++)
+            {
+                int power = model.RandomNewPower();
+                grid[x, y] = new GridValueData(power, gifts.Next());
+                _newCells[NewCount++] = new GridPos(x, y);
+            }
+        ClearMarks();
+        model.SaveGrid();
+    }
+
+    public void Mark(GridPos cell)
+    {
+        if ((uint)cell.X < (uint)_marks.GetLength(0) && (uint)cell.Y < (uint)_marks.GetLength(1)) _marks[cell.X, cell.Y] = 1;
+    }
+
+    public void ClearMarks() => Array.Clear(_marks);
+
+    /// <summary>
+    /// Falls of the marked board: walking each column from the bottom, every unmarked tile above the lowest
+    /// marked cell moves down past the marked cells below it. Moves are listed column by column, lowest first,
+    /// so applying them in order never overwrites a cell still to be read.
+    /// </summary>
+    public void CalcFall(int width, int height)
+    {
+        EnsureSize(width, height);
+        MoveCount = 0;
+        for (int x = 0; x < width; x++)
+        {
+            int empty = 0;
+            for (int y = height - 1; y >= 0; y--)
+            {
+                if (_marks[x, y] != 0)
+                {
+                    empty++;
+                    continue;
+                }
+                if (empty > 0) _moves[MoveCount++] = new FallMove(new GridPos(x, y), new GridPos(x, y + empty));
+            }
+            _emptyCounts[x] = empty;
+        }
+    }
+
+    private void EnsureSize(int width, int height)
+    {
+        if (_marks.GetLength(0) != width || _marks.GetLength(1) != height) _marks = new int[width, height];
+        if (_emptyCounts.Length != width) _emptyCounts = new int[width];
+    }
+}

@@ -1,0 +1,8 @@
+namespace ProjectApp;
+
+/// <summary>Which reward an animation window announces.</summary>
+public enum SpineRewardType
+{
+    BigWin = 0,
+    RandomReward = 1,
+}

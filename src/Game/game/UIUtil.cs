@@ -1,0 +1,188 @@
+using System.Globalization;
+using System.Numerics;
+using OrbitCore;
+using ProjectApp.Data;
+using UiKit;
+
+namespace ProjectApp;
+
+/// <summary>
+/// The game's shared UI operations: tile labels and currency texts, root and parent coordinates, guarded and
+/// delayed buttons, the floating praise and the currency flights.
+/// </summary>
+public static class UIUtil
+{
+    public const string PiaoziUrl = ComPiaozi.URL;
+    public const string FlySingleUrl = "ui://ygjmyzpmg366fp";
+
+    public static readonly int[] PowerLabels = { 1, 2, 4, 8, 16, 32, 64, 128, 256, 512 };
+
+    public static readonly string[] Suffixes =
+    {
+        "", "K", "M", "B", "T", "a", "b", "c", "d", "e", "f", "g", "h", "i", "j", "k", "l", "m", "n", "o", "p", "q",
+        "r", "s", "t", "u", "v", "w", "x", "y", "z",
+    };
+
+    /// <summary>Real seconds since start-up of the last accepted interval-guarded click.</summary>
+    public static float lastClickTime;
+    public static float clickInterval = 0.1f;
+
+    private static readonly string[] NumberFormats = { "{0:N0}", "{0:N1}", "{0:N2}", "{0:N3}", "{0:N4}", "{0:N5}" };
+    private static readonly string[] LabelCache = new string[320];
+
+    // ---- labels and number texts ----
+
+    /// <summary>The number 2^p as shown on a tile: "1" to "512" followed by a suffix per ten powers ("K", "M", … "z").</summary>
+    public static string FormatPowerLabel(int p)
+    {
+        if (p < 0) p = 0;
+        if (p < LabelCache.Length && LabelCache[p] is { } cached) return cached;
+        int s = Math.Min(p / 10, Suffixes.Length - 1);
+        var text = PowerLabels[p % 10].ToString(CultureInfo.InvariantCulture) + Suffixes[s];
+        if (p < LabelCache.Length) LabelCache[p] = text;
+        return text;
+    }
+
+    /// <summary>The value cut (toward zero) to <paramref name="n"/> decimals; unchanged for n outside 0 to 10.</summary>
+    public static double Truncate(double value, int n)
+    {
+        if (n < 0 || n > 10) return value;
+        double f = Math.Pow(10, n);
+        return Math.Truncate(value * f) / f;
+    }
+
+    /// <summary>Grouped text with n decimals (0 to 5) in the current culture; the default text otherwise.</summary>
+    public static string FormatNumber(double value, int n)
+        => n is >= 0 and <= 5 ? string.Format(CultureInfo.CurrentCulture, NumberFormats[n], value) : value.ToString(CultureInfo.CurrentCulture);
+
+    public static string FormatFloat(float value, int n) => FormatNumber(Truncate(value, n), n);
+
+    public static string FormatDouble(double value, int n) => FormatNumber(Truncate(value, n), n);
+
+    public static double Percent(int a, int b) => (double)a / b * 100;
+
+    public static string FormatPercent(double percent) => string.Format(CultureInfo.CurrentCulture, "{0:N0}%", percent);
+
+    public static string FormatPercent1(double percent) => string.Format(CultureInfo.CurrentCulture, "{0:N1}%", percent);
+
+    public static string FormatPercent2(double percent) => string.Format(CultureInfo.CurrentCulture, "{0:N2}%", percent);
+
+    // ---- coordinates ----
+
+    /// <summary>Root coordinates of the point the object stands at (its position in its parent).</summary>
+    public static Vector2 GetRootPosition(UiObject o) => o.Parent is { } p ? p.LocalToRoot(o.Position) : o.Position;
+
+    /// <summary>A root point in the coordinates of the object's parent.</summary>
+    public static Vector2 RootToParentLocal(UiObject o, Vector2 root) => o.Parent is { } p ? p.RootToLocal(root) : root;
+
+    public static void SetRootPosition(UiObject o, Vector2 root) => o.Position = RootToParentLocal(o, root);
+
+    /// <summary>Puts the object where the target stands.</summary>
+    public static void MoveToObject(UiObject o, UiObject target) => SetRootPosition(o, GetRootPosition(target));
+
+    /// <summary>The root point under a window point of the stage (y down).</summary>
+    public static Vector2 ScreenToRoot(Vector2 screen) => UiStage.Current?.ScreenToRoot(screen) ?? screen;
+
+    // ---- buttons and delays ----
+
+    /// <summary>The object's one click handler becomes a guard: a click within <see cref="clickInterval"/> of the last accepted one (on any guarded button) is dropped.</summary>
+    public static void OnIntervalClickSet(UiObject o, Action handler)
+    {
+        o.OnClick.Set(() =>
+        {
+            float now = Engine.Timing.Time.RealtimeSinceStartup;
+            if (now - lastClickTime < clickInterval) return;
+            lastClickTime = now;
+            handler();
+        });
+    }
+
+    /// <summary>Hides the object and shows it again after the "Global" button delay of scaled time, unless it was disposed.</summary>
+    public static void DelayAppearButton(UiObject o)
+    {
+        o.Visible = false;
+        DelayInvokeMethod(GlobalVOStatic.buttonDelayTime, () => { if (!o.IsDisposed) o.Visible = true; }, false);
+    }
+
+    /// <summary>Shows the button after the delay in real time, unless it was disposed.</summary>
+    public static void DelayShowButton(UiObject button, float seconds)
+        => DelayInvokeMethod(seconds, () => { if (!button.IsDisposed) button.Visible = true; }, true);
+
+    /// <summary>Runs the action once after the delay, on the real-time or the scaled timer.</summary>
+    public static void DelayInvokeMethod(float seconds, Action action, bool realTime)
+    {
+        var timer = realTime ? TimerUtil.GetRealtimeTimer() : TimerUtil.GetTimer();
+        if (timer is null) return;
+        timer.AddTimer(seconds, _ => action());
+    }
+
+    /// <summary>Push buttons (common mode, not "obtn_") get the 0.9 press scale about their centre, walking nested components.</summary>
+    public static void SetButtonsPressScale(UiComponent component) => UIMgr.SetButtonPressScale(component);
+
+    // ---- effects ----
+
+    /// <summary>The floating praise of a grade at a root point; it goes back to the pool when its transition ends.</summary>
+    public static ComPiaozi? ShowPiaozi(Vector2 root, PraiseType praise)
+    {
+        var pool = UiObjectPoolMgr.Instance;
+        pool.SetFallback(ComPiaozi.URL, ComPiaozi.CreateInstance);
+        var view = pool.GetObject<ComPiaozi>(ComPiaozi.URL);
+        if (view is null) return null;
+        view.Show(praise);
+        var ui = UIMgr.Existing;
+        var top = ui?.GetLayerWindow(UILayer.Top);
+        if (top is not null) top.AddChild(view);
+        SetRootPosition(view, root);
+        view.Play(() => pool.ReturnObject(view));
+        return view;
+    }
+
+    /// <summary>Transition index of "com_fly_currency" for a reward kind and slot; -1 where none exists.</summary>
+    public static int FlyTransitionIndex(RewardType kind, CardRewardSlot slot) => (slot, kind) switch
+    {
+        (CardRewardSlot.CardReward_1, RewardType.Diamond) => 2,
+        (CardRewardSlot.CardReward_1, RewardType.Gold) => 3,
+        (CardRewardSlot.CardReward_2, RewardType.Diamond) => 4,
+        (CardRewardSlot.CardReward_2, RewardType.Gold) => 6,
+        (CardRewardSlot.CardReward_3, RewardType.Diamond) => 7,
+        (CardRewardSlot.CardReward_3, RewardType.Gold) => 5,
+        (CardRewardSlot.CardReward_4, RewardType.Diamond) => 8,
+        (CardRewardSlot.CardReward_4, RewardType.Gold) => 9,
+        (CardRewardSlot.NormalReward, RewardType.Diamond) => 0,
+        (CardRewardSlot.NormalReward, RewardType.Gold) => 1,
+        (CardRewardSlot.NormalReward, RewardType.Skin) => 10,
+        _ => -1,
+    };
+
+    /// <summary>Plays the holder's flight for the kind and slot and calls <paramref name="completion"/> when it ends; nothing for a pair without a flight.</summary>
+    public static void FlyCurrencyTween(UiComponent holder, RewardType kind, CardRewardSlot slot, Action? completion)
+    {
+        GridMgr.PlaySound(AudioName.ui_FlyCoin);
+        int index = FlyTransitionIndex(kind, slot);
+        if (index < 0 || index >= holder.TransitionCount) return;
+        var t = holder.GetTransitionAt(index);
+        t.InvalidateBatchingEveryFrame = true;
+        t.Play(completion);
+    }
+
+    /// <summary>One currency icon flies from one root point to another in 0.4 s with a trail, in the given layer.</summary>
+    public static UiObject? FlySingleCurrency(Vector2 from, Vector2 to, RewardType kind, Action? completion, UILayer layer)
+    {
+        var pool = UiObjectPoolMgr.Instance;
+        var fly = pool.GetObject(FlySingleUrl) as UiComponent;
+        if (fly is null) return null;
+        var trail = fly.GetChild("trail") as UiGraph ?? fly.GetChild("holder") as UiGraph;
+        var effect = trail is not null ? EffectUtil.LoadEffect(EffectPath.fx_zhishilizi, trail) : null;
+        if (fly.GetChild("diamond") is { } d) d.Visible = kind == RewardType.Diamond;
+        if (fly.GetChild("gold") is { } g) g.Visible = kind == RewardType.Gold;
+        UIMgr.Existing?.GetLayerWindow(layer)?.AddChild(fly);
+        SetRootPosition(fly, from);
+        fly.TweenMove(RootToParentLocal(fly, to), 0.4f).OnComplete(() =>
+        {
+            EffectUtil.DestroyEffect(effect);
+            pool.ReturnObject(fly);
+            completion?.Invoke();
+        });
+        return fly;
+    }
+}

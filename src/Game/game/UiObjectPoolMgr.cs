@@ -1,0 +1,100 @@
+using Engine.Core;
+using OrbitCore;
+using UiKit;
+
+namespace ProjectApp;
+
+/// <summary>
+/// Pooled UI objects by package item URL. An object is built from its package item when the pool holds none;
+/// for items a package does not (yet) describe, a builder registered with <see cref="SetFallback"/> makes it.
+/// </summary>
+public sealed class UiObjectPoolMgr : BaseMgr<UiObjectPoolMgr>
+{
+    public const string RootName = "[UiObjectPool]";
+
+    private readonly Dictionary<string, Stack<UiObject>> _pools = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Func<UiObject?>> _fallbacks = new(StringComparer.Ordinal);
+    private readonly Dictionary<UiObject, string> _keys = new(ReferenceEqualityComparer.Instance);
+    private SceneObject? _root;
+
+    /// <summary>Objects waiting in the pool.</summary>
+    public int Count { get; private set; }
+
+    /// <summary>The hidden engine object, kept across scene loads, under which pooled objects are parked.</summary>
+    public SceneObject? Root => _root;
+
+    public override void Init()
+    {
+        base.Init();
+        if (_root is { IsDestroyed: false }) return;
+        _root = new SceneObject(RootName);
+        _root.KeepAcrossSceneLoads();
+        _root.SetActive(false);
+    }
+
+    /// <summary>Makes objects of <paramref name="key"/> with <paramref name="builder"/> when no package item has it.</summary>
+    public void SetFallback(string key, Func<UiObject?> builder) => _fallbacks[key] = builder;
+
+    /// <summary>A pooled or new object of the item; null (logged) when neither a package nor a fallback knows it.</summary>
+    public UiObject? GetObject(string key)
+    {
+        if (_pools.TryGetValue(key, out var stack))
+            while (stack.Count > 0)
+            {
+                var o = stack.Pop();
+                Count--;
+                if (!o.IsDisposed) return o;
+                _keys.Remove(o);
+            }
+        var made = UiPackage.GetItemByUrl(key) is not null ? UiPackage.CreateObjectFromUrl(key)
+            : _fallbacks.TryGetValue(key, out var f) ? f() : null;
+        if (made is null)
+        {
+            LogUtil.LogError($"[UiObjectPoolMgr]No package item or builder for \"{key}\".");
+            return null;
+        }
+        _keys[made] = key;
+        return made;
+    }
+
+    /// <summary>The object cast to the asked binding, or null when it is another class.</summary>
+    public T? GetObject<T>(string key) where T : UiObject
+    {
+        var o = GetObject(key);
+        if (o is T t) return t;
+        if (o is not null) ReturnObject(o);
+        return null;
+    }
+
+    /// <summary>Removes the object from its parent and keeps it for the next <see cref="GetObject(string)"/>.</summary>
+    public void ReturnObject(UiObject? o)
+    {
+        if (o is null || o.IsDisposed) return;
+        o.RemoveFromParent();
+        var key = _keys.GetValueOrDefault(o) ?? o.ResourceUrl;
+        if (key is null)
+        {
+            o.Dispose();
+            return;
+        }
+        if (!_pools.TryGetValue(key, out var stack)) _pools[key] = stack = new Stack<UiObject>();
+        if (stack.Contains(o)) return;
+        stack.Push(o);
+        Count++;
+    }
+
+    /// <summary>Objects of that key waiting in the pool.</summary>
+    public int CountOf(string key) => _pools.TryGetValue(key, out var s) ? s.Count : 0;
+
+    public override void Dispose()
+    {
+        foreach (var s in _pools.Values)
+            while (s.Count > 0) s.Pop().Dispose();
+        _pools.Clear();
+        _keys.Clear();
+        Count = 0;
+        if (_root is { IsDestroyed: false }) SceneObject.Destroy(_root);
+        _root = null;
+        base.Dispose();
+    }
+}

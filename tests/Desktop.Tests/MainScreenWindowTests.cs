@@ -1,0 +1,116 @@
+using System.Globalization;
+using System.Text;
+using System.Text.RegularExpressions;
+
+namespace Desktop.Tests;
+
+/// <summary>
+/// The program in a window on a fresh install: the main screen opens on the new-player board, a chain drawn
+/// with the (scripted) mouse merges, and the score is still there after a restart. Skipped without a display.
+/// </summary>
+public sealed partial class MainScreenWindowTests : IDisposable
+{
+    private const int Width = 540, Height = 960;
+    private const int CellPitch = 182, Cell0X = 176, Cell0Y = 711;
+    private static readonly (byte R, byte G, byte B) Mint = (0x5C, 0xC8, 0xB9), Blue = (0x4C, 0x9B, 0xE8);
+
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "desktop-tests", Guid.NewGuid().ToString("N"));
+
+    public MainScreenWindowTests() => Directory.CreateDirectory(_folder);
+
+    public void Dispose()
+    {
+        try { Directory.Delete(_folder, true); } catch (IOException) { }
+    }
+
+    private static void RequireDisplay()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) &&
+            string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+            Assert.Skip("no display: DISPLAY and WAYLAND_DISPLAY are unset (run under xvfb-run -a)");
+    }
+
+    private static (float X, float Y) CellCentre(int x, int y) =>
+        ScreenImage.ToWindow(Width, Height, Cell0X + x * CellPitch, Cell0Y + y * CellPitch);
+
+    /// <summary>A point on the tile's face clear of its number.</summary>
+    private static (float X, float Y) FaceOf(int x, int y) => (Cell0X + x * CellPitch - 60, Cell0Y + y * CellPitch + 6);
+
+    /// <summary>Press on the first cell at <paramref name="frame"/>, move through the others in small steps, release on the last.</summary>
+    private static string Chain(int frame, params (int X, int Y)[] cells)
+    {
+        var script = new StringBuilder();
+        void Step(float x, float y, bool down) =>
+            script.AppendLine(string.Create(CultureInfo.InvariantCulture, $"{frame++} {x:0.#} {y:0.#} {(down ? "down" : "up")}"));
+        var (sx, sy) = CellCentre(cells[0].X, cells[0].Y);
+        Step(sx, sy, false);
+        Step(sx, sy, true);
+        frame += 2;
+        for (int i = 1; i < cells.Length; i++)
+        {
+            var (ax, ay) = CellCentre(cells[i - 1].X, cells[i - 1].Y);
+            var (bx, by) = CellCentre(cells[i].X, cells[i].Y);
+            for (int k = 1; k <= 4; k++) Step(ax + (bx - ax) * k / 4, ay + (by - ay) * k / 4, true);
+            frame += 2;
+        }
+        var (ex, ey) = CellCentre(cells[^1].X, cells[^1].Y);
+        Step(ex, ey, false);
+        return script.ToString();
+    }
+
+    private ProgramRun Run(string data, int frames, string? shot = null, string? script = null)
+    {
+        var args = new List<string> { "--frames", frames.ToString(CultureInfo.InvariantCulture), "--window", $"{Width}x{Height}" };
+        if (shot is not null) args.AddRange(["--screenshot", shot]);
+        if (script is not null)
+        {
+            var path = Path.Combine(_folder, "pointer.txt");
+            File.WriteAllText(path, script);
+            args.AddRange(["--pointer-script", path]);
+        }
+        return ProgramRun.Start(args, new Dictionary<string, string?> { ["XDG_DATA_HOME"] = data });
+    }
+
+    private static long TotalScoreOpened(ProgramRun run)
+    {
+        var m = OpenedLine().Match(run.Error + run.Output);
+        Assert.True(m.Success, "the main screen did not open\n" + run);
+        return long.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture);
+    }
+
+    [Fact]
+    public void A_chain_drawn_with_the_mouse_merges_and_the_score_survives_a_restart()
+    {
+        RequireDisplay();
+        var data = Path.Combine(_folder, "data");
+        var before = Path.Combine(_folder, "before.png");
+        var idle = Run(data, 150, before);
+        Assert.True(idle.ExitCode == 0, idle.ToString());
+        Assert.Equal(0, TotalScoreOpened(idle));
+        var start = new ScreenImage(before);
+        for (int x = 0; x < 5; x++)
+            Assert.True(ScreenImage.Near(Mint, start.At(FaceOf(x, 3).X, FaceOf(x, 3).Y)), $"new-player row tile {x} is not a 2: {start.At(FaceOf(x, 3).X, FaceOf(x, 3).Y)}");
+
+        // Five 2s in the fourth row merge into an 8 on the last tile of the chain.
+        var after = Path.Combine(_folder, "after.png");
+        var play = Run(data, 420, after, Chain(180, (0, 3), (1, 3), (2, 3), (3, 3), (4, 3)));
+        Assert.True(play.ExitCode == 0, play.ToString());
+        var merged = ScoreLine().Matches(play.Error + play.Output);
+        Assert.True(merged.Count > 0, "no score change was logged\n" + play);
+        long score = long.Parse(merged[^1].Groups[1].Value, CultureInfo.InvariantCulture);
+        Assert.True(score > 0, play.ToString());
+        var end = new ScreenImage(after);
+        var face = end.At(FaceOf(4, 3).X, FaceOf(4, 3).Y);
+        Assert.True(ScreenImage.Near(Blue, face), $"the merged tile is not an 8: {face}");
+
+        var again = Run(data, 120);
+        Assert.True(again.ExitCode == 0, again.ToString());
+        Assert.Equal(score, TotalScoreOpened(again));
+    }
+
+    [GeneratedRegex(@"\[ComMainUI\]Main screen opened, total score (\d+)")]
+    private static partial Regex OpenedLine();
+
+    [GeneratedRegex(@"\[ComMainUI\]Total score (\d+)")]
+    private static partial Regex ScoreLine();
+}

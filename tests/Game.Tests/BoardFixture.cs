@@ -1,0 +1,155 @@
+using System.Numerics;
+using Engine.Core;
+using OrbitCore;
+using ProjectApp;
+using ProjectApp.Data;
+using Tweening;
+using UiKit;
+
+namespace Game.Tests;
+
+/// <summary>
+/// A board on a manual clock: the UI manager's stage, the input lock, the player, a model with a chosen board,
+/// and <see cref="GridMgr"/> attached to a drawn container on the Normal layer. Effects come from the repository's
+/// assets/effects; every new tile gets the lowest power and no gift unless a test says otherwise.
+/// </summary>
+public sealed class BoardFixture : IDisposable
+{
+    public const float Frame = 1f / 100f;
+
+    public readonly GameHost H = new();
+    public readonly TestGameModel Model;
+    public readonly ComGridContainer Board;
+    public readonly InteractionCtrl Lock;
+    public readonly List<(float Time, string Sound)> Sounds = new();
+    public readonly SteadyRandom Random = new();
+    private readonly Action<string> _onSound;
+
+    public BoardFixture(int[,]? powers = null, bool exchange = true, bool guideDone = true, bool attach = true)
+    {
+        EngineRandom.Source = Random;
+        GlobalVOStatic.probability = new[] { 1 };
+        GlobalVOStatic.numberMax = 8;
+        GlobalVOStatic.numberRewardFreeTimes = 0;
+        GlobalVOStatic.mergeNumberLimit = 5;
+        GlobalVOStatic.timeLimitedRewardProbability = -1;
+        EffectUtil.ClearCache();
+        EffectUtil.DescriptionSource = ReadEffect;
+        _onSound = s => Sounds.Add((Now, s));
+        GridMgr.SoundPlayed += _onSound;
+        var ui = UIMgr.Instance!;
+        ui.Init();
+        ui.StartUp();
+        Lock = new InteractionCtrl();
+        ModuleMgr.Instance.RegisterCtrl("InteractionCtrl", Lock);
+        Lock.New();
+        Lock.Init();
+        H.NewPlayer();
+        PrefsUtil.SetInt(GameModel.GameGuideStepKey, guideDone ? 1 : 0);
+        Model = H.NewModel(exchange);
+        Model.LoadData();
+        if (powers is not null) SetBoard(powers);
+        GameModel.IsGameGuideDone = guideDone;
+        Board = ComGridContainer.CreateInstance();
+        ui.GetLayerWindow(UILayer.Normal)!.AddChild(Board);
+        if (attach) Grid.Init(Board);
+        Step(1);
+    }
+
+    public GridMgr Grid => GridMgr.Instance;
+
+    public float Now => Engine.Timing.Time.ScaledTime;
+
+    /// <summary>Board powers given as rows: powers[y, x].</summary>
+    public void SetBoard(int[,] rows, bool[,]? gifts = null)
+    {
+        for (int y = 0; y < 5; y++)
+            for (int x = 0; x < 5; x++)
+                Model.grid[x, y] = new GridValueData(rows[y, x], gifts?[y, x] ?? false);
+        Model.ComputeMaxPower();
+        Model.SaveGrid();
+    }
+
+    public int[,] Rows()
+    {
+        var r = new int[5, 5];
+        for (int y = 0; y < 5; y++)
+            for (int x = 0; x < 5; x++) r[y, x] = Model.grid[x, y].power;
+        return r;
+    }
+
+    public void Step(int frames = 1) => H.Host.StepFrames(frames, Frame);
+
+    public void Seconds(float s) => H.Host.StepSeconds(s, Frame);
+
+    public Vector2 RootOf(int x, int y) => Board.LocalToRoot(Grid.GridToLocalPos(new GridPos(x, y)));
+
+    private void Pointer(Vector2 root, bool pressed)
+    {
+        var stage = UIMgr.Instance!.Stage!;
+        H.Host.Input.ReportPointer(stage.RootToScreen(root), pressed);
+        Step(1);
+    }
+
+    public void Press(int x, int y) => Pointer(RootOf(x, y), true);
+
+    public void Drag(int x, int y) => Pointer(RootOf(x, y), true);
+
+    public void Release() => Pointer(LastPointer(), false);
+
+    private Vector2 LastPointer()
+    {
+        var stage = UIMgr.Instance!.Stage!;
+        return stage.PointerRootPosition;
+    }
+
+    /// <summary>Presses on the first cell, drags over the others and lifts there.</summary>
+    public void Draw(params (int X, int Y)[] cells)
+    {
+        Press(cells[0].X, cells[0].Y);
+        for (int i = 1; i < cells.Length; i++) Drag(cells[i].X, cells[i].Y);
+        Release();
+    }
+
+    public IEnumerable<string> SoundNames => Sounds.Select(s => s.Sound);
+
+    public static string EffectsFolder
+    {
+        get
+        {
+            for (var d = new DirectoryInfo(AppContext.BaseDirectory); d is not null; d = d.Parent)
+                if (File.Exists(Path.Combine(d.FullName, "Game.slnx"))) return Path.Combine(d.FullName, "assets", "effects");
+            throw new DirectoryNotFoundException("repository root");
+        }
+    }
+
+    private static string? ReadEffect(string path)
+    {
+        var file = Path.Combine(EffectsFolder, path.Replace("Effect/", "") + ".json");
+        return File.Exists(file) ? File.ReadAllText(file) : null;
+    }
+
+    public void Dispose()
+    {
+        GridMgr.SoundPlayed -= _onSound;
+        GridMgr.Instance.Dispose();
+        GridSolver.Instance.Dispose();
+        TweenManager.KillAll();
+        UiObjectPoolMgr.Instance.Dispose();
+        EffectUtil.ClearCache();
+        H.Dispose();
+    }
+}
+
+/// <summary>A random source with steady answers: integer draws give the top of their range unless scripted, float draws a fixed fraction.</summary>
+public sealed class SteadyRandom : IRandomSource
+{
+    public readonly Queue<int> Ints = new();
+    public float Fraction = 0.25f;
+
+    public int Range(int min, int max) => Ints.Count > 0 ? Ints.Dequeue() : Math.Max(min, max - 1);
+
+    public float Range(float min, float max) => min + (max - min) * Fraction;
+
+    public float Value => Fraction;
+}

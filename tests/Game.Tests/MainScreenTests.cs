@@ -1,0 +1,151 @@
+using System.Numerics;
+using OrbitCore;
+using ProjectApp;
+using ProjectApp.Protocol;
+using UiKit;
+
+namespace Game.Tests;
+
+/// <summary>The launch into the main screen and the screen's own behaviour, on the whole game headless.</summary>
+public sealed class MainScreenTests
+{
+    [Fact]
+    public void The_launch_opens_the_main_screen_with_its_music_and_all_nineteen_children_bound()
+    {
+        using var h = new MainScreenHost();
+        var screen = h.Screen;
+        Assert.NotNull(screen);
+        Assert.Equal(UILayer.Normal, screen.uiConfig.uiLayer);
+        Assert.Equal(100, AppFacade.LaunchStage);
+        Assert.True(NetSendGate.IsGameStarted);
+        Assert.Equal("bgm_MainScene", AudioMgr.Instance!.BgmSource?.Clip?.Name);
+
+        var main = h.Main;
+        Assert.Equal(19, main.ChildCount);
+        Assert.All(new object?[]
+        {
+            main.gridContainer, main.btnApply, main.btnSkins, main.btnSetting, main.comGold, main.comDiamond,
+            main.txtScore, main.comGrowup, main.comGrid, main.comHighestscore, main.btnDouble, main.btnRemove,
+            main.btnSort, main.hudGroup, main.btnDebug, main.comFlyCurrency, main.pbLimitDiamond, main.btnFacebook,
+        }, Assert.NotNull);
+        Assert.Equal(ComFlyCurrency.FlightCount, main.comFlyCurrency!.TransitionCount);
+        Assert.All(main.comFlyCurrency.flights, Assert.NotNull);
+        Assert.NotNull(main.comGold!.icon);
+        Assert.NotNull(main.comDiamond!.btnDiamond?.icon);
+        Assert.All(new[] { main.btnSort!.first, main.btnRemove!.first, main.btnDouble!.first }, c => Assert.Equal(2, c?.PageCount));
+        Assert.Equal(GameModel.BoardWidth * GameModel.BoardHeight, main.gridContainer!.tileLayer.ChildCount);
+        Assert.Empty(h.Errors.Where(e => e.Contains("[ComMainUI]", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void Without_login_data_the_exchange_widgets_hide_and_an_info_change_shows_them_in_place()
+    {
+        using var h = new MainScreenHost();
+        var main = h.Main;
+        UiObject[] widgets = { main.btnApply!, main.btnSkins!, main.comGrowup!, main.comGold!, main.comDiamond! };
+        Assert.False(CommonGlobal.Instance.IsOpenExchange());
+        Assert.All(widgets, w => Assert.False(w.Visible));
+
+        var login = ModuleMgr.Instance.GetModel<LoginModel>("LoginModel")!;
+        login.loginData = new S2C_reg_login_data { info = new Info { is_open_exchange = true } };
+        CtrlDispatcher.Instance.Dispatch(CtrlMsg.InfoSwitchChanged, null);
+        Assert.All(widgets, w => Assert.True(w.Visible));
+
+        login.loginData.info.is_open_exchange = false;
+        CtrlDispatcher.Instance.Dispatch(CtrlMsg.InfoSwitchChanged, null);
+        Assert.All(widgets, w => Assert.False(w.Visible));
+    }
+
+    public static TheoryData<string> Skills => new() { ComMainUI.SortSkillKey, ComMainUI.RemoveSkillKey, ComMainUI.DoubleSkillKey };
+
+    [Theory]
+    [MemberData(nameof(Skills))]
+    public void A_skill_is_free_once_and_then_needs_a_video_which_the_desktop_never_shows(string key)
+    {
+        using var h = new MainScreenHost();
+        var main = h.Main;
+        var (button, page) = key switch
+        {
+            ComMainUI.SortSkillKey => ((UiButton)main.btnSort!, main.btnSort!.first!),
+            ComMainUI.RemoveSkillKey => (main.btnRemove!, main.btnRemove!.first!),
+            _ => ((UiButton)main.btnDouble!, main.btnDouble!.first!),
+        };
+        int started = 0;
+        Action<object?> onStart = _ => started++;
+        GameDispatcher.Instance.AddListener(GameMsg.SkillStart, onStart);
+        var audio = AudioMgr.Instance!;
+        bool DeleteSoundPlays() => audio.DynamicEffectSources.Any(s => s.IsPlaying && s.Clip?.Name == "game_UseDelete");
+        bool Ran() => key == ComMainUI.DoubleSkillKey ? UIMgr.Existing!.IsExistUI("DoubleSelectUI") : started > 0;
+
+        Assert.False(PrefsUtil.HasKey(key));
+        Assert.Equal(0, page.SelectedIndex);
+        h.Click(button);
+        Assert.True(Ran(), "the free first use did not run the skill");
+        Assert.True(PrefsUtil.HasKey(key));
+        Assert.Equal(1, page.SelectedIndex);
+
+        UIMgr.CloseUI("DoubleSelectUICtrl", null);
+        h.Seconds(3f);
+        started = 0;
+        foreach (var source in audio.DynamicEffectSources) source.Stop();
+        h.Click(button);
+        Assert.False(Ran(), "a refused video still ran the skill");
+        Assert.Equal(key == ComMainUI.RemoveSkillKey, DeleteSoundPlays());
+        GameDispatcher.Instance.RemoveListener(GameMsg.SkillStart, onStart);
+    }
+
+    [Fact]
+    public void Drawing_a_chain_previews_the_merged_tile_and_releasing_it_merges_and_scores()
+    {
+        using var h = new MainScreenHost();
+        var main = h.Main;
+        Assert.Equal(1, h.Model.GetPower(new GridPos(0, 3)));
+
+        h.DrawChain((0, 3));
+        Assert.True(main.txtScore!.Visible);
+        Assert.False(main.comGrid!.Visible);
+
+        h.DrawChain((0, 3), (1, 3), (2, 3), (3, 3), (4, 3));
+        Assert.False(main.txtScore.Visible);
+        Assert.True(main.comGrid.Visible);
+        Assert.Equal("8", main.comGrid.title?.Text);
+
+        h.Release((4, 3));
+        Assert.True(main.txtScore.Visible);
+        Assert.False(main.comGrid.Visible);
+        Assert.Equal(3, h.Model.GetPower(new GridPos(4, 3)));
+        h.Seconds(3f);
+        Assert.True(PlayerData.Instance.TotalScore > 0);
+        Assert.Equal(NumberFormatUtil.FormatBig(PlayerData.Instance.TotalScore, 2, 3), main.txtScore.Text);
+    }
+
+    [Fact]
+    public void Merge_gold_is_credited_only_when_its_flight_lands_in_the_counter()
+    {
+        using var h = new MainScreenHost();
+        var gold = PlayerData.Instance.GoldCoin;
+        GameDispatcher.Instance.Dispatch(GameMsg.MergeGold, new MergeGoldData(new Vector2(540, 1000), 12));
+        Assert.Equal(gold, PlayerData.Instance.GoldCoin);
+        h.Seconds(0.6f);
+        Assert.Equal(gold + 12, PlayerData.Instance.GoldCoin);
+        Assert.Equal(UIUtil.FormatFloat(gold + 12, GoldRewardMgr.Instance.GetCurrentVO()?.pointPrecision ?? 0), h.Main.comGold!.title!.Text);
+    }
+
+    [Fact]
+    public void A_board_of_one_number_greys_the_double_button_until_the_grid_changes()
+    {
+        using var h = new MainScreenHost();
+        var model = h.Model;
+        var button = h.Main.btnDouble!;
+        for (int x = 0; x < model.width; x++)
+            for (int y = 0; y < model.height; y++)
+                model.grid[x, y] = new ProjectApp.Data.GridValueData(2, false);
+        model.SaveGrid();
+        Assert.True(button.Grayed);
+        Assert.False(button.Touchable);
+
+        model.SetPower(new GridPos(0, 0), 3);
+        Assert.False(button.Grayed);
+        Assert.True(button.Touchable);
+    }
+}

@@ -1,0 +1,113 @@
+using System.Text;
+using Engine;
+using Engine.Bundles;
+using Engine.Logging;
+using Engine.Rendering;
+using Engine.Resources;
+using Engine.Timing;
+using OrbitCore;
+using UiKit;
+
+namespace Resources.Tests;
+
+/// <summary>
+/// An engine host on a manual clock in a temporary folder with its own built-in resources ("resources/") and
+/// streaming assets ("streaming/"), the log captured, and the resource managers reset around each test.
+/// </summary>
+public sealed class ResourcesHost : IDisposable
+{
+    public readonly ManualTimeSource Time = new();
+    public readonly EngineHost Host;
+    public readonly string Folder;
+    private readonly List<(string Message, LogType Type)> _log = new();
+
+    public ResourcesHost()
+    {
+        Folder = Path.Combine(Path.GetTempPath(), "resources-tests", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(ResourcesPath);
+        Directory.CreateDirectory(BundleFolder);
+        EngineLog.Console = null;
+        EngineLog.MessageReceived += OnLog;
+        ResetManagers();
+        Host = new EngineHost(new EngineOptions
+        {
+            TimeSource = Time,
+            Renderer = new RecordingRenderer(),
+            PersistentDataPath = Path.Combine(Folder, "persistent"),
+            StreamingAssetsPath = StreamingPath,
+            ResourcesPath = ResourcesPath,
+        });
+        Host.Scenes.Register("Test", _ => { });
+        Host.Start("Test");
+    }
+
+    public string ResourcesPath => Path.Combine(Folder, "resources");
+    public string StreamingPath => Path.Combine(Folder, "streaming");
+    /// <summary>Where the digest-named bundles and the manifest bundle "Android" live.</summary>
+    public string BundleFolder => Path.Combine(StreamingPath, BundleDirRule.PlatformFolder);
+
+    public IReadOnlyList<string> Errors
+    {
+        get { lock (_log) return _log.Where(l => l.Type >= LogType.Error).Select(l => l.Message).ToList(); }
+    }
+
+    public int ErrorCount(string text) => Errors.Count(e => e.Contains(text, StringComparison.Ordinal));
+
+    public void Frames(int n) => Host.StepFrames(n);
+
+    /// <summary>Writes a built-in resource file ("Data/x.txt" is loaded as "Data/x").</summary>
+    public void WriteResource(string relativeFile, string text)
+    {
+        var file = Path.Combine(ResourcesPath, relativeFile);
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllText(file, text);
+    }
+
+    /// <summary>Writes the bundle of a digest-named asset path, padded by the naming rule, holding one asset.</summary>
+    public string WriteAssetBundle(string assetPath, AssetFormat format, byte[] data)
+    {
+        var name = BundlePathUtil.BundleNameOf(assetPath);
+        BundleWriter.Write(Path.Combine(BundleFolder, name), [new BundleEntry(assetPath, format, data)], (int)BundlePathUtil.OffsetOf(name));
+        return name;
+    }
+
+    /// <summary>Writes the manifest bundle "Android" (read from offset 0).</summary>
+    public void WriteManifest(params (string Bundle, string[] Dependencies)[] bundles)
+    {
+        var manifest = new AssetBundleManifest(bundles.Select(b => (b.Bundle, (IEnumerable<string>)b.Dependencies)));
+        BundleWriter.Write(Path.Combine(BundleFolder, BundleDirRule.PlatformFolder),
+            [new BundleEntry(AssetBundleManifest.AssetName, AssetFormat.Manifest, Encoding.UTF8.GetBytes(manifest.ToJson()))]);
+    }
+
+    public static byte[] Template(string name) => Encoding.UTF8.GetBytes($$"""{ "name": "{{name}}" }""");
+
+    public static byte[] Text(string text) => Encoding.UTF8.GetBytes(text);
+
+    private void OnLog(string message, string stack, LogType type)
+    {
+        lock (_log) _log.Add((message, type));
+    }
+
+    private static void ResetManagers()
+    {
+        ResMgr.Instance.Dispose();
+        LoadPipelineMgr.Instance.Dispose();
+        PermanentAssetCache.Instance.Dispose();
+        var bundles = AssetBundleMgr.Instance;
+        bundles.DisposeBefore();
+        bundles.Dispose();
+        AssetBundleManager.Instance.Dispose();
+        BundlePathUtil.Instance.Dispose();
+        AppDispatcher.Instance.Clear();
+        UiPackage.RemoveAllPackages();
+    }
+
+    public void Dispose()
+    {
+        if (EngineHost.HasCurrent) AssetBundle.UnloadAllAssetBundles(true);
+        ResetManagers();
+        Host.Dispose();
+        EngineLog.MessageReceived -= OnLog;
+        try { Directory.Delete(Folder, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+    }
+}
