@@ -12,7 +12,7 @@ public sealed partial class MainScreenWindowTests : IDisposable
 {
     private const int Width = 540, Height = 960;
     private const int CellPitch = 182, Cell0X = 176, Cell0Y = 711;
-    private static readonly (byte R, byte G, byte B) Mint = (0x5C, 0xC8, 0xB9), Blue = (0x4C, 0x9B, 0xE8);
+    private static readonly (byte R, byte G, byte B) Mint = (0x5C, 0xC8, 0xB9), Indigo = (0x6F, 0x74, 0xDD);
 
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "desktop-tests", Guid.NewGuid().ToString("N"));
 
@@ -101,7 +101,7 @@ public sealed partial class MainScreenWindowTests : IDisposable
         Assert.True(score > 0, play.ToString());
         var end = new ScreenImage(after);
         var face = end.At(FaceOf(4, 3).X, FaceOf(4, 3).Y);
-        Assert.True(ScreenImage.Near(Blue, face), $"the merged tile is not an 8: {face}");
+        Assert.True(ScreenImage.Near(Indigo, face), $"the merged tile is not an 8: {face}");
 
         var again = Run(data, 120);
         Assert.True(again.ExitCode == 0, again.ToString());

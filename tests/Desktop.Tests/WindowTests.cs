@@ -10,7 +10,7 @@ namespace Desktop.Tests;
 public sealed class WindowTests : IDisposable
 {
     private const int DesignWidth = 1080, DesignHeight = 1920;
-    private static readonly (byte R, byte G, byte B) Cream = (0xFF, 0xF6, 0xE5), Letterbox = (0xE4, 0xD5, 0xBA);
+    private static readonly (byte R, byte G, byte B) Cream = (0xFF, 0xF6, 0xE5);
     private static readonly (byte R, byte G, byte B) Slate = (0x2F, 0x3A, 0x4A), Mint = (0x5C, 0xC8, 0xB9);
 
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "desktop-tests", Guid.NewGuid().ToString("N"));
@@ -52,8 +52,8 @@ public sealed class WindowTests : IDisposable
 
         AssertNear(Cream, At(20, 1000), "design background");
         AssertNear(Slate, At(78, 1075), "the board panel");
-        AssertNear(Mint, At(176 - 60, 711 + 4 * 182 + 6), "the tile (2) at the board's bottom left");
-        if (ox >= 2) AssertNear(Letterbox, Pixel(image, 0, height / 2), "letterbox bar");
+        AssertNear(Mint, At(176 + 182 - 60, 711 + 4 * 182 + 6), "the tile (2) second from the left in the bottom row");
+        if (ox >= 2) AssertNear(Cream, Pixel(image, 2, height / 2), "the background filling the window beside the design");
         Assert.True(CountNear(image, Slate, 0, (int)(oy + 385 * scale), width, (int)(oy + 515 * scale)) > 50, "the total score is not drawn");
     }
 

@@ -25,7 +25,7 @@ public sealed class BoardFixture : IDisposable
     public readonly SteadyRandom Random = new();
     private readonly Action<string> _onSound;
 
-    public BoardFixture(int[,]? powers = null, bool exchange = true, bool guideDone = true, bool attach = true)
+    public BoardFixture(int[,]? powers = null, bool exchange = true, bool guideDone = true, bool attach = true, bool package = false)
     {
         EngineRandom.Source = Random;
         GlobalVOStatic.probability = new[] { 1 };
@@ -40,6 +40,7 @@ public sealed class BoardFixture : IDisposable
         var ui = UIMgr.Instance!;
         ui.Init();
         ui.StartUp();
+        if (package) LoadMainPackage();
         Lock = new InteractionCtrl();
         ModuleMgr.Instance.RegisterCtrl("InteractionCtrl", Lock);
         Lock.New();
@@ -57,6 +58,15 @@ public sealed class BoardFixture : IDisposable
     }
 
     public GridMgr Grid => GridMgr.Instance;
+
+    /// <summary>The authored "G001_main" package (with the packages it depends on) and its bindings.</summary>
+    private static void LoadMainPackage()
+    {
+        var folder = Path.Combine(Path.GetDirectoryName(EffectsFolder)!, "ui");
+        foreach (var name in new[] { "A000_common", "C001_common", "G001_main" })
+            Assert.NotNull(UiPackage.AddPackage(File.ReadAllBytes(Path.Combine(folder, name + ".json")), name));
+        MainPackageBinder.BindAll();
+    }
 
     public float Now => Engine.Timing.Time.ScaledTime;
 
@@ -89,6 +99,12 @@ public sealed class BoardFixture : IDisposable
         var stage = UIMgr.Instance!.Stage!;
         H.Host.Input.ReportPointer(stage.RootToScreen(root), pressed);
         Step(1);
+    }
+
+    public void Click(Vector2 root)
+    {
+        Pointer(root, true);
+        Pointer(root, false);
     }
 
     public void Press(int x, int y) => Pointer(RootOf(x, y), true);

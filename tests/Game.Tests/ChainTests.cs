@@ -112,4 +112,28 @@ public sealed class ChainTests
         Assert.Equal(3, f.Model.GetPower(new GridPos(4, 0)));
         Assert.Equal(new[] { 1, 1, 1, 1 }, Enumerable.Range(0, 4).Select(x => f.Model.GetPower(new GridPos(x, 0))));
     }
+
+    [Theory]
+    [InlineData(1, 0, 0f, false)]
+    [InlineData(-1, 0, 180f, false)]
+    [InlineData(0, 1, 90f, false)]
+    [InlineData(0, -1, -90f, false)]
+    [InlineData(1, 1, 45f, true)]
+    [InlineData(-1, 1, 135f, true)]
+    [InlineData(1, -1, -45f, true)]
+    [InlineData(-1, -1, -135f, true)]
+    public void A_chain_line_sits_between_its_cells_turned_towards_the_next(int dx, int dy, float degrees, bool diagonal)
+    {
+        using var f = new BoardFixture(Board());
+        var from = new GridPos(2, 2);
+        var to = new GridPos(2 + dx, 2 + dy);
+        var line = f.Grid.CreateLine(from, to, "connect_1")!;
+        Assert.Equal(degrees, line.Rotation, 3);
+        Assert.Equal(diagonal, line.IsDiagonal);
+        Assert.Equal((f.Grid.GridToLocalPos(from) + f.Grid.GridToLocalPos(to)) / 2, line.Position);
+        Assert.NotNull(line.Effect);
+        f.Grid.ReleaseLine(line);
+        Assert.Null(line.Effect);
+        Assert.Null(line.Parent);
+    }
 }

@@ -19,6 +19,7 @@ public sealed class MainScreenHost : IDisposable
     public static readonly Vector2 Cell0 = new(176, 711);
 
     public readonly ManualTimeSource Time = new();
+    public readonly RecordingRenderer Renderer = new();
     public readonly EngineHost Host;
     public readonly string Folder;
     public readonly List<(string Message, LogType Type)> Log = new();
@@ -32,9 +33,9 @@ public sealed class MainScreenHost : IDisposable
         Host = new EngineHost(new EngineOptions
         {
             TimeSource = Time,
-            Renderer = new RecordingRenderer(),
+            Renderer = Renderer,
             PersistentDataPath = Path.Combine(Folder, "persistent"),
-            StreamingAssetsPath = Path.Combine(Folder, "streaming"),
+            StreamingAssetsPath = Path.Combine(AppContext.BaseDirectory, "StreamingAssets"),
             ResourcesPath = Path.Combine(AppContext.BaseDirectory, "Resources"),
             WindowWidth = 540,
             WindowHeight = 960,
@@ -42,7 +43,8 @@ public sealed class MainScreenHost : IDisposable
         Host.Scenes.Register(MainLauncher.FirstSceneName, _ => { });
         Host.BeforeFirstSceneLoad += () => MainLauncher.SceneMain(MainLauncher.FirstSceneName);
         Host.Start(MainLauncher.FirstSceneName);
-        for (int i = 0; i < 600 && Screen is null; i++) Host.Step();
+        for (int i = 0; i < 600 && Screen is null; i++) Host.StepFrames(1, 1f / 60f);
+        Host.StepFrames(2, 1f / 60f);
     }
 
     private void OnLog(string message, string stack, LogType type)

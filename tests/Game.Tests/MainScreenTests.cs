@@ -18,7 +18,7 @@ public sealed class MainScreenTests
         Assert.Equal(UILayer.Normal, screen.uiConfig.uiLayer);
         Assert.Equal(100, AppFacade.LaunchStage);
         Assert.True(NetSendGate.IsGameStarted);
-        Assert.Equal("bgm_MainScene", AudioMgr.Instance!.BgmSource?.Clip?.Name);
+        Assert.EndsWith("/bgm_MainScene", AudioMgr.Instance!.BgmSource?.Clip?.Name);
 
         var main = h.Main;
         Assert.Equal(19, main.ChildCount);
@@ -34,7 +34,11 @@ public sealed class MainScreenTests
         Assert.NotNull(main.comDiamond!.btnDiamond?.icon);
         Assert.All(new[] { main.btnSort!.first, main.btnRemove!.first, main.btnDouble!.first }, c => Assert.Equal(2, c?.PageCount));
         Assert.Equal(GameModel.BoardWidth * GameModel.BoardHeight, main.gridContainer!.tileLayer.ChildCount);
-        Assert.Empty(h.Errors.Where(e => e.Contains("[ComMainUI]", StringComparison.Ordinal)));
+        h.Host.StepFrames(1, 1f / 60f);
+        Assert.Single(h.Renderer.TextCalls("0"));                       // the total score
+        Assert.True(h.Renderer.TextCalls("2").Count() >= 8, "the new-player rows' 2s are not drawn");
+        Assert.True(h.Renderer.Calls.Count > 200, $"only {h.Renderer.Calls.Count} draw calls");
+        Assert.DoesNotContain(h.Errors, e => e.Contains("[ComMainUI]", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -74,7 +78,7 @@ public sealed class MainScreenTests
         Action<object?> onStart = _ => started++;
         GameDispatcher.Instance.AddListener(GameMsg.SkillStart, onStart);
         var audio = AudioMgr.Instance!;
-        bool DeleteSoundPlays() => audio.DynamicEffectSources.Any(s => s.IsPlaying && s.Clip?.Name == "game_UseDelete");
+        bool DeleteSoundPlays() => audio.DynamicEffectSources.Any(s => s.IsPlaying && s.Clip?.Name?.EndsWith("/game_UseDelete", StringComparison.Ordinal) == true);
         bool Ran() => key == ComMainUI.DoubleSkillKey ? UIMgr.Existing!.IsExistUI("DoubleSelectUI") : started > 0;
 
         Assert.False(PrefsUtil.HasKey(key));
@@ -147,5 +151,18 @@ public sealed class MainScreenTests
         model.SetPower(new GridPos(0, 0), 3);
         Assert.False(button.Grayed);
         Assert.True(button.Touchable);
+    }
+
+    [Fact]
+    public void Buttons_of_windows_not_built_yet_leave_the_main_screen_alone_and_usable()
+    {
+        using var h = new MainScreenHost();
+        var main = h.Main;
+        h.Click(main.btnSetting);
+        h.Click(main.btnDebug);
+        h.Click(main.btnSkins);
+        h.Seconds(0.5f);
+        Assert.Same(h.Screen, Assert.Single(UIMgr.Existing!.OpenUIs));
+        Assert.False(InteractionCtrl.Instance!.IsLocked);
     }
 }

@@ -45,7 +45,10 @@ public sealed class BoardSettler
         return power + System.Numerics.BitOperations.Log2((uint)length);
     }
 
-    /// <summary>Clears the chain's gift flags, writes the merged power into its last cell and rolls the gifts (chain of 2 or more).</summary>
+    /// <summary>
+    /// Clears the chain's gift flags, writes the merged power into its last cell (raising the maximum, and so maybe
+    /// the minimum, when it is higher) and rolls the gifts; chain of 2 or more. <see cref="Collapse"/> must follow.
+    /// </summary>
     public void Merge(GameModel model, ReadOnlySpan<GridPos> chain)
     {
         HadGift = false;
@@ -56,7 +59,15 @@ public sealed class BoardSettler
             HadGift = true;
         }
         NewPower = MergePower(model.GetPower(chain[0]), chain.Length);
-        Raised = model.SetPower(chain[^1], NewPower);
+        // As the model's SetPower does, without storing yet: Collapse stores the settled board once.
+        var last = chain[^1];
+        model.grid[last.X, last.Y] = new GridValueData(NewPower, false);
+        Raised = NewPower > model.maxPower;
+        if (Raised)
+        {
+            model.maxPower = NewPower;
+            model.RefreshMinPower();
+        }
         GiftCount = model.RollGiftCount(chain.Length - 1);
     }
 

@@ -52,6 +52,8 @@ public sealed class ComDoubleSelect : UiComponent
     public void Bind()
     {
         board = GetChild("board") as ComGridContainer ?? (ChildCount > 0 ? GetChildAt(0) as ComGridContainer : null);
-        closeButton = GetChild("btn_close") ?? (ChildCount > 2 ? GetChildAt(2) : null);
+        closeButton = GetChild("btn_close") ?? GetChild("closeButton") ?? Children.FirstOrDefault(c => c is UiButton)
+            ?? (ChildCount > 2 ? GetChildAt(2) : null);
+        board?.Bind();
     }
 }

@@ -38,6 +38,7 @@ public sealed class ComGrid : UiComponent
     private bool _touchBound;
     private bool _wasMax;
     private bool _markerMoved;
+    private bool _bound;
 
     public GridCell Cell => _cell;
     public bool WasMax => _wasMax;
@@ -79,8 +80,10 @@ public sealed class ComGrid : UiComponent
         return g;
     }
 
-    private void Bind()
+    /// <summary>Takes the parts by name, else by child index; done once, also for a view the package built.</summary>
+    public void Bind()
     {
+        _bound = true;
         SetPivot(0.5f, 0.5f, true);
         Opaque = true;
         controller = ControllerCount > 0 ? GetControllerAt(0) : null;
@@ -91,7 +94,14 @@ public sealed class ComGrid : UiComponent
         effectHolder = TileArt.Child<UiGraph>(this, "effect", offset + 2);
         gift = TileArt.Child<ComGridGift>(this, "com_gridgift", offset + 3);
         hammerHolder = TileArt.Child<UiGraph>(this, "hammer", offset + 4);
-        if (gift is not null) gift.Visible = false;
+        // Icon and number shrink and grow about their centres.
+        if (icon is { PivotAsAnchor: false }) icon.SetPivot(0.5f, 0.5f);
+        if (title is { PivotAsAnchor: false }) title.SetPivot(0.5f, 0.5f);
+        if (gift is not null)
+        {
+            gift.Bind();
+            gift.Visible = false;
+        }
     }
 
     // ---- cell and state ----
@@ -99,6 +109,7 @@ public sealed class ComGrid : UiComponent
     /// <summary>Stands the view on a cell: keeps the gift layer, places it, refreshes it and binds its touches.</summary>
     public void Init(GridPos cell, UiComponent? giftLayer)
     {
+        if (!_bound) Bind();
         _giftLayer = giftLayer;
         _cell = new GridCell(cell);
         _model = ModuleMgr.Instance.GetModel<GameModel>("GameModel");
@@ -145,6 +156,7 @@ public sealed class ComGrid : UiComponent
     /// <summary>Number and icon of a power, without a cell (the merge preview).</summary>
     public void ShowPower(int power)
     {
+        if (!_bound) Bind();
         var model = _model ??= ModuleMgr.Instance.GetModel<GameModel>("GameModel");
         if (model is null) return;
         ShowPowerOn(model, power);
@@ -314,8 +326,8 @@ public sealed class ComGrid : UiComponent
     public UiTweener RemoveSkillTween()
     {
         var ui = UIMgr.Existing;
-        var hammerRoot = hammerHolder is not null ? hammerHolder.LocalToRoot(Vector2.Zero) : Vector2.Zero;
-        var effectRoot = effectHolder is not null ? effectHolder.LocalToRoot(Vector2.Zero) : Vector2.Zero;
+        var hammerRoot = hammerHolder is not null ? UIUtil.GetRootPosition(hammerHolder) : Vector2.Zero;
+        var effectRoot = effectHolder is not null ? UIUtil.GetRootPosition(effectHolder) : Vector2.Zero;
         var lifted = new List<UiObject>(2);
         if (hammerHolder is not null) lifted.Add(hammerHolder);
         if (effectHolder is not null) lifted.Add(effectHolder);

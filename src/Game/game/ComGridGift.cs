@@ -28,9 +28,15 @@ public sealed class ComGridGift : UiComponent
             g.AddChild(badge);
             g.AddChild(ribbon);
         }
-        g.Touchable = false;
-        g.SetPivot(0.5f, 0.5f, true);
-        g.holder = TileArt.Child<UiGraph>(g, "holder", 0);
+        g.Bind();
         return g;
+    }
+
+    /// <summary>Takes the skeleton holder; also for a marker the package built inside a tile.</summary>
+    public void Bind()
+    {
+        Touchable = false;
+        SetPivot(0.5f, 0.5f, true);
+        holder = TileArt.Child<UiGraph>(this, "holder", 0);
     }
 }

@@ -294,7 +294,7 @@ public sealed class ComMainUI : BaseUI
     {
         if (PrefsUtil.HasKey(key))
         {
-            AdInterstitial.GetVideoAdSlot(videoSlot).ShowVideoAd(watched =>
+            AdInterstitial.GetVideoAdSlot(videoSlot)?.ShowVideoAd(watched =>
             {
                 if (watched) action();
             });

@@ -32,7 +32,7 @@ public sealed class CommonGlobal : Singleton<CommonGlobal>
     {
         preferencesMgr = PreferencesMgr.Instance;
         loginModel = ModuleMgr.Instance.GetModel("LoginModel") as LoginModel;
-        SetVibration(PrefsUtil.GetBool(VibrationKey, VibrationMgr.Instance.IsVibrationOn));
+        SetVibration(PrefsUtil.GetBool(VibrationKey, VibrationMgr.GetVibrationOn()));
     }
 
     public S2C_reg_login_data? GetLoginData() => loginModel?.loginData;
@@ -93,17 +93,24 @@ public sealed class CommonGlobal : Singleton<CommonGlobal>
         return TimeMgr.Instance.GetServerTimeMs() - preferencesMgr.offline_timestamp > LongOfflineMs;
     }
 
-    public string? GetDefaultHeadUrl() =>
-        UIHelper.GetItemURL("A001_commonModule", "icon_defaultHead") ?? UIHelper.GetItemURL("A000_common", "icon_defaultHead");
+    public string? GetDefaultHeadUrl() => CommonIconLookup.Instance.GetIconUrl("icon_defaultHead");
 
-    /// <summary>Shows the default head picture; a downloaded head needs the sprite downloader.</summary>
+    /// <summary>Shows a head picture: the default one for an empty address, else the downloaded (cached) one once it arrives, unless the loader was disposed meanwhile.</summary>
     public void GetPlayerHead(UiLoader? loader, string? url)
     {
         if (loader is null || loader.IsDisposed) return;
-        loader.Url = GetDefaultHeadUrl();
+        if (string.IsNullOrEmpty(url))
+        {
+            loader.Url = GetDefaultHeadUrl();
+            return;
+        }
+        SpriteDownloader.Instance.DownloadSprite(url, sprite =>
+        {
+            if (!loader.IsDisposed) loader.Texture = sprite.Texture;
+        }, true);
     }
 
-    public void SetVibration(bool on) => VibrationMgr.Instance.SetVibrationOn(on);
+    public void SetVibration(bool on) => VibrationMgr.SetVibrationOn(on);
 
     public void SetBgmOn(int value)
     {

@@ -59,7 +59,7 @@ public sealed class GridMgr : Singleton<GridMgr>
     public ComGrid? LastMergedTile => _lastMergedTile;
     public int[,] marks => _settler.Marks;
 
-    /// <summary>Where the energy diamonds fly (the main screen's energy bar); the top of the board when unset.</summary>
+    /// <summary>Where the energy diamonds fly; unset, the energy bar of the open main screen's apply button.</summary>
     public UiObject? EnergyTarget { get; set; }
     /// <summary>The holder that flashes when the first diamond arrives.</summary>
     public UiGraph? EnergyEffectHolder { get; set; }
@@ -213,9 +213,10 @@ public sealed class GridMgr : Singleton<GridMgr>
         if (_chain.Count == 0)
         {
             _chainPower = p;
-            view.Select(true);
             _chain.Add(view);
+            // The start message stops a showing hint (resetting its tiles) before this tile grows.
             GameDispatcher.Instance.Dispatch(GameMsg.ConnectStart, null);
+            view.Select(true);
             PlayConnectSound();
             return;
         }
@@ -393,7 +394,10 @@ public sealed class GridMgr : Singleton<GridMgr>
     {
         var model = _model;
         if (model is null || cells.Count == 0) return;
-        var targetRoot = EnergyTarget is { IsDisposed: false } t ? UIUtil.GetRootPosition(t)
+        var apply = (UIMgr.Existing?.GetDynamicUI(MainUIName) as ComMainUI)?.ComMain?.btnApply;
+        UiObject? target = EnergyTarget is { IsDisposed: false } t ? t : apply?.energy ?? (UiObject?)apply;
+        var flash = EnergyEffectHolder ?? apply?.effect;
+        var targetRoot = target is not null ? target.LocalToRoot(target.Size * 0.5f)
             : _container is not null ? _container.LocalToRoot(new Vector2(BoardOrigin.X, 300f)) : new Vector2(540f, 300f);
         bool arrived = false;
         int count = cells.Count;
@@ -412,7 +416,7 @@ public sealed class GridMgr : Singleton<GridMgr>
                     if (!arrived)
                     {
                         arrived = true;
-                        EffectUtil.LoadEffectOnce(EffectPath.fx_icon_skins, EnergyEffectHolder);
+                        EffectUtil.LoadEffectOnce(EffectPath.fx_icon_skins, flash);
                         model.AddEnergy(count);
                     }
                     EffectUtil.DestroySkeleton(diamond);

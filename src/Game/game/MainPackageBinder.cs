@@ -8,6 +8,8 @@ public static class MainPackageBinder
     public static void BindAll()
     {
         UiObjectFactory.SetPackageItemExtension<FacebookButton>(FacebookButton.URL);
+        UiObjectFactory.SetPackageItemExtension<ComDoubleSelect>(ComDoubleSelect.URL);
+        UiObjectFactory.SetPackageItemExtension<ComGridDouble>(ComGridDouble.URL);
         UiObjectFactory.SetPackageItemExtension<ComGridShadow>(ComGridShadow.URL);
         UiObjectFactory.SetPackageItemExtension<ComFlySingle>(ComFlySingle.URL);
         UiObjectFactory.SetPackageItemExtension<ComGold>(ComGold.URL);

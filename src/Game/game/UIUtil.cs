@@ -80,8 +80,24 @@ public static class UIUtil
     /// <summary>Puts the object where the target stands.</summary>
     public static void MoveToObject(UiObject o, UiObject target) => SetRootPosition(o, GetRootPosition(target));
 
-    /// <summary>The root point under a window point of the stage (y down).</summary>
+    /// <summary>The root point under a window point of the stage (window pixels run downwards, as root ones do).</summary>
     public static Vector2 ScreenToRoot(Vector2 screen) => UiStage.Current?.ScreenToRoot(screen) ?? screen;
+
+    /// <summary>The root point under a world point, seen by the main camera.</summary>
+    public static Vector2 WorldToRoot(Vector3 world)
+    {
+        var camera = Engine.Cameras.Camera.Main;
+        if (camera is null) return new Vector2(world.X, world.Y);
+        var screen = camera.WorldToScreenPoint(world);
+        return ScreenToRoot(new Vector2(screen.X, screen.Y));
+    }
+
+    /// <summary>The world point a camera sees at a root point (on its near plane).</summary>
+    public static Vector3 RootToWorld(Engine.Cameras.Camera camera, Vector2 root)
+    {
+        var screen = UiStage.Current?.RootToScreen(root) ?? root;
+        return camera.ScreenToWorldPoint(screen, 0f);
+    }
 
     // ---- buttons and delays ----
 

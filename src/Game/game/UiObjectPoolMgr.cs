@@ -5,8 +5,9 @@ using UiKit;
 namespace ProjectApp;
 
 /// <summary>
-/// Pooled UI objects by package item URL. An object is built from its package item when the pool holds none;
-/// for items a package does not (yet) describe, a builder registered with <see cref="SetFallback"/> makes it.
+/// Pooled UI objects by package item URL. When the pool holds none, an object is made by the builder registered
+/// for the URL with <see cref="SetFallback"/> (which may draw it while no package describes it), else built from
+/// its package item.
 /// </summary>
 public sealed class UiObjectPoolMgr : BaseMgr<UiObjectPoolMgr>
 {
@@ -46,8 +47,9 @@ public sealed class UiObjectPoolMgr : BaseMgr<UiObjectPoolMgr>
                 if (!o.IsDisposed) return o;
                 _keys.Remove(o);
             }
-        var made = UiPackage.GetItemByUrl(key) is not null ? UiPackage.CreateObjectFromUrl(key)
-            : _fallbacks.TryGetValue(key, out var f) ? f() : null;
+        // A registered builder binds what it makes (and uses the package item when there is one).
+        var made = _fallbacks.TryGetValue(key, out var f) ? f()
+            : UiPackage.GetItemByUrl(key) is not null ? UiPackage.CreateObjectFromUrl(key) : null;
         if (made is null)
         {
             LogUtil.LogError($"[UiObjectPoolMgr]No package item or builder for \"{key}\".");

@@ -12,6 +12,8 @@ public static class ChannelSettings
     public static List<string> ServerUrls = new();
     public static string ProductionPath = "/zq6-pro/websocket/";
     public static string TestPath = "/zq6-test/websocket/";
+    /// <summary>SHA-256 hex thumbprint of the one server certificate trusted besides normal validation; empty: none.</summary>
+    public static string ServerCertThumbprint = "";
     /// <summary>Base address of the HTTP endpoints (remote settings, hot update).</summary>
     public static string HttpBaseUrl = "";
     /// <summary>Code that unlocks the debug panel's settings.</summary>
@@ -36,5 +38,6 @@ public static class ChannelSettings
         ServerUrls = settings.BuildServerUrls();
         HttpBaseUrl = settings.HttpBaseUrl;
         DebugSettingsCode = settings.DebugSettingsCode;
+        ServerCertThumbprint = settings.ServerCertThumbprint;
     }
 }

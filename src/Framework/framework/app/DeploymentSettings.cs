@@ -19,6 +19,8 @@ public sealed class DeploymentSettings
     public int ServerPort { get; private set; }
     public string HttpBaseUrl { get; private set; } = "";
     public string DebugSettingsCode { get; private set; } = "";
+    /// <summary>SHA-256 hex thumbprint of the game server's certificate to trust; empty: normal validation only.</summary>
+    public string ServerCertThumbprint { get; private set; } = "";
 
     public static string DefaultPath => Path.Combine(AppContext.BaseDirectory, DefaultRelativePath);
 
@@ -68,7 +70,7 @@ public sealed class DeploymentSettings
 
     private void ApplyEnvironment(Func<string, string?> environment)
     {
-        foreach (var name in new[] { nameof(AppId), nameof(AesKey), nameof(AesIv), nameof(ServerHost), nameof(ServerPort), nameof(HttpBaseUrl), nameof(DebugSettingsCode) })
+        foreach (var name in new[] { nameof(AppId), nameof(AesKey), nameof(AesIv), nameof(ServerHost), nameof(ServerPort), nameof(HttpBaseUrl), nameof(DebugSettingsCode), nameof(ServerCertThumbprint) })
         {
             var value = environment(EnvironmentPrefix + name.ToUpperInvariant());
             if (value is not null) Set(name, value, "environment");
@@ -86,6 +88,7 @@ public sealed class DeploymentSettings
             case nameof(ServerHost): ServerHost = value; break;
             case nameof(HttpBaseUrl): HttpBaseUrl = value; break;
             case nameof(DebugSettingsCode): DebugSettingsCode = value; break;
+            case nameof(ServerCertThumbprint): ServerCertThumbprint = value; break;
             case nameof(ServerPort):
                 if (int.TryParse(value, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out int port) && port is >= 0 and <= 65535)
                     ServerPort = port;

@@ -9,9 +9,10 @@ public static class NetConst
 
     public static bool IsNetAvailable => Channel.Current?.IsNetworkAvailable() ?? false;
 
+    /// <summary>The update address comes from the deployment's HTTP base address; none when that is empty.</summary>
     public static void Init()
     {
-        AssetUpdateUrl = null;
+        AssetUpdateUrl = string.IsNullOrWhiteSpace(ChannelSettings.HttpBaseUrl) ? null : ChannelSettings.HttpBaseUrl;
         AssetUpdateBackupUrl = null;
     }
 }

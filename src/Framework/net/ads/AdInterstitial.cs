@@ -1,19 +1,71 @@
+using ProjectApp.Data;
+
 namespace OrbitCore;
 
-/// <summary>Advertising placements.</summary>
+/// <summary>
+/// The advert slots by id, built from the "AdSwitch" rows (rewarded videos 1 to 8, interstitials 2000 to
+/// 2004), and the interstitial cool-down, which lives in memory only: every launch starts with a fresh one.
+/// </summary>
 public static class AdInterstitial
 {
+    public static readonly int[] VideoSlotIds = { 1, 2, 3, 4, 5, 6, 7, 8 };
+    public static readonly int[] InterstitialSlotIds = { 2000, 2001, 2002, 2003, 2004 };
+
     private static readonly Dictionary<int, VideoAdSlot> VideoSlots = new();
+    private static readonly Dictionary<int, InterstitialAdSlot> InterstitialSlots = new();
+    private static int _nextInterstitialTime;
 
-    public static void Init() { }
+    /// <summary>Seconds of the local clock before which no interstitial is shown.</summary>
+    public static int NextInterstitialTime => _nextInterstitialTime;
 
-    /// <summary>The rewarded-video slot of that id, made on first use.</summary>
-    public static VideoAdSlot GetVideoAdSlot(int id)
+    public static VideoAdSlot? VideoAdSlot1
     {
-        if (!VideoSlots.TryGetValue(id, out var slot)) VideoSlots[id] = slot = new VideoAdSlot(id);
-        return slot;
+        get => GetVideoAdSlot(1);
+        set => SetSlot(VideoSlots, 1, value);
     }
 
-    /// <summary>Preloads a rewarded video through the channel manager.</summary>
-    public static void PreloadRewardedVideo() => ChannelMgr.Instance.LoadRewardedVideo();
+    public static InterstitialAdSlot? InterstitialAdSlot2000
+    {
+        get => GetInterstitialAdSlot(2000);
+        set => SetSlot(InterstitialSlots, 2000, value);
+    }
+
+    public static void Init() => Init(static id => AdSwitchVOModel.Instance.GetVO(id));
+
+    /// <summary>Starts the first cool-down and builds every slot from its row; a missing row is a configuration error.</summary>
+    public static void Init(Func<int, AdSwitchVO?> rows)
+    {
+        ResetInterstitialCooldown(0);
+        VideoSlots.Clear();
+        InterstitialSlots.Clear();
+        foreach (var id in VideoSlotIds)
+            if (Row(rows, id) is { } row) VideoSlots[id] = new VideoAdSlot(row);
+        foreach (var id in InterstitialSlotIds)
+            if (Row(rows, id) is { } row) InterstitialSlots[id] = new InterstitialAdSlot(row);
+    }
+
+    public static void PreLoadVideoAd() => ChannelMgr.Instance.PreLoadVideoAd(AdPlacement.RewardVideoFsMediation);
+
+    public static VideoAdSlot? GetVideoAdSlot(int id) => VideoSlots.GetValueOrDefault(id);
+
+    public static InterstitialAdSlot? GetInterstitialAdSlot(int id) => InterstitialSlots.GetValueOrDefault(id);
+
+    /// <summary>Next interstitial time := now + seconds, or now + the configured cool-down for 0 or less.</summary>
+    public static void ResetInterstitialCooldown(int seconds) =>
+        _nextInterstitialTime = DateTimeUtil.GetNowSeconds() + (seconds > 0 ? seconds : GlobalVOStatic.InterstitialCd);
+
+    public static bool IsInterstitialCoolingDown() => DateTimeUtil.GetNowSeconds() < _nextInterstitialTime;
+
+    private static AdSwitchVO? Row(Func<int, AdSwitchVO?> rows, int id)
+    {
+        var row = rows(id);
+        if (row is null) LogUtil.LogError("[AdInterstitial]No AdSwitch row for slot " + id);
+        return row;
+    }
+
+    private static void SetSlot<T>(Dictionary<int, T> slots, int id, T? slot) where T : AdSlot
+    {
+        if (slot is null) slots.Remove(id);
+        else slots[id] = slot;
+    }
 }

@@ -1,12 +1,30 @@
+using ProjectApp.Data;
+
 namespace OrbitCore;
 
-/// <summary>One rewarded-video place, by its slot id.</summary>
-public sealed class VideoAdSlot
+/// <summary>A rewarded-video place; the owning window decides whether to offer it.</summary>
+public sealed class VideoAdSlot : AdSlot
 {
-    public VideoAdSlot(int id) => this.id = id;
+    public int value;
 
-    public readonly int id;
+    public VideoAdSlot(AdSwitchVO row) : base(row) => value = 0;
 
-    /// <summary>Asks for a rewarded video; the callback gets whether it was watched. The desktop shows none, so the answer is false.</summary>
-    public void ShowVideoAd(Action<bool>? callback) => callback?.Invoke(false);
+    /// <summary>
+    /// Shows a rewarded video; on a reward the interstitial cool-down may restart, the video is counted and
+    /// reported. The caller's callback gets the answer last, once.
+    /// </summary>
+    public void ShowVideoAd(Action<bool>? callback)
+    {
+        AnalyticsEvents.TrackAdButtonClick();
+        ChannelMgr.Instance.ShowVideoAd(adPlacement, earned =>
+        {
+            if (earned)
+            {
+                if (GlobalVOStatic.NativeAdResetInterstitialCD > 0) AdInterstitial.ResetInterstitialCooldown(GlobalVOStatic.NativeAdResetInterstitialCD);
+                ChannelGameHooks.AddVideoCount();
+                AnalyticsEvents.TrackRewardedVideo(adPlacement);
+            }
+            callback?.Invoke(earned);
+        });
+    }
 }

@@ -1,7 +1,424 @@
+using System.Text.Json;
+using OrbitCore.Data;
+
 namespace OrbitCore;
 
-/// <summary>Game-side facade over the platform bridge for adverts and analytics.</summary>
+/// <summary>
+/// The game-side facade over the bridge: rewarded videos and interstitials with exactly one yes/no answer per
+/// request, analytics and statistics forwards, toasts, page opening, and the first listener of the bridge
+/// callbacks, which it turns into answers, parsed <see cref="ChannelMsg"/> messages or small actions.
+/// </summary>
 public sealed class ChannelMgr : BaseMgr<ChannelMgr>
 {
-    public void LoadRewardedVideo() { }
+    public const string VideoFailedText = "Watching video failed, Please try again.";
+    public const string VideoLoadingText = "Watch video loading, Please try again.";
+    public const string SdkChannelPrefKey = "ChannelMgr_sdkChannel";
+    public const string FacebookPackage = "com.facebook.katana";
+    public const float AdCheckInterval = 5f;
+    public const float VideoOverlayDelay = 5f;
+
+    private readonly Dictionary<string, double> _timedEvents = new();
+    private readonly MsgArg _interstitialMsg = new("WatchInterstitial", 1);
+    private readonly MsgArg _videoMsg = new("WatchVideo", 1);
+    private Action<bool>? _interstitialCallback;
+    private Action<bool>? _videoCallback;
+    private Action<bool>? _readyCallback;
+    private TimerTask? _adCheckTask;
+    private bool _listening;
+
+    /// <summary>Debug switch: in test builds rewarded videos succeed at once.</summary>
+    public bool skipVideoAds;
+
+    public bool IsVideoReady { get; private set; }
+    public bool IsVideoWaiting => _videoCallback is not null;
+    public bool IsInterstitialWaiting => _interstitialCallback is not null;
+    public TimerTask? AdCheckTask => _adCheckTask;
+
+    private static BaseChannel? Bridge => Channel.Current;
+
+    public override void Init()
+    {
+        base.Init();
+        AddListeners();
+    }
+
+    public override void StartUp()
+    {
+        base.StartUp();
+        _adCheckTask?.Dispose();
+        _adCheckTask = TimerUtil.GetTimer()?.AddLoopTimer(AdCheckInterval, _ => OnAdCheckTick());
+        _adCheckTask?.SetActive(false);
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        RemoveListeners();
+        _adCheckTask?.Dispose();
+        _adCheckTask = null;
+        _videoCallback = null;
+        _interstitialCallback = null;
+        _readyCallback = null;
+        _timedEvents.Clear();
+    }
+
+    // ---- rewarded video ----
+
+    public void ShowVideoAd(Action<bool>? callback) => ShowVideoAd(AdPlacement.RewardVideoFsMediation, callback);
+
+    public void ShowVideoAd(string placement, Action<bool>? callback)
+    {
+        LogEvent("video_sdk_touch_button");
+        if (!Channel.IsRelease && skipVideoAds)
+        {
+            callback?.Invoke(true);
+            return;
+        }
+        var bridge = Bridge;
+        if (bridge is null || !bridge.IsPreLoadVideoAdSuccess(placement))
+        {
+            bridge?.PreLoadVideoAd(placement);
+            AppFacade.ShowToast(VideoLoadingText);
+            callback?.Invoke(false);
+            return;
+        }
+        AppFacade.ShowGameLoadingUIDelayed(VideoOverlayDelay, OnVideoOverlayTimeout);
+        SetVideoCallback(callback);
+        bridge.ShowVideoAd(placement, 0);
+        LogNewUserEvent("new_user_video_ad_play", "video_ad_play");
+    }
+
+    /// <summary>Shows through the platform's own touch-and-show path.</summary>
+    public void TouchAndShowVideoAd(string placement, Action<bool>? callback)
+    {
+        LogEvent("video_sdk_touch_button");
+        SetVideoCallback(callback);
+        if (Bridge?.TouchAndShowRewardedAd(placement) == true)
+        {
+            LogNewUserEvent("new_user_video_ad_play", "video_ad_play");
+            return;
+        }
+        AppFacade.ShowToast(VideoLoadingText);
+        AnswerVideo(false);
+    }
+
+    public void PreLoadVideoAd() => PreLoadVideoAd(AdPlacement.RewardVideoFsMediation);
+
+    public void PreLoadVideoAd(string placement) => Bridge?.PreLoadVideoAd(placement);
+
+    public void LogRewardedAdBtnExposure(string placement) => Bridge?.LogRewardedAdBtnExposure(placement);
+
+    // A new request replaces the waiting one, which is told no: every request gets exactly one answer.
+    private void SetVideoCallback(Action<bool>? callback)
+    {
+        var previous = _videoCallback;
+        _videoCallback = callback;
+        previous?.Invoke(false);
+    }
+
+    /// <summary>Answers the waiting requester once; false when nobody waited.</summary>
+    private bool AnswerVideo(bool earned)
+    {
+        var callback = _videoCallback;
+        if (callback is null) return false;
+        _videoCallback = null;
+        callback(earned);
+        return true;
+    }
+
+    // The overlay's delayed action: the bridge did not answer in time.
+    private void OnVideoOverlayTimeout()
+    {
+        AppFacade.ShowToast(VideoFailedText);
+        AnswerVideo(false);
+    }
+
+    // ---- readiness watch ----
+
+    public void RefreshVideoReady()
+    {
+        IsVideoReady = Bridge?.IsPreLoadVideoAdSuccess(AdPlacement.RewardVideoFsMediation) ?? false;
+        if (IsVideoReady) return;
+        _readyCallback?.Invoke(false);
+        _adCheckTask?.SetActive(true);
+        Bridge?.PreLoadVideoAd(AdPlacement.RewardVideoFsMediation);
+    }
+
+    public void RegisterVideoReadyCallback(Action<bool>? callback)
+    {
+        _readyCallback = callback;
+        if (IsVideoReady)
+        {
+            callback?.Invoke(true);
+            return;
+        }
+        IsVideoReady = Bridge?.IsPreLoadVideoAdSuccess(AdPlacement.RewardVideoFsMediation) ?? false;
+        if (IsVideoReady) return;
+        callback?.Invoke(false);
+        _adCheckTask?.SetActive(true);
+        Bridge?.PreLoadVideoAd(AdPlacement.RewardVideoFsMediation);
+    }
+
+    public void StopVideoReadyWatch()
+    {
+        _readyCallback = null;
+        _adCheckTask?.SetActive(false);
+    }
+
+    private void OnAdCheckTick()
+    {
+        if (_videoCallback is not null) return;
+        if (IsVideoReady)
+        {
+            _adCheckTask?.SetActive(false);
+            return;
+        }
+        IsVideoReady = Bridge?.IsPreLoadVideoAdSuccess(AdPlacement.RewardVideoFsMediation) ?? false;
+        if (!IsVideoReady)
+        {
+            Bridge?.PreLoadVideoAd(AdPlacement.RewardVideoFsMediation);
+            return;
+        }
+        _readyCallback?.Invoke(true);
+        _adCheckTask?.SetActive(false);
+    }
+
+    // ---- interstitial ----
+
+    public bool IsInterstitialReady() => Bridge?.IsPreLoadIntersititialAd(AdPlacement.InterstitialFsClose) ?? false;
+
+    public void ShowInterstitialAd(string placement, Action<bool>? callback)
+    {
+        if (!IsInterstitialReady())
+        {
+            callback?.Invoke(false);
+            return;
+        }
+        var previous = _interstitialCallback;
+        _interstitialCallback = callback;
+        previous?.Invoke(false);
+        Bridge?.ShowInterstitialAd(placement);
+        LogNewUserEvent("new_user_interstitial_ad_show", "interstitial_ad_show");
+    }
+
+    public void ShowDefaultInterstitial(Action<bool>? callback) => ShowInterstitialAd(AdPlacement.InterstitialFsClose, callback);
+    public void ShowTaskInterstitial(Action<bool>? callback) => ShowInterstitialAd(AdPlacement.InterstitialFsTask, callback);
+    public void ShowGameoverInterstitial(Action<bool>? callback) => ShowInterstitialAd(AdPlacement.GameoverFsClose, callback);
+    public void PreLoadInterstitialAd() => Bridge?.PreLoadInterstitialAd(AdPlacement.InterstitialFsClose);
+    public void PreLoadTaskInterstitialAd() => Bridge?.PreLoadInterstitialAd(AdPlacement.InterstitialFsTask);
+    public void PreLoadGameoverInterstitialAd() => Bridge?.PreLoadInterstitialAd(AdPlacement.GameoverFsClose);
+
+    // ---- analytics and statistics ----
+
+    public void LogEvent(string name) => Bridge?.LogEvent(name);
+
+    public void SetChannelStat(string name, string value) => Bridge?.SetStat(name, value);
+
+    public void LogTimedEvent(string name, int elapsed, bool flag) => Bridge?.LogTimedEvent(name, elapsed, flag);
+
+    public void StartTimedEvent(string key) => _timedEvents[key] = ChannelGameHooks.LocalTimeMs();
+
+    /// <summary>Sends the time since the start when it lies between 0 and the maximum; the key is forgotten either way.</summary>
+    public void EndTimedEvent(string key, double maximum, bool flag)
+    {
+        if (!_timedEvents.Remove(key, out var start)) return;
+        var elapsed = ChannelGameHooks.LocalTimeMs() - start;
+        if (elapsed >= 0 && elapsed <= maximum) LogTimedEvent(key, (int)elapsed, flag);
+    }
+
+    public void CancelTimedEvent(string key) => _timedEvents.Remove(key);
+
+    public bool HasTimedEvent(string key) => _timedEvents.ContainsKey(key);
+
+    public void LogFbEvent(string name, double value) => Bridge?.OnFBEvent(name, value);
+    public void LogFbEvent(string name, string text) => Bridge?.OnFBEvent(name, text);
+    public void LogFbEvent(string name, IDictionary<string, object?> parameters) => Bridge?.OnFBEvent(name, SerializeUtil.ToJson(parameters));
+    public void LogFbEvent(string name, double value, string text) => Bridge?.OnFBEvent(name, value, text);
+    public void LogFbEvent(string name, double value, IDictionary<string, object?> parameters) => Bridge?.OnFBEvent(name, value, SerializeUtil.ToJson(parameters));
+
+    public void LogAd(string value, string type, string third, string fourth, string sdk, double amount)
+    {
+        Bridge?.LogAd(value, type, third, fourth, sdk, amount);
+        Bridge?.SetStat(type + "_sdk_" + sdk, value);
+    }
+
+    // ---- other ----
+
+    public void GameStart(string text) => Bridge?.GameStart(text);
+
+    public void ShareInvite()
+    {
+        var (link, code) = ChannelGameHooks.InviteData();
+        var share = new ShareContentData
+        {
+            more = "I am so lucky to get gift cards by just few taps! Want to be lucky too? Use my referral:" + link + "\n"
+                + "Won't you like to get gifts every time you're bored? Use my referral code: " + code,
+        };
+        Bridge?.Share(SerializeUtil.ToJson(share));
+        LogNewUserEvent("new_user_share", "share", always: true);
+    }
+
+    public void OpenAppOrWebPage(string packageName, string appLink, string webLink)
+    {
+        var bridge = Bridge;
+        if (bridge is null) return;
+        bridge.OpenWebPage(bridge.CheckAppInstalled(packageName) ? appLink : webLink);
+    }
+
+    public void OpenFacebookPage(string appLink, string webLink) => OpenAppOrWebPage(FacebookPackage, appLink, webLink);
+
+    public void ReportSdkChannel()
+    {
+        var channel = PrefsUtil.GetString(SdkChannelPrefKey);
+        if (!string.IsNullOrEmpty(channel)) UserSessionCtrl.Instance?.SetStatus("sdkChannel", channel);
+    }
+
+    private void LogNewUserEvent(string newUserName, string name, bool always = false)
+    {
+        var isNew = ChannelGameHooks.IsNewUser();
+        if (isNew is null && !always) return;
+        LogEvent(isNew == true ? newUserName : name);
+    }
+
+    // ---- bridge callbacks ----
+
+    private void AddListeners()
+    {
+        if (_listening) return;
+        var d = ChannelDispatcher.Instance;
+        if (d is null) return;
+        _listening = true;
+        d.AddListener(ChannelRawMsg.ReportError, OnReportError);
+        d.AddListener(ChannelRawMsg.OnSdkChannel, OnSdkChannelMsg);
+        d.AddListener(ChannelRawMsg.OnLoginBindToken, OnLoginBindToken);
+        d.AddListener(ChannelRawMsg.SendAdwords, OnSendAdwords);
+        d.AddListener(ChannelRawMsg.OnInterstitialAdClose, OnInterstitialAdClose);
+        d.AddListener(ChannelRawMsg.OnVideoAdFaiToLoaded, OnVideoAdFaiToLoaded);
+        d.AddListener(ChannelRawMsg.OnVideoAdOpen, OnVideoAdOpen);
+        d.AddListener(ChannelRawMsg.OnVideoAdRewarded, OnVideoAdRewarded);
+        d.AddListener(ChannelRawMsg.OnVideoAdClosed, OnVideoAdClosed);
+        d.AddListener(ChannelRawMsg.OnHandlePurchase, OnHandlePurchase);
+        d.AddListener(ChannelRawMsg.OnBillingSubscribePurchased, OnBillingSubscribePurchased);
+        d.AddListener(ChannelRawMsg.OnBillingIapPurchased, OnBillingIapPurchased);
+        AppDispatcher.Instance.AddListener(AppMsg.ShowToast, OnToast);
+    }
+
+    private void RemoveListeners()
+    {
+        if (!_listening) return;
+        _listening = false;
+        if (ChannelDispatcher.Existing is { } d)
+        {
+            d.RemoveListener(ChannelRawMsg.ReportError, OnReportError);
+            d.RemoveListener(ChannelRawMsg.OnSdkChannel, OnSdkChannelMsg);
+            d.RemoveListener(ChannelRawMsg.OnLoginBindToken, OnLoginBindToken);
+            d.RemoveListener(ChannelRawMsg.SendAdwords, OnSendAdwords);
+            d.RemoveListener(ChannelRawMsg.OnInterstitialAdClose, OnInterstitialAdClose);
+            d.RemoveListener(ChannelRawMsg.OnVideoAdFaiToLoaded, OnVideoAdFaiToLoaded);
+            d.RemoveListener(ChannelRawMsg.OnVideoAdOpen, OnVideoAdOpen);
+            d.RemoveListener(ChannelRawMsg.OnVideoAdRewarded, OnVideoAdRewarded);
+            d.RemoveListener(ChannelRawMsg.OnVideoAdClosed, OnVideoAdClosed);
+            d.RemoveListener(ChannelRawMsg.OnHandlePurchase, OnHandlePurchase);
+            d.RemoveListener(ChannelRawMsg.OnBillingSubscribePurchased, OnBillingSubscribePurchased);
+            d.RemoveListener(ChannelRawMsg.OnBillingIapPurchased, OnBillingIapPurchased);
+        }
+        AppDispatcher.Instance.RemoveListener(AppMsg.ShowToast, OnToast);
+    }
+
+    public void ReportError(string? text) => Bridge?.ReportError(text);
+
+    private void OnReportError(object? payload) => ReportError(payload as string);
+
+    private void OnSdkChannelMsg(object? payload) => OnSdkChannel(payload as string);
+
+    /// <summary>Keeps an attribution channel other than organic and reports it.</summary>
+    public void OnSdkChannel(string? channel)
+    {
+        if (string.IsNullOrEmpty(channel) || channel.ToLowerInvariant() == "organic") return;
+        PrefsUtil.SetString(SdkChannelPrefKey, channel);
+        ReportSdkChannel();
+    }
+
+    private void OnLoginBindToken(object? payload)
+    {
+        if (TryParse<FirebaseUserInfo>(payload, nameof(OnLoginBindToken), out var info))
+            ChannelDispatcher.Instance?.Dispatch(ChannelMsg.OnLoginBindToken, info);
+    }
+
+    private void OnSendAdwords(object? payload)
+    {
+        var referrer = Bridge?.GetAdWords();
+        if (string.IsNullOrEmpty(referrer)) return;
+        ChannelNetHook.Send("C2S_adwords", new Dictionary<string, object?> { ["referrer"] = referrer });
+    }
+
+    private void OnInterstitialAdClose(object? payload)
+    {
+        var callback = _interstitialCallback;
+        if (callback is null) return;
+        _interstitialCallback = null;
+        callback(true);
+        CtrlDispatcher.Instance.Dispatch(CtrlMsg.AdFinished, _interstitialMsg);
+    }
+
+    private void OnVideoAdFaiToLoaded(object? payload)
+    {
+        AnswerVideo(false);
+        AppFacade.HideGameLoadingUI();
+    }
+
+    private void OnVideoAdOpen(object? payload) => AppFacade.HideGameLoadingUI();
+
+    private void OnVideoAdRewarded(object? payload)
+    {
+        bool answered = AnswerVideo(true);
+        RefreshVideoReady();
+        AppFacade.HideGameLoadingUI();
+        if (!answered) return;
+        LogNewUserEvent("new_user_video_ad_complete", "video_ad_complete");
+        CtrlDispatcher.Instance.Dispatch(CtrlMsg.AdFinished, _videoMsg);
+    }
+
+    private void OnVideoAdClosed(object? payload)
+    {
+        AnswerVideo(false);
+        RefreshVideoReady();
+        AppFacade.HideGameLoadingUI();
+    }
+
+    private void OnHandlePurchase(object? payload)
+    {
+        if (TryParse<PurchaseData>(payload, nameof(OnHandlePurchase), out var data))
+            ChannelDispatcher.Instance?.Dispatch(ChannelMsg.OnHandlePurchase, data);
+    }
+
+    private void OnBillingSubscribePurchased(object? payload)
+    {
+        if (TryParse<PurchaseData>(payload, nameof(OnBillingSubscribePurchased), out var data))
+            ChannelDispatcher.Instance?.Dispatch(ChannelMsg.OnBillingSubscribePurchased, data);
+    }
+
+    private void OnBillingIapPurchased(object? payload)
+    {
+        if (TryParse<IapPurchaseData>(payload, nameof(OnBillingIapPurchased), out var data))
+            ChannelDispatcher.Instance?.Dispatch(ChannelMsg.OnBillingIapPurchased, data);
+    }
+
+    private void OnToast(object? payload) => Bridge?.Toast(payload as string);
+
+    // A payload that is not valid JSON is logged and nothing is re-sent.
+    private static bool TryParse<T>(object? payload, string handler, out T? value) where T : class
+    {
+        value = null;
+        try
+        {
+            value = SerializeUtil.FromJson<T>(payload as string);
+            return true;
+        }
+        catch (JsonException e)
+        {
+            LogUtil.LogError("[ChannelMgr]" + handler + " bad JSON: " + e.Message);
+            return false;
+        }
+    }
 }

@@ -5,4 +5,6 @@ public sealed class Acct
 {
     public string? name;
     public string? account;
+    public string? pay_method;
+    public string? email;
 }

@@ -1,10 +1,15 @@
+using System.Text.Json.Serialization;
+
 namespace OrbitCore;
 
-/// <summary>Base record of client requests: route, own type name, bound reply type and body.</summary>
-public abstract class C2SJsonProto<T> where T : new()
+/// <summary>A request record with its body record; the body's compact JSON is what travels.</summary>
+public abstract class C2SJsonProto<T> : BaseC2SJsonProto where T : new()
 {
-    public string? route;
-    public string? type;
-    public string? bind_s2c_type;
     public T data = new();
+
+    [JsonIgnore]
+    public override string send_json => SerializeUtil.ToJson(data);
+
+    /// <summary>Sends through the network manager; false when it refused.</summary>
+    public bool Send(bool notify = false) => WSNetMgr.Instance.Send(this, notify);
 }

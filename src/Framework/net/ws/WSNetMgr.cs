@@ -1,37 +1,318 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+using ProjectApp.Protocol;
+using Velmora.Client;
+
 namespace OrbitCore;
 
-/// <summary>The one connection to the game server: state, message-class tables and log filters.</summary>
+/// <summary>
+/// The one connection to the game server: opens it through the address race, tracks it as a
+/// <see cref="NetState"/> (each change broadcast as AppMsg 40), sends request records as requests or notifies,
+/// gates ordinary sends behind a completed login, and reads every response and push into its reply record for
+/// <see cref="WSNetDispatcher"/>. Socket events and replies arrive on the receiving thread; the link flags and
+/// the socket reference are read and written atomically.
+/// </summary>
 public sealed class WSNetMgr : BaseMgr<WSNetMgr>
 {
+    public const string LogTag = "[WSNetMgr]";
+    public const int DispatchPerFrame = 10;
+
+    private readonly object registryLock = new();
     private readonly Dictionary<string, Type> _c2sProtos = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Type> _s2cProtos = new(StringComparer.Ordinal);
-    private readonly HashSet<string> _noLogC2S = new(StringComparer.Ordinal);
-    private readonly HashSet<string> _noLogS2C = new(StringComparer.Ordinal);
+    private readonly List<string> _noLogC2S = new();
+    private readonly List<string> _noLogS2C = new();
+    private List<string>? _urls;
+    private string? _chosenUrl;
+    private bool _allWss;
+    private ProxyWebSocket? _socket;
+    private Action? _pendingCallback;
+    private volatile bool _linkStarted;
+    private volatile bool _connecting;
+    private volatile bool _connected;
+    private int _state;
 
-    public bool IsConnected { get; private set; }
-    public NetState NetState { get; private set; }
+    /// <summary>True while a socket is connected (it won the race; again once the handshake completes).</summary>
+    public bool IsConnected => _connected;
+    public bool IsConnecting => _connecting;
+    public NetState NetState => (NetState)Volatile.Read(ref _state);
 
-    /// <summary>True when every configured base address is a secure WebSocket address.</summary>
-    public bool IsAllWss => ChannelSettings.ServerUrls.Count > 0 && ChannelSettings.ServerUrls.TrueForAll(u => u.Contains("wss://", StringComparison.Ordinal));
+    /// <summary>The socket in use, if any.</summary>
+    public ProxyWebSocket? Socket => Volatile.Read(ref _socket);
 
     public IReadOnlyDictionary<string, Type> C2SProtos => _c2sProtos;
     public IReadOnlyDictionary<string, Type> S2CProtos => _s2cProtos;
 
-    public void RegisterC2SProto(string name, Type type) => _c2sProtos.TryAdd(name, type);
+    /// <summary>True in debug builds of the platform bridge.</summary>
+    public static bool IsDebug => Channel.Current?.IsDebug() ?? AppConst.EditorIsDebug;
 
-    public void RegisterS2CProto(string name, Type type) => _s2cProtos.TryAdd(name, type);
+    public NetState GetState() => NetState;
 
-    public void AddNoLogC2S(string name) => _noLogC2S.Add(name);
+    public void SetNetState(NetState state)
+    {
+        Volatile.Write(ref _state, (int)state);
+        AppDispatcher.Instance.Dispatch(AppMsg.NetStateChanged, state);
+    }
 
-    public void AddNoLogS2C(string name) => _noLogS2C.Add(name);
+    public override void Init()
+    {
+        base.Init();
+        ProtoRegistry.RegisterAll(this);
+        ChannelDispatcher.Instance?.AddPriorityListener(ChannelRawMsg.OnNetworkLost, OnNetworkLost);
+        WSNetDispatcher.Instance?.Init(DispatchPerFrame, _noLogS2C);
+    }
+
+    public override void Dispose()
+    {
+        ChannelDispatcher.Existing?.RemovePriorityListener(ChannelRawMsg.OnNetworkLost, OnNetworkLost);
+        Socket?.ClearHandlers();
+        base.Dispose();
+    }
+
+    public void RegisterC2SProto(string name, Type type)
+    {
+        lock (registryLock) _c2sProtos.TryAdd(name, type);
+    }
+
+    public void RegisterS2CProto(string name, Type type)
+    {
+        lock (registryLock) _s2cProtos.TryAdd(name, type);
+    }
+
+    public void AddNoLogC2S(string name)
+    {
+        if (!_noLogC2S.Contains(name)) _noLogC2S.Add(name);
+    }
+
+    public void AddNoLogS2C(string name)
+    {
+        if (!_noLogS2C.Contains(name)) _noLogS2C.Add(name);
+    }
 
     public bool IsNoLogC2S(string name) => _noLogC2S.Contains(name);
 
     public bool IsNoLogS2C(string name) => _noLogS2C.Contains(name);
 
-    public void SetNetState(NetState state)
+    public string? GetWsUrl() => _chosenUrl;
+
+    public static bool IsWssUrl(string? url) => url is not null && url.Contains("wss://", StringComparison.Ordinal);
+
+    /// <summary>True when every configured base address is a secure WebSocket address.</summary>
+    public bool IsAllWss => _urls is not null ? _allWss : ComputeAllWss();
+
+    private static bool ComputeAllWss()
     {
-        NetState = state;
-        AppDispatcher.Instance.Dispatch(AppMsg.NetStateChanged, state);
+        var bases = ChannelSettings.ServerUrls;
+        return bases.Count > 0 && bases.TrueForAll(IsWssUrl);
+    }
+
+    /// <summary>The candidate addresses, built once per run.</summary>
+    public IReadOnlyList<string> GetUrls() => _urls ??= BuildUrls();
+
+    private List<string> BuildUrls()
+    {
+        _allWss = ComputeAllWss();
+        var path = Channel.Current?.IsDebug() == true ? ChannelSettings.TestPath : ChannelSettings.ProductionPath;
+        var urls = new List<string>();
+        foreach (var b in ChannelSettings.ServerUrls) urls.Add(b + path);
+        _chosenUrl = urls.Count > 0 ? urls[0] : null;
+        return urls;
+    }
+
+    /// <summary>Starts a link; <paramref name="callback"/> runs once when its handshake completes.</summary>
+    public bool Connect(Action? callback)
+    {
+        _linkStarted = true;
+        if (!NetConst.IsNetAvailable)
+        {
+            SetNetState(NetState.NoNetwork);
+            return false;
+        }
+        if (_connecting) return false;
+        if (_connected || Socket is not null) CloseSocket();
+        SetNetState(NetState.None);
+        _pendingCallback = callback;
+        var urls = GetUrls();
+        SetNetState(NetState.Connecting);
+        Volatile.Write(ref _socket, null);
+        _connecting = true;
+        _connected = false;
+        WSNetProxyMgr.Instance.GetSocket(new List<string>(urls), OnProxyConnected);
+        AppDispatcher.Instance.Dispatch(AppMsg.NetConnecting, null);
+        return true;
+    }
+
+    private void OnProxyConnected(ProxyWebSocket? socket)
+    {
+        if (socket is null)
+        {
+            SetNetState(NetState.Exception);
+            _connecting = false;
+            _connected = false;
+            return;
+        }
+        SetNetState(NetState.Connected);
+        _connecting = false;
+        _connected = true;
+        _chosenUrl = socket.Url;
+        Volatile.Write(ref _socket, socket);
+        socket.OnClose += OnWebSocketClose;
+        socket.OnError += OnWebSocketError;
+        socket.StartReceive();
+        socket.StartProtocol(null, OnHandshakeDone);
+    }
+
+    private void OnHandshakeDone(JsonObject user)
+    {
+        SetNetState(NetState.Connected);
+        _connecting = false;
+        _connected = true;
+        AppDispatcher.Instance.Dispatch(AppMsg.NetConnected, null);
+        Interlocked.Exchange(ref _pendingCallback, null)?.Invoke();
+    }
+
+    /// <summary>Ends the link: state Closed, login gate cleared, the socket discarded.</summary>
+    public void CloseSocket()
+    {
+        bool wasConnected = _connected;
+        SetNetState(NetState.Closed);
+        _connecting = false;
+        _connected = false;
+        NetSendGate.IsLoginReady = false;
+        var socket = Interlocked.Exchange(ref _socket, null);
+        if (socket is not null)
+        {
+            socket.ClearHandlers();
+            socket.Discard();
+        }
+        if (wasConnected) AppDispatcher.Instance.Dispatch(AppMsg.NetClosed, null);
+    }
+
+    private void OnWebSocketClose(WebSocketClient socket, WebSocketCloseCode code, string reason)
+    {
+        if (ReferenceEquals(socket, Socket)) CloseSocket();
+        else socket.CloseSocket();
+    }
+
+    private void OnWebSocketError(WebSocketClient socket, string text)
+    {
+        if (!ReferenceEquals(socket, Socket))
+        {
+            socket.CloseSocket();
+            return;
+        }
+        if (!string.IsNullOrEmpty(text)) LogUtil.LogErrorFormat(LogTag + "OnWebSocketError\n{0}", text);
+        CloseSocket();
+        SetNetState(NetState.Exception);
+        AppDispatcher.Instance.Dispatch(AppMsg.NetError, null);
+    }
+
+    private void OnNetworkLost(object? _)
+    {
+        if (_linkStarted) CloseSocket();
+    }
+
+    /// <summary>Sends once logged in; false when refused (no link, not logged in, unknown type, encoding failed).</summary>
+    public bool Send(BaseC2SJsonProto request, bool notify = false)
+    {
+        if (Socket is null || !_connected || !NetConst.IsNetAvailable || !NetSendGate.CanSend) return false;
+        return SendChecked(request, notify, "Send: {0} No Registered Message", "Send: {0} Exception: {1}\nRawJson:{2}");
+    }
+
+    /// <summary>As <see cref="Send"/> without the login gate; the login request goes this way.</summary>
+    public bool ImmediateSend(BaseC2SJsonProto request, bool notify = false)
+    {
+        if (Socket is null || !_connected || !NetConst.IsNetAvailable) return false;
+        return SendChecked(request, notify, "ImmediateSend: {0} No Registered Message", "ImmediateSend {0} Exception: {1}\nRawJson:{2}");
+    }
+
+    /// <summary>Sends a heartbeat package; the record's body does not travel.</summary>
+    public bool SendHeartbeat(BaseC2SJsonProto? request = null)
+    {
+        var socket = Socket;
+        if (socket is null || !NetConst.IsNetAvailable) return false;
+        socket.SendHeartbeat();
+        return true;
+    }
+
+    private bool SendChecked(BaseC2SJsonProto request, bool notify, string unknownFormat, string failureFormat)
+    {
+        string typeName = request?.type ?? request?.GetType().Name ?? "";
+        try
+        {
+            bool known;
+            lock (registryLock) known = _c2sProtos.ContainsKey(typeName);
+            if (!known)
+            {
+                if (IsDebug) LogUtil.LogErrorFormat(LogTag + unknownFormat, typeName);
+                return false;
+            }
+            SendInternal(request!, notify);
+            return true;
+        }
+        catch (Exception e)
+        {
+            if (IsDebug) LogUtil.LogErrorFormat(LogTag + failureFormat, typeName, e.Message, HttpLogText.Body(SafeJson(request)));
+            return false;
+        }
+    }
+
+    private void SendInternal(BaseC2SJsonProto request, bool notify)
+    {
+        var socket = Socket ?? throw new InvalidOperationException("No socket.");
+        var body = SerializeUtil.ParseJObject(request.send_json);
+        if (notify) socket.Notify(request.route, body);
+        else socket.Request(request.route, request.bind_s2c_type, body);
+    }
+
+    private static string SafeJson(object? record)
+    {
+        try { return SerializeUtil.ToJson(record); }
+        catch (Exception) { return ""; }
+    }
+
+    /// <summary>Reads one response or push into its registered record and queues it for the main thread.</summary>
+    public void ReceiveProtoMsg(JsonObject? json, string? typeName)
+    {
+        string text = "";
+        try
+        {
+            text = json?.ToJsonString() ?? throw new InvalidDataException("The message carries no JSON body.");
+            Type? type;
+            lock (registryLock) _s2cProtos.TryGetValue(typeName ?? "", out type);
+            if (type is null) return;
+            var record = SerializeUtil.FromJson(text, type) as BaseS2CJsonProto ?? throw new InvalidDataException("The reply is not a record.");
+            record.type = typeName;
+            record.rawJson = text;
+            record.err = ReadCode(json) != 0 ? ReadMessage(json) : null;
+            WSNetDispatcher.Existing?.Dispatch(record);
+        }
+        catch (Exception e)
+        {
+            if (!NetSendGate.IsGameStarted)
+            {
+                SetNetState(NetState.PreferencesParseError);
+                AppDispatcher.Instance.Dispatch(AppMsg.ServerMessageParseError, null);
+            }
+            if (IsDebug) LogUtil.LogErrorFormat(LogTag + "ReceiveProtoMsg: {0} {1} Exception: {2} Json:\n{3}", 0, typeName, e.Message, HttpLogText.Body(text));
+        }
+    }
+
+    // "code" as an integer; a missing code counts as 0.
+    private static int ReadCode(JsonObject json)
+    {
+        if (!json.TryGetPropertyValue("code", out var node) || node is null) return 0;
+        if (node is JsonValue v)
+        {
+            if (v.TryGetValue(out int i)) return i;
+            if (v.TryGetValue(out string? s) && int.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out i)) return i;
+        }
+        throw new InvalidDataException("\"code\" is not an integer.");
+    }
+
+    private static string ReadMessage(JsonObject json)
+    {
+        if (!json.TryGetPropertyValue("message", out var node)) throw new InvalidDataException("An error reply without \"message\".");
+        return node is JsonValue v && v.TryGetValue(out string? s) ? s : node?.ToJsonString() ?? "";
     }
 }

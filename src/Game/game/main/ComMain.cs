@@ -6,7 +6,7 @@ namespace ProjectApp;
 public sealed class ComMain : UiComponent
 {
     public const string URL = "ui://ygjmyzpmlzv81b";
-    public const int ChildCount19 = 19;
+    public const int ExpectedChildCount = 19;
 
     /// <summary>The board's layers.</summary>
     public ComGridContainer? gridContainer;
@@ -35,9 +35,9 @@ public sealed class ComMain : UiComponent
     protected override void OnConstructed()
     {
         base.OnConstructed();
-        if (ChildCount < ChildCount19)
+        if (ChildCount < ExpectedChildCount)
         {
-            Engine.Logging.EngineLog.Error($"[ComMain] com_main has {ChildCount} children, {ChildCount19} expected.");
+            Engine.Logging.EngineLog.Error($"[ComMain] com_main has {ChildCount} children, {ExpectedChildCount} expected.");
             return;
         }
         gridContainer = GetChildAt(1) as ComGridContainer;

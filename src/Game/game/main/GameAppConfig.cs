@@ -28,6 +28,6 @@ public static class GameAppConfig
     public static void GameEnterHook()
     {
         AdInterstitial.Init();
-        AdInterstitial.PreloadRewardedVideo();
+        AdInterstitial.PreLoadVideoAd();
     }
 }

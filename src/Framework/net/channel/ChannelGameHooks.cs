@@ -1,0 +1,75 @@
+using ProjectApp.Protocol;
+
+namespace OrbitCore;
+
+/// <summary>
+/// What the bridge, advert, analytics and purchase code reads of the game above it: the login state, the
+/// player's lifetime advert counters and level, the pre-advert countdown window, the synchronised preference
+/// counters and the clocks. The game installs its own answers at start-up; the defaults keep everything
+/// working standalone (counters in memory, preference counters in the preference store).
+/// </summary>
+public static class ChannelGameHooks
+{
+    private static int _videoCount, _interstitialCount;
+
+    /// <summary>The login model's new-user flag; null while no login model exists.</summary>
+    public static Func<bool?> IsNewUser = static () => null;
+
+    /// <summary>The account information of the last login reply; null before the first.</summary>
+    public static Func<Info?> LoginInfo = static () => null;
+
+    /// <summary>The player's invite link and code for the share text.</summary>
+    public static Func<(string? Link, string? Code)> InviteData = static () => (null, null);
+
+    /// <summary>Whether this launch is the first after installation.</summary>
+    public static Func<bool> IsNewInstall = static () => false;
+
+    public static Func<int> GetVideoCount = static () => _videoCount;
+    public static Action AddVideoCount = static () => _videoCount++;
+    public static Func<int> GetInterstitialCount = static () => _interstitialCount;
+    public static Action AddInterstitialCount = static () => _interstitialCount++;
+
+    /// <summary>The player's current level id.</summary>
+    public static Func<int> GetLevel = static () => 1;
+
+    /// <summary>Shows the countdown window before an interstitial (slot id, then-action); the default runs the action at once.</summary>
+    public static Action<int, Action> ShowAdTips = static (_, then) => then();
+
+    /// <summary>Reads an int field of the synchronised preferences.</summary>
+    public static Func<string, int> GetPreferenceInt = static field => PrefsUtil.GetInt("Preferences_" + field, 0);
+
+    /// <summary>Writes an int field of the synchronised preferences.</summary>
+    public static Action<string, int> SetPreferenceInt = static (field, value) => PrefsUtil.SetInt("Preferences_" + field, value);
+
+    /// <summary>Local Unix milliseconds as whole seconds times 1000.</summary>
+    public static Func<long> LocalTimeMs = static () => DateTimeOffset.UtcNow.ToUnixTimeSeconds() * 1000;
+
+    /// <summary>Server milliseconds; the last known server time for the subscription checks.</summary>
+    public static Func<long> ServerTimeMs = static () => TimeMgr.Instance.GetServerTimeMs();
+
+    /// <summary>Real time in seconds since the application started.</summary>
+    public static Func<float> RealtimeSinceStartup = static () =>
+        Engine.EngineHost.HasCurrent ? Engine.Timing.Time.RealtimeSinceStartup : 0f;
+
+    /// <summary>Puts every hook back to its default and clears the in-memory counters.</summary>
+    public static void Reset()
+    {
+        _videoCount = 0;
+        _interstitialCount = 0;
+        IsNewUser = static () => null;
+        LoginInfo = static () => null;
+        InviteData = static () => (null, null);
+        IsNewInstall = static () => false;
+        GetVideoCount = static () => _videoCount;
+        AddVideoCount = static () => _videoCount++;
+        GetInterstitialCount = static () => _interstitialCount;
+        AddInterstitialCount = static () => _interstitialCount++;
+        GetLevel = static () => 1;
+        ShowAdTips = static (_, then) => then();
+        GetPreferenceInt = static field => PrefsUtil.GetInt("Preferences_" + field, 0);
+        SetPreferenceInt = static (field, value) => PrefsUtil.SetInt("Preferences_" + field, value);
+        LocalTimeMs = static () => DateTimeOffset.UtcNow.ToUnixTimeSeconds() * 1000;
+        ServerTimeMs = static () => TimeMgr.Instance.GetServerTimeMs();
+        RealtimeSinceStartup = static () => Engine.EngineHost.HasCurrent ? Engine.Timing.Time.RealtimeSinceStartup : 0f;
+    }
+}

@@ -1,0 +1,66 @@
+using System.Net.WebSockets;
+
+namespace GameServer.Faults;
+
+/// <summary>
+/// Faults for tests, matched in the order they were added against the route of each request (or the pseudo routes
+/// <see cref="HandshakeRoute"/> and <see cref="HeartbeatRoute"/>); each fires the given number of times, then is gone.
+/// </summary>
+public sealed class FaultScript
+{
+    public const string AnyRoute = "*";
+    public const string HandshakeRoute = "#handshake";
+    public const string HeartbeatRoute = "#heartbeat";
+    private readonly List<FaultRule> _rules = new();
+    private readonly Lock _lock = new();
+
+    public FaultRule ErrorReply(string route, int code, string message, int times = 1) =>
+        Add(new FaultRule(FaultKind.ErrorReply, route, times) { Code = code, Message = message });
+
+    public FaultRule Delay(string route, TimeSpan delay, int times = 1) => Add(new FaultRule(FaultKind.Delay, route, times) { Delay = delay });
+
+    /// <summary>Closes the connection with <paramref name="status"/> instead of answering.</summary>
+    public FaultRule Close(string route, WebSocketCloseStatus status = WebSocketCloseStatus.InternalServerError, int times = 1) =>
+        Add(new FaultRule(FaultKind.Close, route, times) { Code = (int)status });
+
+    public FaultRule Kick(string route, int times = 1) => Add(new FaultRule(FaultKind.Kick, route, times));
+
+    public FaultRule BadHandshake(int times = 1) => Add(new FaultRule(FaultKind.BadHandshake, HandshakeRoute, times));
+
+    public FaultRule MalformedReply(string route, int times = 1) => Add(new FaultRule(FaultKind.MalformedReply, route, times));
+
+    public FaultRule MalformedPackage(string route, int times = 1) => Add(new FaultRule(FaultKind.MalformedPackage, route, times));
+
+    /// <summary>The normal answer padded so that its package body has <paramref name="bytes"/> bytes at least.</summary>
+    public FaultRule OversizedReply(string route, int bytes, int times = 1) => Add(new FaultRule(FaultKind.OversizedReply, route, times) { Size = bytes });
+
+    public void Clear()
+    {
+        lock (_lock) _rules.Clear();
+    }
+
+    /// <summary>Takes one firing of the first rule matching <paramref name="route"/>, or null.</summary>
+    internal FaultRule? Take(string route)
+    {
+        lock (_lock)
+        {
+            for (int i = 0; i < _rules.Count; i++)
+            {
+                var rule = _rules[i];
+                bool matches = rule.Route == route || (rule.Route == AnyRoute && !route.StartsWith('#'));
+                if (!matches) continue;
+                if (--rule.Remaining <= 0) _rules.RemoveAt(i);
+                return rule;
+            }
+            return null;
+        }
+    }
+
+    private FaultRule Add(FaultRule rule)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(rule.Route);
+        ArgumentOutOfRangeException.ThrowIfLessThan(rule.Remaining, 1);
+        lock (_lock) _rules.Add(rule);
+        return rule;
+    }
+}

@@ -1,0 +1,51 @@
+using System.Globalization;
+using Microsoft.Extensions.Logging;
+
+namespace GameServer;
+
+/// <summary>Runs the server on its own: --port N (0: free), --http-port N, --data DIR, --content DIR.</summary>
+internal static class Program
+{
+    private const string Usage = "Usage: GameServer [--port N] [--http-port N] [--data DIR] [--content DIR]";
+
+    public static async Task<int> Main(string[] args)
+    {
+        int port = 0, httpPort = 0;
+        string data = Path.Combine(Environment.CurrentDirectory, "gameserver-data");
+        string? content = null;
+        for (int i = 0; i < args.Length; i++)
+        {
+            string? value = i + 1 < args.Length ? args[i + 1] : null;
+            bool ok = args[i] switch
+            {
+                "--port" => int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out port) && port <= 65535,
+                "--http-port" => int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out httpPort) && httpPort is >= -1 and <= 65535,
+                "--data" => (data = value ?? "") != "",
+                "--content" => (content = value ?? "") != "",
+                _ => false,
+            };
+            if (!ok)
+            {
+                Console.Error.WriteLine($"GameServer: bad argument '{args[i]}'.");
+                Console.Error.WriteLine(Usage);
+                return 2;
+            }
+            i++;
+        }
+        await using var host = await GameServerHost.StartAsync(new GameServerOptions
+        {
+            Port = port,
+            HttpPort = httpPort,
+            DataFolder = data,
+            ContentFolder = content,
+            ConfigureLogging = logging => logging.AddFilter("GameServer", LogLevel.Information),
+        });
+        Console.WriteLine($"Game server: {host.Url} (files: {host.HttpsUrl}{(host.HttpUrl is null ? "" : ", " + host.HttpUrl)})");
+        Console.WriteLine($"Certificate SHA-256: {host.CertThumbprint}");
+        var stop = new TaskCompletionSource();
+        Console.CancelKeyPress += (_, e) => { e.Cancel = true; stop.TrySetResult(); };
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => stop.TrySetResult();
+        await stop.Task;
+        return 0;
+    }
+}

@@ -1,0 +1,62 @@
+using System.Net;
+using System.Security.Cryptography;
+using System.Security.Cryptography.X509Certificates;
+
+namespace GameServer.Security;
+
+/// <summary>
+/// The server's self-signed TLS certificate for 127.0.0.1 and localhost, made on first start and kept beside the
+/// database (owner-only file mode). A missing, unreadable or nearly expired file is replaced.
+/// </summary>
+public static class CertificateStore
+{
+    public const string FileName = "server-cert.pfx";
+    public const string SubjectName = "CN=NumberMerge local game server";
+    private static readonly TimeSpan Lifetime = TimeSpan.FromDays(3650);
+    private static readonly TimeSpan RenewBefore = TimeSpan.FromDays(30);
+
+    /// <summary>Loads the certificate of <paramref name="folder"/>, creating it when needed.</summary>
+    public static X509Certificate2 LoadOrCreate(string folder, Action<string>? log = null)
+    {
+        var path = Path.Combine(folder, FileName);
+        if (File.Exists(path))
+        {
+            try
+            {
+                var existing = X509CertificateLoader.LoadPkcs12FromFile(path, null, X509KeyStorageFlags.Exportable);
+                if (existing.HasPrivateKey && existing.NotAfter - RenewBefore > DateTime.Now) return existing;
+                existing.Dispose();
+                log?.Invoke("server certificate is expiring or has no key; a new one is made");
+            }
+            catch (CryptographicException e)
+            {
+                log?.Invoke("server certificate file is unreadable (" + e.Message + "); a new one is made");
+            }
+        }
+        var pfx = CreatePfx();
+        var temporary = path + ".tmp";
+        File.WriteAllBytes(temporary, pfx);
+        if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(temporary, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        File.Move(temporary, path, overwrite: true);
+        return X509CertificateLoader.LoadPkcs12(pfx, null, X509KeyStorageFlags.Exportable);
+    }
+
+    /// <summary>The SHA-256 thumbprint as uppercase hexadecimal without separators.</summary>
+    public static string Thumbprint(X509Certificate2 certificate) => certificate.GetCertHashString(HashAlgorithmName.SHA256);
+
+    private static byte[] CreatePfx()
+    {
+        using var key = ECDsa.Create(ECCurve.NamedCurves.nistP256);
+        var request = new CertificateRequest(SubjectName, key, HashAlgorithmName.SHA256);
+        var names = new SubjectAlternativeNameBuilder();
+        names.AddIpAddress(IPAddress.Loopback);
+        names.AddDnsName("localhost");
+        request.CertificateExtensions.Add(names.Build());
+        request.CertificateExtensions.Add(new X509BasicConstraintsExtension(false, false, 0, true));
+        request.CertificateExtensions.Add(new X509KeyUsageExtension(X509KeyUsageFlags.DigitalSignature, true));
+        request.CertificateExtensions.Add(new X509EnhancedKeyUsageExtension([new Oid("1.3.6.1.5.5.7.3.1")], false));
+        var now = DateTimeOffset.UtcNow;
+        using var certificate = request.CreateSelfSigned(now.AddDays(-1), now + Lifetime);
+        return certificate.Export(X509ContentType.Pfx);
+    }
+}

@@ -1,0 +1,113 @@
+using Engine;
+using Engine.Logging;
+using Engine.Platform;
+using Engine.Rendering;
+using Engine.Timing;
+using OrbitCore;
+
+namespace Channel.Tests;
+
+/// <summary>
+/// An engine host on a manual clock in a temporary folder with the bridge installed on a "[Channel]" object,
+/// the channel manager started and the log captured. Disposing puts every static of the bridge code back.
+/// </summary>
+public sealed class ChannelHost : IDisposable
+{
+    public readonly ManualTimeSource Time = new();
+    public readonly EngineHost Host;
+    public readonly string Folder;
+    public readonly BaseChannel Bridge;
+    public readonly List<(string Message, LogType Type)> Log = new();
+    public readonly List<(uint Id, object? Payload)> AppMessages = new();
+    public readonly List<(uint Id, object? Payload)> CtrlMessages = new();
+
+    private static readonly uint[] WatchedAppIds =
+    {
+        AppMsg.ShowToast, AppMsg.ShowTips, AppMsg.OpenGameLoadingUI, AppMsg.OpenGameLoadingUIDelayed, AppMsg.CloseGameLoadingUI,
+    };
+
+    private static readonly uint[] WatchedCtrlIds =
+    {
+        CtrlMsg.AdFinished, CtrlMsg.GoodsListReady, CtrlMsg.IapItemShipped, CtrlMsg.SubscribeResult,
+    };
+
+    public ChannelHost(BaseChannel? bridge = null, RuntimePlatform platform = RuntimePlatform.LinuxPlayer, bool startChannelMgr = true)
+    {
+        Folder = Path.Combine(Path.GetTempPath(), "channel-tests", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Folder);
+        EngineLog.Console = null;
+        EngineLog.MessageReceived += OnLog;
+        GameLog.Level = LogLevel.All;
+        Host = new EngineHost(new EngineOptions
+        {
+            TimeSource = Time,
+            Renderer = new RecordingRenderer(),
+            PersistentDataPath = Path.Combine(Folder, "persistent"),
+            StreamingAssetsPath = Path.Combine(Folder, "streaming"),
+            ResourcesPath = Path.Combine(Folder, "resources"),
+            Platform = platform,
+        });
+        Host.Scenes.Register("Test", _ => { });
+        Host.Start("Test");
+        ResetStatics();
+        foreach (var id in WatchedAppIds) AppDispatcher.Instance.AddListener(id, p => AppMessages.Add((id, p)));
+        foreach (var id in WatchedCtrlIds) CtrlDispatcher.Instance.AddListener(id, p => CtrlMessages.Add((id, p)));
+        OrbitCore.Channel.Init(bridge ?? new RecordingChannel());
+        Bridge = OrbitCore.Channel.Current!;
+        if (startChannelMgr)
+        {
+            ChannelMgr.Instance.Init();
+            ChannelMgr.Instance.StartUp();
+        }
+    }
+
+    public RecordingChannel Recording => (RecordingChannel)Bridge;
+
+    public IReadOnlyList<string> Errors
+    {
+        get { lock (Log) return Log.Where(l => l.Type >= LogType.Error).Select(l => l.Message).ToList(); }
+    }
+
+    public IReadOnlyList<string> Toasts => AppMessages.Where(m => m.Id == AppMsg.ShowToast).Select(m => (string)m.Payload!).ToList();
+
+    public int Count(uint appId) => AppMessages.Count(m => m.Id == appId);
+
+    public void Frames(int n = 1, float dt = 1f / 60f) => Host.StepFrames(n, dt);
+
+    /// <summary>Runs the delayed action of the last game-loading overlay request, as the overlay does when its time is up.</summary>
+    public void ExpireLoadingOverlay()
+    {
+        var request = (DelayAction)AppMessages.Last(m => m.Id == AppMsg.OpenGameLoadingUIDelayed).Payload!;
+        request.action!.Invoke();
+    }
+
+    private void OnLog(string message, string stack, LogType type)
+    {
+        lock (Log) Log.Add((message, type));
+    }
+
+    private static void ResetStatics()
+    {
+        ChannelGameHooks.Reset();
+        ChannelNetHook.Reset();
+        VibrationMgr.Reset();
+        AppDispatcher.Instance.Clear();
+        CtrlDispatcher.Instance.Clear();
+        ChannelDispatcher.Existing?.Clear();
+        DateTimeUtil.debugOffsetSeconds = 0;
+        AppConst.EditorVideoAdReady = false;
+        AppConst.EditorInterstitialReady = false;
+        LauncherFunnel.NowMs = static () => DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
+    }
+
+    public void Dispose()
+    {
+        ChannelMgr.Instance.skipVideoAds = false;
+        ChannelMgr.Instance.DisposeBefore();
+        ChannelMgr.Instance.Dispose();
+        Host.Dispose();
+        ResetStatics();
+        EngineLog.MessageReceived -= OnLog;
+        try { Directory.Delete(Folder, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+    }
+}

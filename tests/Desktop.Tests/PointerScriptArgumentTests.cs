@@ -1,0 +1,45 @@
+namespace Desktop.Tests;
+
+/// <summary>A pointer script that cannot be used stops the program before it starts, saying which line is wrong.</summary>
+public sealed class PointerScriptArgumentTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "desktop-tests", Guid.NewGuid().ToString("N"));
+
+    public PointerScriptArgumentTests() => Directory.CreateDirectory(_folder);
+
+    public void Dispose()
+    {
+        try { Directory.Delete(_folder, true); } catch (IOException) { }
+    }
+
+    [Theory]
+    [InlineData("10 5 5 sideways", "line 1: expected 'FRAME X Y down|up'")]
+    [InlineData("# press\n20 1 1 down\n10 1 1 up", "line 3: frame 10 comes before frame 20")]
+    [InlineData("5 1 down", "line 1: expected")]
+    [InlineData("-1 1 1 down", "line 1: expected")]
+    public void A_malformed_script_is_refused_with_its_line(string script, string message)
+    {
+        var path = Path.Combine(_folder, "pointer.txt");
+        File.WriteAllText(path, script);
+        var run = ProgramRun.Start("--headless", "--frames", "1", "--pointer-script", path);
+        Assert.True(run.ExitCode == 2, run.ToString());
+        Assert.Contains(message, run.Error);
+    }
+
+    [Fact]
+    public void A_missing_script_is_refused()
+    {
+        var run = ProgramRun.Start("--headless", "--frames", "1", "--pointer-script", Path.Combine(_folder, "none.txt"));
+        Assert.True(run.ExitCode == 2, run.ToString());
+        Assert.Contains("--pointer-script cannot be read", run.Error);
+    }
+
+    [Fact]
+    public void A_valid_script_runs_headless()
+    {
+        var path = Path.Combine(_folder, "pointer.txt");
+        File.WriteAllText(path, "1 10 10 down\n3 20 20 down\n5 20 20 up\n");
+        var run = ProgramRun.Start("--headless", "--frames", "8", "--pointer-script", path);
+        Assert.True(run.ExitCode == 0, run.ToString());
+    }
+}
