@@ -31,6 +31,7 @@ public static class Program
             WindowHeight = arguments.WindowHeight,
         });
         FontSetup.RegisterDefault(host.Fonts, Path.Combine(AppContext.BaseDirectory, "fonts"));
+        using var server = LocalServer.Start(arguments.ServerUrl, host.Application.PersistentDataPath);
         host.Scenes.Register(FirstScene, _ => { });
         host.BeforeFirstSceneLoad += () => Startup.BeforeFirstScene(host, arguments.Showcase);
         host.AfterFirstSceneLoad += Startup.AfterFirstScene;

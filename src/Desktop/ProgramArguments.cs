@@ -2,19 +2,20 @@ using System.Globalization;
 
 namespace Desktop;
 
-/// <summary>The program's command line: --headless, --frames N, --screenshot PATH, --window WxH, --showcase, --help.</summary>
+/// <summary>The program's command line: --headless, --frames N, --screenshot PATH, --window WxH, --showcase, --server URL, --help.</summary>
 public sealed class ProgramArguments
 {
     public const int MinWindowSide = 64, MaxWindowSide = 8192;
 
     public const string Usage =
-        "Usage: NumberMerge [--headless] [--frames N] [--screenshot PATH] [--window WxH] [--showcase]\n" +
+        "Usage: NumberMerge [--headless] [--frames N] [--screenshot PATH] [--window WxH] [--showcase] [--server URL]\n" +
         "  --headless         run without a window (nothing is drawn)\n" +
         "  --frames N         run N frames, then quit\n" +
         "  --screenshot PATH  write the last frame as PNG (needs a window and --frames)\n" +
         "  --window WxH       window size in pixels, 540x960 by default\n" +
         "  --showcase         show the common UI packages instead of the main screen\n" +
-        "  --pointer-script PATH  replay pointer steps 'FRAME X Y down|up' instead of the mouse (tests)";
+        "  --pointer-script PATH  replay pointer steps 'FRAME X Y down|up' instead of the mouse (tests)\n" +
+        "  --server URL       game server base address wss://HOST[:PORT] instead of the built-in local server";
 
     public bool Headless { get; private set; }
     public int? Frames { get; private set; }
@@ -23,6 +24,7 @@ public sealed class ProgramArguments
     public int WindowHeight { get; private set; } = 960;
     public bool Showcase { get; private set; }
     public string? PointerScriptPath { get; private set; }
+    public string? ServerUrl { get; private set; }
     public bool Help { get; private set; }
 
     /// <summary>Parses <paramref name="args"/>; on failure <paramref name="error"/> says what is wrong.</summary>
@@ -63,6 +65,18 @@ public sealed class ProgramArguments
                 {
                     if (!TakeValue(args, ref i, inline, arg, out var path, out error)) return false;
                     result.PointerScriptPath = path;
+                    break;
+                }
+                case "--server":
+                {
+                    if (!TakeValue(args, ref i, inline, arg, out var url, out error)) return false;
+                    if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || uri.Scheme is not ("wss" or "ws") || uri.AbsolutePath != "/"
+                        || uri.Query.Length > 0 || uri.UserInfo.Length > 0)
+                    {
+                        error = $"--server needs a base address wss://HOST[:PORT] (or ws://), not '{url}'.";
+                        return false;
+                    }
+                    result.ServerUrl = uri.GetLeftPart(UriPartial.Authority);
                     break;
                 }
                 case "--frames":

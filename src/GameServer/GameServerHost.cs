@@ -60,6 +60,7 @@ public sealed class GameServerHost : IAsyncDisposable, IDisposable
         builder.Logging.SetMinimumLevel(LogLevel.Warning);
         options.ConfigureLogging?.Invoke(builder.Logging);
         builder.Services.Configure<HostOptions>(o => o.ShutdownTimeout = TimeSpan.FromSeconds(5));
+        builder.Services.AddSingleton<IHostLifetime, HostLifetime>();
 
         var bootLog = new List<string>();
         var certificate = CertificateStore.LoadOrCreate(dataFolder, bootLog.Add);
@@ -110,7 +111,6 @@ public sealed class GameServerHost : IAsyncDisposable, IDisposable
     public int HttpPort { get; private set; }
     /// <summary>SHA-256 thumbprint of the server certificate, uppercase hexadecimal.</summary>
     public string CertThumbprint { get; }
-    public X509Certificate2 Certificate => _certificate;
     /// <summary>Scripted faults for tests.</summary>
     public FaultScript Faults => _context.Faults;
     /// <summary>The folder served under "/settings/" and "/hotupdate/".</summary>

@@ -50,7 +50,6 @@ public sealed class AndroidChannelTests
         Assert.Equal(ChannelType.NetRelease, h.Bridge.ChannelType);
         Assert.True(OrbitCore.Channel.IsRelease);
         Assert.False(AppConst.IsFileLogEnabled);
-        AppConst.IsFileLogEnabled = true;
     }
 
     private static readonly Dictionary<string, (Action<BaseChannel> Call, string Method, object?[] Args)> Forwards = new()

@@ -97,6 +97,7 @@ public sealed class ChannelHost : IDisposable
         DateTimeUtil.debugOffsetSeconds = 0;
         AppConst.EditorVideoAdReady = false;
         AppConst.EditorInterstitialReady = false;
+        AppConst.IsFileLogEnabled = true;
         LauncherFunnel.NowMs = static () => DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
     }
 

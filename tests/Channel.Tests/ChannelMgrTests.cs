@@ -112,6 +112,40 @@ public sealed class ChannelMgrTests
         }
     }
 
+    [Fact]
+    public void A_request_without_a_callback_still_announces_its_reward_once()
+    {
+        var (h, _) = VideoHost();
+        using (h)
+        {
+            Mgr.ShowVideoAd(null);
+            h.Bridge.CallBackApi!.onVideoAdRewarded("again");
+            h.Frames(2);
+            Assert.Equal(new[] { "WatchVideo" }, AdFinished(h));
+            Assert.False(Mgr.IsVideoWaiting);
+        }
+    }
+
+    [Fact]
+    public void The_overlay_of_an_answered_request_does_not_answer_the_next_one()
+    {
+        var (h, first) = VideoHost();
+        using (h)
+        {
+            Mgr.ShowVideoAd(first.Add);
+            h.Frames();
+            var overlayOfFirst = (DelayAction)h.AppMessages.Last(m => m.Id == AppMsg.OpenGameLoadingUIDelayed).Payload!;
+            h.Recording.Answers = false;
+            var second = new List<bool>();
+            Mgr.ShowVideoAd(second.Add);
+            overlayOfFirst.action!();
+            Assert.Equal(new[] { true }, first);
+            Assert.Empty(second);
+            h.ExpireLoadingOverlay();
+            Assert.Equal(new[] { false }, second);
+        }
+    }
+
     [Theory]
     [InlineData(1, true)]
     [InlineData(0, false)]

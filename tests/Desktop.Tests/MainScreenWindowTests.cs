@@ -83,13 +83,14 @@ public sealed partial class MainScreenWindowTests : IDisposable
     {
         RequireDisplay();
         var data = Path.Combine(_folder, "data");
+        ReturningPlayer.Seed(data);
         var before = Path.Combine(_folder, "before.png");
         var idle = Run(data, 150, before);
         Assert.True(idle.ExitCode == 0, idle.ToString());
         Assert.Equal(0, TotalScoreOpened(idle));
         var start = new ScreenImage(before);
         for (int x = 0; x < 5; x++)
-            Assert.True(ScreenImage.Near(Mint, start.At(FaceOf(x, 3).X, FaceOf(x, 3).Y)), $"new-player row tile {x} is not a 2: {start.At(FaceOf(x, 3).X, FaceOf(x, 3).Y)}");
+            Assert.True(ScreenImage.Near(Mint, start.At(FaceOf(x, 3).X, FaceOf(x, 3).Y)), $"row tile {x} is not a 2: {start.At(FaceOf(x, 3).X, FaceOf(x, 3).Y)}");
 
         // Five 2s in the fourth row merge into an 8 on the last tile of the chain.
         var after = Path.Combine(_folder, "after.png");

@@ -21,6 +21,8 @@ public sealed class ProgramArgumentTests
     [InlineData("--headless --frames 1 --screenshot shot.png", "cannot be used with --headless")]
     [InlineData("--headless --headless", "--headless is given more than once")]
     [InlineData("--frames 2 --frames=3", "--frames is given more than once")]
+    [InlineData("--server https://127.0.0.1:9", "--server needs a base address")]
+    [InlineData("--server wss://127.0.0.1:9/path", "not 'wss://127.0.0.1:9/path'")]
     public void Bad_arguments_exit_with_code_2_and_say_what_is_wrong(string commandLine, string message)
     {
         var run = ProgramRun.Start(commandLine.Split(' '), NoDisplay);

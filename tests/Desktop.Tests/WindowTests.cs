@@ -36,6 +36,7 @@ public sealed class WindowTests : IDisposable
     {
         RequireDisplay();
         var shot = Path.Combine(_folder, "shot.png");
+        ReturningPlayer.Seed(Path.Combine(_folder, "data"));
         var run = ProgramRun.Start(["--frames", "150", "--screenshot", shot, "--window", $"{width}x{height}"],
             new Dictionary<string, string?> { ["XDG_DATA_HOME"] = Path.Combine(_folder, "data") });
         Assert.True(run.ExitCode == 0, run.ToString());

@@ -1,9 +1,18 @@
 using Engine.Web;
+using TestSupport;
 
 namespace Engine.Tests;
 
 public class WebRequestTests
 {
+    private static LoopbackHttpServer NewServer() => new LoopbackHttpServer()
+        .Route("/ok", 200, "hello")
+        .Route("/missing", 404, "no such page")
+        .Route("/empty", 204, [])
+        .Route("/boom", 500, [])
+        .Route("/png", 200, AssetFixtures.Png())
+        .EchoRoute("/echo");
+
     /// <summary>Steps frames with real pauses until the operation is done (bounded).</summary>
     private static void RunUntilDone(TestHost t, WebRequestOperation op, double seconds = 10)
     {
@@ -28,7 +37,7 @@ public class WebRequestTests
     [MemberData(nameof(Gets))]
     public void GetReportsResultCodeErrorAndBody(string path, WebRequestResult result, long code, string? error, string text)
     {
-        using var server = new LoopbackHttpServer();
+        using var server = NewServer();
         using var t = new TestHost();
         using var request = WebRequest.Get(server.Url(path));
         request.Timeout = 5;
@@ -46,7 +55,7 @@ public class WebRequestTests
     [Fact]
     public void TimeoutAndRefusedConnectionAreConnectionErrors()
     {
-        using var server = new LoopbackHttpServer();
+        using var server = NewServer();
         using var t = new TestHost();
         using var slow = WebRequest.Get(server.Url("/hang"));
         slow.Timeout = 1;
@@ -63,7 +72,7 @@ public class WebRequestTests
     [Fact]
     public void AbortEndsARequestInFlight()
     {
-        using var server = new LoopbackHttpServer();
+        using var server = NewServer();
         using var t = new TestHost();
         using var request = WebRequest.Get(server.Url("/hang"));
         var op = request.SendWebRequest();
@@ -77,20 +86,20 @@ public class WebRequestTests
     [InlineData("data", "{\"a\":1, \"b\":\"x y\"}", "data=%7B%22a%22%3A1%2C+%22b%22%3A%22x+y%22%7D")]
     public void FormPostSendsUrlEncodedFields(string name, string value, string body)
     {
-        using var server = new LoopbackHttpServer();
+        using var server = NewServer();
         using var t = new TestHost();
         using var request = WebRequest.Post(server.Url("/echo"), [new(name, value)]);
         RunUntilDone(t, request.SendWebRequest());
         Assert.Equal(WebRequestResult.Success, request.Result);
-        Assert.Equal(body, server.LastBody);
+        Assert.Equal(body, server.LastRequest?.Body);
         Assert.Equal(body, request.Text);
-        Assert.StartsWith("application/x-www-form-urlencoded", server.LastContentType);
+        Assert.StartsWith("application/x-www-form-urlencoded", server.LastRequest?.ContentType);
     }
 
     [Fact]
     public void GetTextureDecodesTheImage_ABodyThatIsNoImageIsADataError()
     {
-        using var server = new LoopbackHttpServer();
+        using var server = NewServer();
         using var t = new TestHost();
         using var png = WebRequest.GetTexture(server.Url("/png"));
         using var text = WebRequest.GetTexture(server.Url("/ok"));

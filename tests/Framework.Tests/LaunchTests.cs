@@ -20,6 +20,8 @@ public sealed class LaunchTests
     {
         "AssistDebugMgr", "CoroutineMgr", "HttpMgr", "SceneSwitchMgr", "ScreenshotMgr", "TestMgr", "TickMgr", "TimerMgr",
         "VersionUpdateMgr", "WorldSpaceMgr", "AudioMgr", "UIMgr",
+        // Not registered: made on first use, which the network manager's start-up makes on the main thread.
+        "ThreadMgr",
     };
 
     // The root's name holds "/", which object paths use as a separator.

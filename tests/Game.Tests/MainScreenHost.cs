@@ -23,6 +23,7 @@ public sealed class MainScreenHost : IDisposable
     public readonly EngineHost Host;
     public readonly string Folder;
     public readonly List<(string Message, LogType Type)> Log = new();
+    private readonly Action<object?> _onOpened;
 
     public MainScreenHost(string? folder = null)
     {
@@ -30,6 +31,8 @@ public sealed class MainScreenHost : IDisposable
         Directory.CreateDirectory(Folder);
         EngineLog.Console = null;
         EngineLog.MessageReceived += OnLog;
+        // No game server address: the login is the offline one at once.
+        Environment.SetEnvironmentVariable(DeploymentSettings.EnvironmentPrefix + "SERVERHOST", " ");
         Host = new EngineHost(new EngineOptions
         {
             TimeSource = Time,
@@ -42,6 +45,7 @@ public sealed class MainScreenHost : IDisposable
         });
         Host.Scenes.Register(MainLauncher.FirstSceneName, _ => { });
         Host.BeforeFirstSceneLoad += () => MainLauncher.SceneMain(MainLauncher.FirstSceneName);
+        AppDispatcher.Instance.AddListener(AppMsg.UIOpened, _onOpened = arg => { if (arg is BaseUI { uiName: { } n }) Opened.Add(n); });
         Host.Start(MainLauncher.FirstSceneName);
         for (int i = 0; i < 600 && Screen is null; i++) Host.StepFrames(1, 1f / 60f);
         Host.StepFrames(2, 1f / 60f);
@@ -66,12 +70,47 @@ public sealed class MainScreenHost : IDisposable
 
     public void Seconds(float seconds) => Host.StepSeconds(seconds, 1f / 60f);
 
+    public LoginModel Login => ModuleMgr.Instance.GetModel<LoginModel>("LoginModel")!;
+
+    /// <summary>Gives the account login data with the exchange switch as given and announces the change.</summary>
+    public void SetExchange(bool open)
+    {
+        var data = Login.loginData ??= new ProjectApp.Protocol.S2C_reg_login_data();
+        (data.info ??= new ProjectApp.Protocol.Info()).is_open_exchange = open;
+        CtrlDispatcher.Instance.Dispatch(CtrlMsg.InfoSwitchChanged, null);
+    }
+
+    /// <summary>Names of the windows opened since the host started, in order.</summary>
+    public readonly List<string> Opened = new();
+
+    /// <summary>Steps past the shared click debounce, so the next click is accepted.</summary>
+    public void PrimeClicks() => Seconds(0.3f);
+
     /// <summary>Clicks an object through its click listener, past the shared click debounce.</summary>
     public void Click(UiKit.UiObject? o)
     {
         Assert.NotNull(o);
         Seconds(0.3f);
         o.OnClick.Call();
+    }
+
+    /// <summary>
+    /// Clicks once no accepted click lies within the debounce interval before now (another window's click in
+    /// the last frame, or an earlier host's whose clock stands just behind this one's), so the click counts.
+    /// </summary>
+    public void ClickAccepted(UiKit.UiObject? o)
+    {
+        Assert.NotNull(o);
+        Seconds(0.3f);
+        for (int i = 0; i < 10 && !ClickWouldCount(); i++) Seconds(0.1f);
+        o.OnClick.Call();
+    }
+
+    /// <summary>True when a debounced click made now is accepted.</summary>
+    public static bool ClickWouldCount()
+    {
+        float now = Engine.Timing.Time.RealtimeSinceStartup, last = UIExtension.LastClickTime;
+        return now < last || now - last >= UIExtension.ClickInterval;
     }
 
     private Vector2 ToWindow(Vector2 design) => Vector2.Transform(design, Host.Screen.DesignToWindow);
@@ -94,6 +133,26 @@ public sealed class MainScreenHost : IDisposable
 
     public void Release((int X, int Y) cell) => Pointer(CellCentre(cell.X, cell.Y), false, 2);
 
+    /// <summary>A press and release at a design position, a few frames each.</summary>
+    public void Tap(Vector2 design)
+    {
+        Pointer(design, false, 1);
+        Pointer(design, true, 2);
+        Pointer(design, false, 2);
+    }
+
+    /// <summary>Quits this run and launches the game again on the same data folder; the new host owns the folder.</summary>
+    public MainScreenHost Restart()
+    {
+        _handedOver = true;
+        Host.Dispose();
+        AppDispatcher.Instance.RemoveListener(AppMsg.UIOpened, _onOpened);
+        EngineLog.MessageReceived -= OnLog;
+        return new MainScreenHost(Folder);
+    }
+
+    private bool _handedOver;
+
     private void Pointer(Vector2 design, bool pressed, int frames)
     {
         Host.Input.ReportPointer(ToWindow(design), pressed);
@@ -102,7 +161,9 @@ public sealed class MainScreenHost : IDisposable
 
     public void Dispose()
     {
+        if (_handedOver) return;
         Host.Dispose();
+        AppDispatcher.Instance.RemoveListener(AppMsg.UIOpened, _onOpened);
         EngineLog.MessageReceived -= OnLog;
         try { Directory.Delete(Folder, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
     }

@@ -154,15 +154,15 @@ public sealed class MainScreenTests
     }
 
     [Fact]
-    public void Buttons_of_windows_not_built_yet_leave_the_main_screen_alone_and_usable()
+    public void The_debug_and_skins_buttons_leave_the_main_screen_open_and_the_board_unlocked()
     {
         using var h = new MainScreenHost();
         var main = h.Main;
-        h.Click(main.btnSetting);
         h.Click(main.btnDebug);
         h.Click(main.btnSkins);
         h.Seconds(0.5f);
-        Assert.Same(h.Screen, Assert.Single(UIMgr.Existing!.OpenUIs));
+        Assert.Contains(h.Screen, UIMgr.Existing!.OpenUIs);
+        Assert.False(h.Screen!.IsClose);
         Assert.False(InteractionCtrl.Instance!.IsLocked);
     }
 }

@@ -31,6 +31,7 @@ public sealed class SkillTests
         f.SetBoard(Board(), gifts);
         f.Grid.BuildViews();
         GlobalVOStatic.probability = new[] { 0, 0, 1 };      // new tiles get minPower + 2
+        GlobalVOStatic.tipsTime = 5;                         // other tests shorten the idle wait
         var posts = Recorder.OnGame(GameMsg.SkillStart, GameMsg.SkillEnd);
         var gift = f.Grid.GetTileAt(new GridPos(1, 0))!;
         f.Model.powerWeights = new List<int> { 0, 0, 1 };

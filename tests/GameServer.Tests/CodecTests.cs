@@ -28,7 +28,7 @@ public sealed class CodecTests
         Assert.Throws<ProtocolException>(() => Varint.Read(Convert.FromHexString(hex), 0, out _));
 
     [Fact]
-    public void Request_with_id_300_and_route_a_starts_as_specified()
+    public void Request_with_id_300_and_route_a_starts_00_AC_02_01_61()
     {
         var bytes = MessageCodec.EncodeRequest(300, "a", "{}"u8, RouteDictionary.Empty);
         Assert.Equal("00AC020161", Convert.ToHexString(bytes.AsSpan(0, 5)));

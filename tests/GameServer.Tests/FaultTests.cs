@@ -113,12 +113,12 @@ public sealed class FaultTests
         server.Host.Faults.OversizedReply(ServerRoutes.Login, 200_000);
         await using var client = await server.ConnectAsync();
         var reply = await client.RequestAsync(ServerRoutes.Login, new JsonObject { ["uid"] = -1 });
-        Assert.True(reply.ToJsonString().Length >= 200_000);
+        Assert.Equal(200_000, reply.ToJsonString().Length);
         Assert.True((long)reply["data"]!["uid"]! > 0);
     }
 
     [Fact]
-    public async Task Heartbeat_faults_delay_or_corrupt_the_answer()
+    public async Task Heartbeat_fault_corrupts_one_answer()
     {
         await using var server = await ServerScope.StartAsync();
         server.Host.Faults.MalformedReply(FaultScript.HeartbeatRoute);

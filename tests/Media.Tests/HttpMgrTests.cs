@@ -1,3 +1,4 @@
+using TestSupport;
 using System.Net;
 using Engine.Capture;
 using Engine.Rendering;
@@ -8,7 +9,7 @@ namespace Media.Tests;
 public sealed class HttpMgrTests : IDisposable
 {
     private readonly MediaHost _host = new();
-    private readonly LoopbackServer _server = new();
+    private readonly LoopbackHttpServer _server = new();
 
     public void Dispose()
     {
@@ -98,7 +99,7 @@ public sealed class HttpMgrTests : IDisposable
     {
         bool? down = null, hang = null;
 
-        HttpMgr.Instance!.Get($"http://127.0.0.1:{LoopbackServer.ClosedPort()}/x", (f, _) => down = f, 5);
+        HttpMgr.Instance!.Get($"http://127.0.0.1:{LoopbackHttpServer.ClosedPort()}/x", (f, _) => down = f, 5);
         HttpMgr.Instance.Get(_server.Url("/hang"), (f, _) => hang = f, 1);
         _host.Until(() => down is not null && hang is not null);
 

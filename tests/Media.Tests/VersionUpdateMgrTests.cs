@@ -1,3 +1,4 @@
+using TestSupport;
 using System.IO.Compression;
 using System.Security.Cryptography;
 using OrbitCore;
@@ -10,7 +11,7 @@ public sealed class VersionUpdateMgrTests : IDisposable
     private const string NetworkFailed = "下载失败，请检查网络状态。";
 
     private readonly MediaHost _host = new(versionCode: VersionCode);
-    private readonly LoopbackServer _server = new();
+    private readonly LoopbackHttpServer _server = new();
     private readonly List<string> _stages = new();
     private readonly List<int> _progress = new();
     private readonly List<DialogRequest> _dialogs = new();
@@ -255,7 +256,7 @@ public sealed class VersionUpdateMgrTests : IDisposable
         switch (fault)
         {
             case "no address": NetConst.AssetUpdateUrl = null; break;
-            case "server down": NetConst.AssetUpdateUrl = $"http://127.0.0.1:{LoopbackServer.ClosedPort()}/"; break;
+            case "server down": NetConst.AssetUpdateUrl = $"http://127.0.0.1:{LoopbackHttpServer.ClosedPort()}/"; break;
             case "version 404": _server.Route("/version.txt", 404, "gone"); break;
             case "version malformed": _server.Route("/version.txt", 200, "1.0.2"); break;
             case "list 500": _server.Route("/www/Linux/abfiles.txt", 500, "boom"); break;

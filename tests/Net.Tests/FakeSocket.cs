@@ -3,14 +3,6 @@ using Velmora.Client;
 
 namespace Net.Tests;
 
-/// <summary>How a <see cref="FakeSocket"/> answers <c>Connect</c>.</summary>
-public enum FakeConnect
-{
-    Open,
-    Fail,
-    Hang,
-}
-
 /// <summary>
 /// A client without a connection: <c>Connect</c> opens, fails or hangs as told, sends are recorded, and
 /// received bytes are fed in by the test through the same delivery as the receive loop.

@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using OrbitCore;
 using ProjectApp.Protocol;
 using Velmora.Client;
@@ -76,7 +75,7 @@ public sealed class NetMgrTests : IDisposable
         Assert.True(Mgr.Connect(() => _callbacks++));
         Assert.False(Mgr.Connect(() => _callbacks += 10));
         _sockets[0].Open();
-        Assert.True(Mgr.Socket!.Feed(Golden.Frame("handshake_reply")) is var ok && ok);
+        Assert.True(((FakeSocket)Mgr.Socket!).Feed(Golden.Frame("handshake_reply")));
         Assert.Equal(1, _callbacks);
     }
 
@@ -246,7 +245,12 @@ public sealed class NetMgrTests : IDisposable
         Assert.Equal(0, _callbacks);
     }
 
-    private sealed class UnknownRequest : C2SJsonProto<JsonObject>
+    private sealed class UnknownBody
+    {
+        public int n = 1;
+    }
+
+    private sealed class UnknownRequest : C2SJsonProto<UnknownBody>
     {
         public UnknownRequest()
         {

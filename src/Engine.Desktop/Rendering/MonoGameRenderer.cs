@@ -17,6 +17,12 @@ namespace Engine.Desktop.Rendering;
 /// premultiplied on first use and again when their version moves. Each call's transform is split into
 /// position, rotation and scale (skew is not supported). Clip rectangles become scissor rectangles.
 /// </summary>
+/// <remarks>
+/// The scissor test stays on and every batch sets the device's scissor rectangle: the innermost clip, or the
+/// whole target when nothing is clipped. The device keeps its scissor rectangle from one batch and frame to
+/// the next, and on DesktopGL a batch begun with a scissor-off state was still cut by it: an unclipped batch
+/// that left the rectangle alone showed only what lay inside the previous frame's last clip.
+/// </remarks>
 public sealed class MonoGameRenderer : IRenderer, IDisposable
 {
     private static readonly (float X, float Y)[] OutlineDirections =
@@ -28,8 +34,7 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
     private readonly SpriteBatch _batch;
     private readonly ShapeTextures _shapes;
     private readonly MonoGameTextMeasurer _text;
-    private readonly RasterizerState _scissorOn = new() { CullMode = CullMode.None, ScissorTestEnable = true };
-    private readonly RasterizerState _scissorOff = new() { CullMode = CullMode.None };
+    private readonly RasterizerState _scissor = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     private readonly List<Rect> _clips = new();
     private readonly List<Texture2D> _uploaded = new();
     private byte[] _scratch = Array.Empty<byte>();
@@ -67,10 +72,9 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
 
     private void Begin()
     {
-        bool clipped = _clips.Count > 0;
-        if (clipped) _device.ScissorRectangle = ToScissor(_clips[^1]);
+        _device.ScissorRectangle = _clips.Count > 0 ? ToScissor(_clips[^1]) : _device.Viewport.Bounds;
         _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp,
-            DepthStencilState.None, clipped ? _scissorOn : _scissorOff);
+            DepthStencilState.None, _scissor);
     }
 
     private XnaRect ToScissor(Rect r)
@@ -283,7 +287,6 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         _shapes.Dispose();
         _text.Dispose();
         _batch.Dispose();
-        _scissorOn.Dispose();
-        _scissorOff.Dispose();
+        _scissor.Dispose();
     }
 }

@@ -44,7 +44,6 @@ public sealed class GridMgr : Singleton<GridMgr>
     private TimerTask? _hintTimer;
     private readonly List<ComGrid> _hintTiles = new(25);
     private readonly Stack<ComLine> _hintLines = new(25);
-    private bool _listening;
 
     public TouchState touchState { get; private set; } = TouchState.None;
     public int ChainPower => _chainPower;
@@ -77,16 +76,15 @@ public sealed class GridMgr : Singleton<GridMgr>
     /// <summary>Attaches the board to a container, builds the views and arms the hint.</summary>
     public void Init(UiComponent host)
     {
-        if (!_listening)
-        {
-            var d = GameDispatcher.Instance;
-            d.AddListener(GameMsg.DoubleTilePicked, DoubleAtPos);
-            d.AddListener(GameMsg.ConnectStart, OnConnectStart);
-            d.AddListener(GameMsg.ConnectEnd, OnConnectEnd);
-            d.AddListener(GameMsg.SkillStart, OnSkillStart);
-            d.AddListener(GameMsg.SkillEnd, OnSkillEnd);
-            _listening = true;
-        }
+        // Listen afresh on every attach: this instance outlives a framework restart, whose shutdown empties
+        // the dispatchers, so a remembered "already listening" would leave the new run's board deaf.
+        RemoveListeners();
+        var d = GameDispatcher.Instance;
+        d.AddListener(GameMsg.DoubleTilePicked, DoubleAtPos);
+        d.AddListener(GameMsg.ConnectStart, OnConnectStart);
+        d.AddListener(GameMsg.ConnectEnd, OnConnectEnd);
+        d.AddListener(GameMsg.SkillStart, OnSkillStart);
+        d.AddListener(GameMsg.SkillEnd, OnSkillEnd);
         var pool = UiObjectPoolMgr.Instance;
         pool.SetFallback(ComGrid.URL, ComGrid.CreateInstance);
         pool.SetFallback(ComLine.URL, ComLine.CreateInstance);
@@ -655,19 +653,21 @@ public sealed class GridMgr : Singleton<GridMgr>
         foreach (var v in _tiles.Values) v.Refresh();
     }
 
+    /// <summary>Drops this board's message listeners; a listener that is not (or no longer) registered is skipped.</summary>
+    private void RemoveListeners()
+    {
+        var d = GameDispatcher.Instance;
+        d.RemoveListener(GameMsg.DoubleTilePicked, DoubleAtPos);
+        d.RemoveListener(GameMsg.ConnectStart, OnConnectStart);
+        d.RemoveListener(GameMsg.ConnectEnd, OnConnectEnd);
+        d.RemoveListener(GameMsg.SkillStart, OnSkillStart);
+        d.RemoveListener(GameMsg.SkillEnd, OnSkillEnd);
+    }
+
     public override void Dispose()
     {
         StopTips();
-        if (_listening)
-        {
-            var d = GameDispatcher.Instance;
-            d.RemoveListener(GameMsg.DoubleTilePicked, DoubleAtPos);
-            d.RemoveListener(GameMsg.ConnectStart, OnConnectStart);
-            d.RemoveListener(GameMsg.ConnectEnd, OnConnectEnd);
-            d.RemoveListener(GameMsg.SkillStart, OnSkillStart);
-            d.RemoveListener(GameMsg.SkillEnd, OnSkillEnd);
-            _listening = false;
-        }
+        RemoveListeners();
         if (_container is not null)
         {
             _container.OnTouchBegin.RemoveCapture(OnTouchBegin);

@@ -186,7 +186,13 @@ public static class UIUtil
     {
         var pool = UiObjectPoolMgr.Instance;
         var fly = pool.GetObject(FlySingleUrl) as UiComponent;
-        if (fly is null) return null;
+        if (fly is null)
+        {
+            // No flight to show: whatever waits for the landing is credited at once rather than lost.
+            LogUtil.LogError("[UIUtil]FlySingleCurrency: no flight object for " + FlySingleUrl + "; completing at once.");
+            completion?.Invoke();
+            return null;
+        }
         var trail = fly.GetChild("trail") as UiGraph ?? fly.GetChild("holder") as UiGraph;
         var effect = trail is not null ? EffectUtil.LoadEffect(EffectPath.fx_zhishilizi, trail) : null;
         if (fly.GetChild("diamond") is { } d) d.Visible = kind == RewardType.Diamond;

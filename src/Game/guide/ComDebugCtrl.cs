@@ -2,12 +2,15 @@ using OrbitCore;
 
 namespace ProjectApp;
 
-/// <summary>Logic of the debug feature.</summary>
+/// <summary>The debug panel's controller; it only keeps a reference to itself.</summary>
 public sealed class ComDebugCtrl : BaseCtrl
 {
     public static ComDebugCtrl? Instance { get; private set; }
 
     protected override void OnInit() => Instance = this;
 
-    protected override void OnDispose() => Instance = null;
+    protected override void OnDispose()
+    {
+        if (ReferenceEquals(Instance, this)) Instance = null;
+    }
 }

@@ -2,7 +2,7 @@ using OrbitCore;
 
 namespace ProjectApp;
 
-/// <summary>Opens and closes <see cref="ComDebugUI"/>.</summary>
+/// <summary>Opens and closes <see cref="ComDebugUI"/>; a second open while the panel is open does nothing.</summary>
 public sealed class ComDebugUICtrl : BaseUICtrl
 {
     public ComDebugUI? ui;
@@ -17,7 +17,6 @@ public sealed class ComDebugUICtrl : BaseUICtrl
 
     public override uint GetCloseMsgId(string? uiName) => closeMsgId;
 
-    /// <summary>Creates and opens the view unless one is open; a view the UI manager closed is replaced.</summary>
     public override void OpenUI(object? args)
     {
         if (ui is { IsClose: false }) return;

@@ -2,7 +2,7 @@ using OrbitCore;
 
 namespace ProjectApp;
 
-/// <summary>State of the newbie guide feature.</summary>
+/// <summary>The guide overlay's model; the guides keep their own progress.</summary>
 public sealed class ComNewbieGuideModel : BaseModel
 {
     protected override void OnInit() { }

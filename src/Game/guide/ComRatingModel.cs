@@ -2,10 +2,20 @@ using OrbitCore;
 
 namespace ProjectApp;
 
-/// <summary>State of the rating feature.</summary>
+/// <summary>How often the rating prompt was opened on this installation, kept under "Rating_mTotalRatingCount".</summary>
 public sealed class ComRatingModel : BaseModel
 {
-    protected override void OnInit() { }
+    public const string TotalRatingCountKey = "Rating_mTotalRatingCount";
+
+    public int TotalRatingCount { get; private set; }
+
+    protected override void OnInit() => TotalRatingCount = PrefsUtil.GetInt(TotalRatingCountKey, 0);
 
     protected override void OnDispose() { }
+
+    public void AddRatingCount()
+    {
+        TotalRatingCount++;
+        PrefsUtil.SetInt(TotalRatingCountKey, TotalRatingCount);
+    }
 }

@@ -1,22 +1,109 @@
 using OrbitCore;
+using ProjectApp.Data;
 
 namespace ProjectApp;
 
-/// <summary>The rating view.</summary>
+/// <summary>
+/// The rating window: five stars and a submit button. Five stars open the store page and thank the player when
+/// the game regains focus; fewer stars thank and close; closing after choosing a star thanks too.
+/// </summary>
 public sealed class ComRatingUI : BaseUI
 {
     private readonly ComRatingUICtrl? ctrl;
+    private readonly Action<object?> _onFocus;
+    private ComRating? _view;
 
     public ComRatingUI(ComRatingUICtrl? ctrl) : base(ctrl)
     {
         this.ctrl = ctrl;
         uiName = "ComRatingUI";
+        _onFocus = OnFocusGained;
     }
 
     public ComRatingUICtrl? Ctrl => ctrl;
+    public ComRating? View => _view;
+
+    /// <summary>The chosen stars, 0 until a star is chosen.</summary>
+    public int StarCount { get; private set; }
+
+    public bool IsAwaitingStoreReturn { get; private set; }
 
     protected override void OnInitConfig(UIConfig config)
     {
-        config.uiLayer = UILayer.Normal;
+        config.packageName = "G020_rating";
+        config.assetName = "com_rating";
+        config.uiLayer = UILayer.Popup;
+        config.isOpenAnim = true;
+        config.isCloseAnim = true;
+        config.isMask = true;
     }
+
+    protected override void OnBind()
+    {
+        _view = uiComponent as ComRating;
+        if (_view is null)
+        {
+            LogUtil.LogError("[ComRatingUI]The rating component is not a ComRating.");
+            return;
+        }
+        for (int i = 0; i < _view.stars.Length; i++)
+        {
+            int k = i + 1;
+            _view.stars[i]?.OnClick.SetEx(() => ChooseStars(k));
+        }
+        _view.btnClose?.OnClick.SetEx(OnCloseClicked);
+        _view.btnSubmit?.OnClick.SetEx(OnSubmitClicked);
+    }
+
+    protected override void OnBeforeOpen(object? args)
+    {
+        if (_view?.state is { } state) state.SelectedIndex = 0;
+        StarCount = 0;
+    }
+
+    protected override void AddListener() => MainThreadDispatcher.Instance?.AddListener(MainThreadMsg.FocusGained, _onFocus);
+
+    protected override void RemoveListener() => MainThreadDispatcher.Existing?.RemoveListener(MainThreadMsg.FocusGained, _onFocus);
+
+    /// <summary>Lights stars 1 to <paramref name="k"/> and dims the others.</summary>
+    public void ChooseStars(int k)
+    {
+        k = Math.Clamp(k, 1, 5);
+        if (_view is not null)
+            for (int i = 0; i < _view.stars.Length; i++)
+            {
+                if (i < k) _view.stars[i]?.Light();
+                else _view.stars[i]?.Dim();
+            }
+        if (_view?.state is { } state) state.SelectedIndex = 1;
+        StarCount = k;
+    }
+
+    public void OnCloseClicked()
+    {
+        if (StarCount > 0) ThankPlayer();
+        ctrl?.CloseUI(null);
+    }
+
+    public void OnSubmitClicked()
+    {
+        if (StarCount == 5)
+        {
+            IsAwaitingStoreReturn = true;
+            Channel.Current?.OpenAppInGooglePlay();
+            return;
+        }
+        ThankPlayer();
+        ctrl?.CloseUI(null);
+    }
+
+    private void OnFocusGained(object? _)
+    {
+        if (!IsAwaitingStoreReturn) return;
+        IsAwaitingStoreReturn = false;
+        ThankPlayer();
+        ctrl?.CloseUI(null);
+    }
+
+    private static void ThankPlayer() => UIMgr.OpenUI("ComToastUICtrl", LangueUtil.GetText(LangueVOSKey.RatingTipsStars4));
 }

@@ -1,11 +1,31 @@
 using OrbitCore;
+using ProjectApp.Data;
 
 namespace ProjectApp;
 
-/// <summary>The setting view.</summary>
+/// <summary>
+/// The settings window: music, sound and vibration switches, the interface language, the invite code, the
+/// version and the privacy policy; five taps on a hidden area (with the exchange open) reveal a code input
+/// that opens the debug panel.
+/// </summary>
 public sealed class ComSettingUI : BaseUI
 {
+    /// <summary>The combo's language names, parallel to <see cref="LanguageCodes"/> (no Simplified Chinese).</summary>
+    public static readonly string[] LanguageNames =
+    {
+        "English", "繁體中文", "Español", "français", "日本語", "Deutsch", "русский", "Português", "Bahasa Indonesia",
+        "\u0939\u093F\u0928\u094D\u0926\u0940", "Tiếng Việt", "Türkçe", "العربية", "język polski", "ไทย", "한국어",
+        "Українська", "Română", "Malay",
+    };
+
+    public static readonly string[] LanguageCodes =
+    {
+        "en", "zh", "es", "fr", "ja", "de", "ru", "pt", "@in", "hi_IN", "vi", "tr", "ar", "pl", "th", "ko", "uk", "ro", "ms",
+    };
+
     private readonly ComSettingUICtrl? ctrl;
+    private ComSettingModel? _model;
+    private ComSetup? _view;
 
     public ComSettingUI(ComSettingUICtrl? ctrl) : base(ctrl)
     {
@@ -14,9 +34,110 @@ public sealed class ComSettingUI : BaseUI
     }
 
     public ComSettingUICtrl? Ctrl => ctrl;
+    public ComSetup? View => _view;
+    public ComSettingModel? Model => _model;
+
+    /// <summary>Taps on the hidden area counted while the exchange was open.</summary>
+    public int HiddenTapCount { get; private set; }
 
     protected override void OnInitConfig(UIConfig config)
     {
-        config.uiLayer = UILayer.Normal;
+        config.packageName = "G010_setup";
+        config.assetName = "com_setup";
+        config.uiLayer = UILayer.Popup;
+        config.isOpenAnim = true;
+        config.isCloseAnim = false;
+        config.isMask = true;
     }
+
+    protected override void OnInit() => _model = ModuleMgr.Instance.GetModel<ComSettingModel>("ComSettingModel");
+
+    protected override void OnBind()
+    {
+        _view = uiComponent as ComSetup;
+        if (_view is null)
+        {
+            LogUtil.LogError("[ComSettingUI]The settings component is not a ComSetup.");
+            return;
+        }
+        var v = _view;
+        v.btnClose?.OnClick.SetEx(() => ctrl?.CloseUI(null));
+        v.txtPrivacy?.OnClick.SetEx(OpenPrivacyPolicy);
+        v.txtTerms?.OnClick.SetEx(OpenPrivacyPolicy);
+        v.btnMusic?.OnClick.SetEx(() => { if (AudioMgr.Existing is { } a) a.IsOpenBGM = v.btnMusic.Selected; });
+        v.btnSound?.OnClick.SetEx(() => { if (AudioMgr.Existing is { } a) a.IsOpenEffect = v.btnSound.Selected; });
+        v.btnVibration?.OnClick.SetEx(() => VibrationMgr.SetVibrationOn(v.btnVibration.Selected));
+        v.cbLanguage?.OnChanged.Set(OnLanguageChanged);
+        v.tapArea?.OnClick.Set(OnHiddenTap);
+        v.inputCode?.OnChanged.Set(OnCodeEntered);
+    }
+
+    protected override void OnBeforeOpen(object? args)
+    {
+        var v = _view;
+        if (v is null) return;
+        var login = ModuleMgr.Instance.GetModel<LoginModel>("LoginModel");
+        if (v.txtInviteCode is not null) v.txtInviteCode.Text = login?.loginData?.info?.invite_code ?? string.Empty;
+        if (v.txtVersion is not null) v.txtVersion.Text = Channel.Current?.GetVer() ?? AppConst.AppVersion;
+        var audio = AudioMgr.Existing;
+        if (v.btnMusic is not null) v.btnMusic.Selected = audio?.IsOpenBGM ?? true;
+        if (v.btnSound is not null) v.btnSound.Selected = audio?.IsOpenEffect ?? true;
+        if (v.btnVibration is not null) v.btnVibration.Selected = VibrationMgr.GetVibrationOn();
+        if (v.cbLanguage is { } combo)
+        {
+            combo.Items = LanguageNames;
+            combo.Values = LanguageCodes;
+            combo.Value = AppConst.CurrentLanguage;
+        }
+    }
+
+    /// <summary>Switches to the picked language and keeps the picked name shown over the re-translation.</summary>
+    public void OnLanguageChanged()
+    {
+        var combo = _view?.cbLanguage;
+        if (combo is null) return;
+        var code = combo.Value;
+        if (string.IsNullOrEmpty(code) || code == AppConst.CurrentLanguage) return;
+        var shown = combo.Text;
+        UIMgr.Existing?.SetSwitchLanguage(code);
+        combo.Text = shown;
+    }
+
+    /// <summary>Counts taps while the exchange is open; the fifth shows the code input and hides the area.</summary>
+    public void OnHiddenTap()
+    {
+        if (!CommonGlobal.Instance.IsOpenExchange()) return;
+        if (HiddenTapCount++ < 4) return;
+        if (_view?.inputCode is { } input) input.Visible = true;
+        if (_view?.tapArea is { } area) area.Visible = false;
+    }
+
+    /// <summary>The configured code, typed in full, closes the window and opens the debug panel; a blank code never matches.</summary>
+    public void OnCodeEntered()
+    {
+        var text = _view?.inputCode?.Text;
+        var code = SettingCode;
+        if (string.IsNullOrWhiteSpace(code) || !string.Equals(text, code, StringComparison.Ordinal)) return;
+        ctrl?.CloseUI(null);
+        UIMgr.OpenUI("ComDebugUICtrl", null);
+    }
+
+    /// <summary>The code of the game configuration, else the deployment's debug code.</summary>
+    public static string SettingCode =>
+        string.IsNullOrWhiteSpace(GlobalVOStatic.SettingCode) ? ChannelSettings.DebugSettingsCode : GlobalVOStatic.SettingCode;
+
+    /// <summary>Opens the privacy policy in the browser; only an absolute http or https address is opened.</summary>
+    public static void OpenPrivacyPolicy()
+    {
+        var link = AppCommonVOStatic.PrivacyPolicyLink;
+        if (!IsWebAddress(link))
+        {
+            LogUtil.LogError("[ComSettingUI]The privacy policy link is not an http or https address; nothing is opened.");
+            return;
+        }
+        Channel.Current?.OpenWebPage(link);
+    }
+
+    public static bool IsWebAddress(string? link) =>
+        Uri.TryCreate(link, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == Uri.UriSchemeHttp);
 }

@@ -2,10 +2,11 @@ using OrbitCore;
 
 namespace ProjectApp;
 
-/// <summary>The toast view.</summary>
+/// <summary>The toast: one line of text on the Tips layer that closes itself when its animation ends.</summary>
 public sealed class ComToastUI : BaseUI
 {
     private readonly ComToastUICtrl? ctrl;
+    private ComToast? _view;
 
     public ComToastUI(ComToastUICtrl? ctrl) : base(ctrl)
     {
@@ -14,9 +15,34 @@ public sealed class ComToastUI : BaseUI
     }
 
     public ComToastUICtrl? Ctrl => ctrl;
+    public ComToast? View => _view;
 
     protected override void OnInitConfig(UIConfig config)
     {
-        config.uiLayer = UILayer.Normal;
+        config.packageName = "C001_common";
+        config.assetName = "com_toast";
+        config.uiLayer = UILayer.Tips;
+        config.isOpenAnim = false;
+        config.isCloseAnim = false;
+        config.isMask = false;
+    }
+
+    /// <summary>The toast keeps its design size (the UI manager makes views screen-sized) and sits centred in the lower third.</summary>
+    protected override void OnBind()
+    {
+        _view = uiComponent as ComToast;
+        if (_view?.PackageItem is not { } item || _view.Parent is not { } layer) return;
+        _view.SetSize(item.Width, item.Height);
+        _view.SetXY((layer.Width - item.Width) / 2f, layer.Height * 0.7f - item.Height / 2f);
+    }
+
+    protected override void OnOpen(object? args) => ShowToast(args as string);
+
+    /// <summary>Shows the text and plays the show transition once; its end closes the toast.</summary>
+    public void ShowToast(string? text)
+    {
+        if (_view?.title is { } title) title.Text = text ?? string.Empty;
+        if (_view?.show is { } show) show.Play(() => ctrl?.CloseUI(null));
+        else ctrl?.CloseUI(null);
     }
 }

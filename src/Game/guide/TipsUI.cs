@@ -1,11 +1,18 @@
 using OrbitCore;
+using UiKit;
 
 namespace ProjectApp;
 
-/// <summary>The tips view.</summary>
-public sealed class TipsUI : BaseUI
+/// <summary>
+/// The tips window on the Highest layer: touches on its empty areas reach the UI below. It shows a text and
+/// closes when its transition ends; <see cref="TipsContentUI"/> takes the text and transition from the content.
+/// </summary>
+public class TipsUI : BaseUI
 {
     private readonly TipsUICtrl? ctrl;
+    protected ComTips? tips;
+    protected UiTextField? textField;
+    protected UiTransition? transition;
 
     public TipsUI(TipsUICtrl? ctrl) : base(ctrl)
     {
@@ -14,9 +21,29 @@ public sealed class TipsUI : BaseUI
     }
 
     public TipsUICtrl? Ctrl => ctrl;
+    public ComTips? View => tips;
+    public UiTextField? TextField => textField;
 
     protected override void OnInitConfig(UIConfig config)
     {
-        config.uiLayer = UILayer.Normal;
+        config.packageName = "C505_tips";
+        config.assetName = "com_tips";
+        config.uiLayer = UILayer.Highest;
+    }
+
+    protected override void OnBind()
+    {
+        tips = uiComponent as ComTips;
+        if (uiComponent is not null) uiComponent.Opaque = false;
+    }
+
+    protected override void OnOpen(object? args) => ShowTips(args as string);
+
+    /// <summary>Sets the text when the field is known and plays the transition once; its end closes the window.</summary>
+    public void ShowTips(string? text)
+    {
+        if (textField is not null) textField.Text = text ?? string.Empty;
+        if (transition is not null) transition.Play(() => ctrl?.CloseUI(null));
+        else ctrl?.CloseUI(null);
     }
 }

@@ -2,12 +2,23 @@ using OrbitCore;
 
 namespace ProjectApp;
 
-/// <summary>Opens and closes <see cref="TipsUI"/>.</summary>
+/// <summary>
+/// Opens the tips window on the show-tips messages (AppMsg 22 and UICtrlMsg 10051, text payload) and closes it
+/// on UICtrlMsg 10052; a request while one is shown is dropped.
+/// </summary>
 public sealed class TipsUICtrl : BaseUICtrl
 {
     public TipsUI? ui;
     private readonly uint openMsgId = 0;
     private readonly uint closeMsgId = 0;
+    private readonly Action<object?> _onOpen;
+    private readonly Action<object?> _onClose;
+
+    public TipsUICtrl()
+    {
+        _onOpen = OpenUI;
+        _onClose = CloseUI;
+    }
 
     public override void Init()
     {
@@ -21,23 +32,41 @@ public sealed class TipsUICtrl : BaseUICtrl
 
     protected override void OnInit() { }
 
-    protected override void OnDispose() { }
+    protected override void OnDispose() => CloseUI(null);
+
+    protected override void AddListener()
+    {
+        AppDispatcher.Instance.AddListener(AppMsg.ShowTips, _onOpen);
+        uiCtrlDispatcher?.AddListener(UICtrlMsg.OpenTipsUI, _onOpen);
+        uiCtrlDispatcher?.AddListener(UICtrlMsg.CloseTipsUI, _onClose);
+    }
+
+    protected override void RemoveListener()
+    {
+        AppDispatcher.Instance.RemoveListener(AppMsg.ShowTips, _onOpen);
+        uiCtrlDispatcher?.RemoveListener(UICtrlMsg.OpenTipsUI, _onOpen);
+        uiCtrlDispatcher?.RemoveListener(UICtrlMsg.CloseTipsUI, _onClose);
+    }
 
     public override uint GetOpenMsgId(string? uiName) => openMsgId;
 
     public override uint GetCloseMsgId(string? uiName) => closeMsgId;
 
-    /// <summary>Creates and opens the view unless one is open; a view the UI manager closed is replaced.</summary>
+    /// <summary>Creates and opens the window unless one is shown; a window that could not open is forgotten.</summary>
     public override void OpenUI(object? args)
     {
         if (ui is { IsClose: false }) return;
-        ui = new TipsUI(this);
-        ui.Open(args);
+        var view = new TipsContentUI(this);
+        ui = view;
+        view.Open(args);
+        if (ReferenceEquals(ui, view) && view.uiComponent is null) ui = null;
     }
 
     public override void CloseUI(object? args)
     {
-        if (ui is { IsClose: false }) ui.Close();
+        if (ui is null) return;
+        var view = ui;
         ui = null;
+        if (!view.IsClose) view.Close();
     }
 }

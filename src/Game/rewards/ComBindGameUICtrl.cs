@@ -2,32 +2,52 @@ using OrbitCore;
 
 namespace ProjectApp;
 
-/// <summary>Opens and closes <see cref="ComBindGameUI"/>.</summary>
-public sealed class ComBindGameUICtrl : BaseUICtrl
+/// <summary>
+/// Opens and closes <see cref="ComBindGameUI"/>. While the exchange is open, the novice reward was taken and no
+/// partner game is bound, it opens the partner-game window at game start and whenever another window closes.
+/// </summary>
+public sealed class ComBindGameUICtrl : GiftUICtrlBase<ComBindGameUI>
 {
-    public ComBindGameUI? ui;
-    private readonly uint openMsgId = 0;
-    private readonly uint closeMsgId = 0;
+    private readonly Action<object?> onUIClosed, onQuit;
+    private bool quitting;
 
-    protected override void OnInit() { }
-
-    protected override void OnDispose() { }
-
-    public override uint GetOpenMsgId(string? uiName) => openMsgId;
-
-    public override uint GetCloseMsgId(string? uiName) => closeMsgId;
-
-    /// <summary>Creates and opens the view unless one is open; a view the UI manager closed is replaced.</summary>
-    public override void OpenUI(object? args)
+    public ComBindGameUICtrl()
     {
-        if (ui is { IsClose: false }) return;
-        ui = new ComBindGameUI(this);
-        ui.Open(args);
+        // Its own window closing never brings it back, however it was closed; nor does anything once the
+        // application quits, so closing every window cannot turn into an endless reopening.
+        onUIClosed = arg =>
+        {
+            if (!quitting && arg is not ComBindGameUI) TryAutoOpen();
+        };
+        onQuit = _ => quitting = true;
     }
 
-    public override void CloseUI(object? args)
+    protected override ComBindGameUI CreateUI() => new(this);
+
+    protected override void AddListener()
     {
-        if (ui is { IsClose: false }) ui.Close();
-        ui = null;
+        AppDispatcher.Instance.AddListener(AppMsg.UIDestroyed, onUIClosed);
+        AppDispatcher.Instance.AddListener(AppMsg.ApplicationQuit, onQuit);
+    }
+
+    protected override void RemoveListener()
+    {
+        AppDispatcher.Instance.RemoveListener(AppMsg.UIDestroyed, onUIClosed);
+        AppDispatcher.Instance.RemoveListener(AppMsg.ApplicationQuit, onQuit);
+    }
+
+    protected override void OnGameStart()
+    {
+        base.OnGameStart();
+        TryAutoOpen();
+    }
+
+    public void TryAutoOpen()
+    {
+        if (quitting || OCApplication.IsAppQuit || !ComGiftModel.IsProgrammeOpen()) return;
+        if (!PrefsUtil.GetBool(PrefsKey.Player_isGetNoviceReward, false)) return;
+        var model = ModuleMgr.Instance.GetModel<ComGiftModel>("ComGiftModel");
+        if (model is null || model.HasCrazyBindGame) return;
+        OpenUI(null);
     }
 }

@@ -2,32 +2,52 @@ using OrbitCore;
 
 namespace ProjectApp;
 
-/// <summary>Opens and closes <see cref="ComCrazyRedeemUI"/>.</summary>
-public sealed class ComCrazyRedeemUICtrl : BaseUICtrl
+/// <summary>
+/// Opens and closes <see cref="ComCrazyRedeemUI"/>. The offer opens by itself at most once per run: at game
+/// start or when the first window closes while it is active and has not been shown.
+/// </summary>
+public sealed class ComCrazyRedeemUICtrl : GiftUICtrlBase<ComCrazyRedeemUI>
 {
-    public ComCrazyRedeemUI? ui;
-    private readonly uint openMsgId = 0;
-    private readonly uint closeMsgId = 0;
+    private readonly Action<object?> onUIClosed;
+    private bool listening;
 
-    protected override void OnInit() { }
-
-    protected override void OnDispose() { }
-
-    public override uint GetOpenMsgId(string? uiName) => openMsgId;
-
-    public override uint GetCloseMsgId(string? uiName) => closeMsgId;
-
-    /// <summary>Creates and opens the view unless one is open; a view the UI manager closed is replaced.</summary>
-    public override void OpenUI(object? args)
+    public ComCrazyRedeemUICtrl()
     {
-        if (ui is { IsClose: false }) return;
-        ui = new ComCrazyRedeemUI(this);
-        ui.Open(args);
+        onUIClosed = arg =>
+        {
+            if (arg is not ComCrazyRedeemUI) TryAutoOpen();
+        };
     }
 
-    public override void CloseUI(object? args)
+    protected override ComCrazyRedeemUI CreateUI() => new(this);
+
+    protected override void AddListener()
     {
-        if (ui is { IsClose: false }) ui.Close();
-        ui = null;
+        AppDispatcher.Instance.AddListener(AppMsg.UIDestroyed, onUIClosed);
+        listening = true;
+    }
+
+    protected override void RemoveListener() => StopListening();
+
+    private void StopListening()
+    {
+        if (!listening) return;
+        AppDispatcher.Instance.RemoveListener(AppMsg.UIDestroyed, onUIClosed);
+        listening = false;
+    }
+
+    protected override void OnGameStart()
+    {
+        base.OnGameStart();
+        TryAutoOpen();
+    }
+
+    public void TryAutoOpen()
+    {
+        if (OCApplication.IsAppQuit || !ComGiftModel.IsProgrammeOpen()) return;
+        var model = ModuleMgr.Instance.GetModel<ComGiftModel>("ComGiftModel");
+        if (model is null || !model.IsCrazyRedeemActive || model.crazyRedeemShown) return;
+        OpenUI(null);
+        StopListening();
     }
 }

@@ -1,22 +1,91 @@
 using OrbitCore;
+using ProjectApp.Data;
 
 namespace ProjectApp;
 
-/// <summary>The facebook view.</summary>
+/// <summary>
+/// The like-page window: sends the player to the game's social page and, when the application regains focus
+/// after that jump, pays the "Global" like reward, hides the like button for good and says so in a toast.
+/// </summary>
 public sealed class ComFacebookUI : BaseUI
 {
+    public const string ShowKey = "FaceBook_IsShow";
+    public const string LikedTextKey = "LikedSuccessfully";
+
     private readonly ComFacebookUICtrl? ctrl;
+    private readonly Action<object?> onFocus;
+    private ComFacebook? view;
+    private bool jumped;
 
     public ComFacebookUI(ComFacebookUICtrl? ctrl) : base(ctrl)
     {
         this.ctrl = ctrl;
         uiName = "ComFacebookUI";
+        onFocus = arg => { if (arg is not false) OnFocusRegained(); };
     }
 
     public ComFacebookUICtrl? Ctrl => ctrl;
+    public ComFacebook? View => view;
+    public bool HasJumped => jumped;
 
     protected override void OnInitConfig(UIConfig config)
     {
-        config.uiLayer = UILayer.Normal;
+        config.packageName = "G007_getreward";
+        config.assetName = "com_facebook";
+        config.uiLayer = UILayer.Tips;
+        config.isOpenAnim = true;
+        config.isCloseAnim = false;
+        config.isMask = true;
     }
+
+    protected override void OnBind()
+    {
+        view = uiComponent as ComFacebook;
+        if (view is null)
+        {
+            LogUtil.LogError("[ComFacebookUI]The window component is not a ComFacebook.");
+            return;
+        }
+        view.btnGo?.OnClick.SetEx(GoToPage);
+        view.btnClose?.OnClick.SetEx(OnCloseClick);
+    }
+
+    protected override void OnOpen(object? args)
+    {
+        CountText.Set(view?.amount, GlobalVOStatic.FacebookReward.ToString(System.Globalization.CultureInfo.CurrentCulture));
+    }
+
+    protected override void AddListener() => MainThreadDispatcher.Instance?.AddListener(MainThreadMsg.FocusGained, onFocus);
+
+    protected override void RemoveListener() => MainThreadDispatcher.Existing?.RemoveListener(MainThreadMsg.FocusGained, onFocus);
+
+    private void GoToPage()
+    {
+        jumped = true;
+        AnalyticsEvents.TrackFacebookLikeJump();
+        ChannelMgr.Instance.OpenFacebookPage(GlobalVOStatic.FacebookApp, GlobalVOStatic.FacebookWeb);
+    }
+
+    private void OnCloseClick()
+    {
+        AnalyticsEvents.TrackFacebookLikeClose();
+        ctrl?.CloseUI(null);
+    }
+
+    /// <summary>Back from the page: pays once, retires the like button and closes.</summary>
+    public void OnFocusRegained()
+    {
+        if (!jumped || IsClose) return;
+        jumped = false;
+        AnalyticsEvents.TrackFacebookLikeBack();
+        int reward = GlobalVOStatic.FacebookReward;
+        RewardFlight.FlyToMain(RewardType.Diamond, () => RewardCredit.Pay(RewardType.Diamond, reward));
+        ModelDispatcher.Instance.Dispatch(ModelMsg.FacebookRewardGranted, null);
+        PrefsUtil.SetBool(ShowKey, false);
+        UIMgr.OpenUI("ComToastUICtrl", LikedText());
+        ctrl?.CloseUI(null);
+    }
+
+    /// <summary>The "LikedSuccessfully" text of the language table, in English; the key when the table lacks it.</summary>
+    public static string LikedText() => LangueVOModel.Instance.GetVOByKey(LikedTextKey)?.en is { Length: > 0 } text ? text : LikedTextKey;
 }

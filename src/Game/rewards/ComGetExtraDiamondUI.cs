@@ -1,9 +1,10 @@
 using OrbitCore;
+using UiKit;
 
 namespace ProjectApp;
 
-/// <summary>The get extra diamond view.</summary>
-public sealed class ComGetExtraDiamondUI : BaseUI
+/// <summary>The extra-diamond pop-up after all four flop cards: paid only for a video; closing pays nothing.</summary>
+public sealed class ComGetExtraDiamondUI : DiamondRewardUI
 {
     private readonly ComGetExtraDiamondUICtrl? ctrl;
 
@@ -17,6 +18,33 @@ public sealed class ComGetExtraDiamondUI : BaseUI
 
     protected override void OnInitConfig(UIConfig config)
     {
-        config.uiLayer = UILayer.Normal;
+        config.packageName = "G007_getreward";
+        config.assetName = "com_getextra_diamond";
+        config.uiLayer = UILayer.Popup;
+        config.isOpenAnim = true;
+        config.isCloseAnim = false;
+        config.isMask = true;
+    }
+
+    protected override ComGetreward? FindReward(UiComponent? component) => (component as ComGetextraDiamond)?.reward;
+    protected override double DrawAmount() => DiamondRewardMgr.Instance.GetExtraDiamond();
+    protected override int ButtonPage => ComGetreward.ButtonVideo;
+    protected override int VideoSlot => RewardAdverts.ExtraDiamondVideo;
+
+    protected override void OnBeforeVideo() => AnalyticsEvents.TrackFlopClaimClick();
+
+    protected override void OnVideoWatched()
+    {
+        AnalyticsEvents.TrackFlopExtraReceived();
+        AnalyticsEvents.TrackExtraDiamondReward("广告");
+        Grant(Amount);
+    }
+
+    protected override void OnCloseText()
+    {
+        AnalyticsEvents.TrackFlopNoThanks();
+        AnalyticsEvents.TrackExtraDiamondReward("未领取");
+        RewardAdverts.ShowInterstitial(RewardAdverts.ExtraDiamondInterstitial);
+        CloseWindow();
     }
 }

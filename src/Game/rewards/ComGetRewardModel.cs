@@ -1,11 +1,26 @@
 using OrbitCore;
+using ProjectApp.Data;
 
 namespace ProjectApp;
 
-/// <summary>State of the get reward feature.</summary>
+/// <summary>The free claims left of the random reward pop-up, kept in the preference "GetRandomRewardFreeCount".</summary>
 public sealed class ComGetRewardModel : BaseModel
 {
-    protected override void OnInit() { }
+    public const string FreeCountKey = "GetRandomRewardFreeCount";
+
+    private int freeCount;
+
+    protected override void OnInit() => freeCount = PrefsUtil.GetInt(FreeCountKey, GlobalVOStatic.numberRewardFreeTimes);
 
     protected override void OnDispose() { }
+
+    public int GetFreeCount() => freeCount;
+
+    public void SetFreeCount(int value)
+    {
+        freeCount = value;
+        PrefsUtil.SetInt(FreeCountKey, value);
+    }
+
+    public bool HasFreeCount() => freeCount > 0;
 }

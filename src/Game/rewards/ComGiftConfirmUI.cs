@@ -2,10 +2,22 @@ using OrbitCore;
 
 namespace ProjectApp;
 
-/// <summary>The gift confirm view.</summary>
+/// <summary>
+/// The confirm window of one task: the player types an account name (validated, never stored or sent) and
+/// submits; a Level task then shows its video notice and a Diamond task its level notice, with the window's
+/// countdown. The account is checked again at the click, so a text that changed faster than the debounced
+/// input events cannot slip through.
+/// </summary>
 public sealed class ComGiftConfirmUI : BaseUI
 {
+    public const int InputPage = 0, VideoPage = 1, LevelPage = 2;
+
     private readonly ComGiftConfirmUICtrl? ctrl;
+    private ComGiftModel? model;
+    private ComConfirm? view;
+    private GiftTaskInfo? task;
+    private TimerTask? timerTask;
+    private int remaining;
 
     public ComGiftConfirmUI(ComGiftConfirmUICtrl? ctrl) : base(ctrl)
     {
@@ -14,9 +26,109 @@ public sealed class ComGiftConfirmUI : BaseUI
     }
 
     public ComGiftConfirmUICtrl? Ctrl => ctrl;
+    public ComConfirm? View => view;
+    public GiftTaskInfo? Task => task;
+    public bool HasTimer => timerTask is not null;
 
     protected override void OnInitConfig(UIConfig config)
     {
-        config.uiLayer = UILayer.Normal;
+        config.packageName = ComGiftModel.PackageName;
+        config.assetName = "com_confirm";
+        config.uiLayer = UILayer.Highest;
+        config.isOpenAnim = true;
+        config.isCloseAnim = true;
+        config.isMask = true;
+    }
+
+    protected override void OnInit() => model = moduleMgr?.GetModel("ComGiftModel") as ComGiftModel;
+
+    protected override void OnBind()
+    {
+        view = uiComponent as ComConfirm;
+        if (view is null)
+        {
+            LogUtil.LogError("[ComGiftConfirmUI]com_confirm is not bound to ComConfirm.");
+            return;
+        }
+        view.closeButton?.OnClick.SetEx(() => ctrl?.CloseUI(null));
+        view.confirmButton?.OnClick.SetEx(OnConfirmClick);
+        view.account?.OnChanged.Set(OnAccountChanged);
+    }
+
+    protected override void OnBeforeOpen(object? args)
+    {
+        task = args as GiftTaskInfo;
+        if (task is null) LogUtil.LogError("[ComGiftConfirmUI]Opened without a task; nothing can be submitted.");
+        if (view?.page is { } page) page.SelectedIndex = InputPage;
+        OnAccountChanged();
+    }
+
+    protected override void OnClose() => KillTimer();
+
+    public void OnAccountChanged()
+    {
+        if (view?.confirmButton is not { } button) return;
+        bool valid = ComGiftModel.IsValidAccount(view.account?.Text);
+        button.Grayed = !valid;
+        button.Touchable = valid;
+    }
+
+    public void OnConfirmClick()
+    {
+        int page = view?.page?.SelectedIndex ?? InputPage;
+        if (page != InputPage || task is null)
+        {
+            ctrl?.CloseUI(null);
+            return;
+        }
+        if (!ComGiftModel.IsValidAccount(view?.account?.Text))
+        {
+            OnAccountChanged();
+            return;
+        }
+        task.Submit();
+        if (task.taskPhase == GiftTaskPhase.Waiting)
+        {
+            ctrl?.CloseUI(null);
+            return;
+        }
+        StartTimer();
+    }
+
+    public void StartTimer()
+    {
+        if (timerTask is not null || task is null) return;
+        remaining = task.GetLimitRemainSeconds();
+        ShowNotice(true);
+        timerTask = TimerUtil.GetTimer()?.AddLoopTimer(1f, _ => OnTimerTick());
+    }
+
+    private void OnTimerTick()
+    {
+        remaining--;
+        ShowNotice(false);
+    }
+
+    private void ShowNotice(bool setPage)
+    {
+        if (task is null || view is null) return;
+        string time = TimeFormatUtil.FormatCountdown(Math.Max(0, remaining));
+        switch (task.taskPhase)
+        {
+            case GiftTaskPhase.ReachLevel:
+                if (setPage && view.page is { } p2) p2.SelectedIndex = LevelPage;
+                view.levelText?.SetVar("level", task.requireLevel).SetVar("time", time).FlushVars();
+                break;
+            case GiftTaskPhase.WatchVideo:
+                if (setPage && view.page is { } p1) p1.SelectedIndex = VideoPage;
+                view.videoText?.SetVar("watch", task.video).SetVar("time", time).FlushVars();
+                break;
+        }
+    }
+
+    private void KillTimer()
+    {
+        timerTask?.Kill(false);
+        timerTask = null;
     }
 }

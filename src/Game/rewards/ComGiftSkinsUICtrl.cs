@@ -1,33 +1,7 @@
-using OrbitCore;
-
 namespace ProjectApp;
 
-/// <summary>Opens and closes <see cref="ComGiftSkinsUI"/>.</summary>
-public sealed class ComGiftSkinsUICtrl : BaseUICtrl
+/// <summary>Opens and closes <see cref="ComGiftSkinsUI"/>, the skin window of the gift programme.</summary>
+public sealed class ComGiftSkinsUICtrl : GiftUICtrlBase<ComGiftSkinsUI>
 {
-    public ComGiftSkinsUI? ui;
-    private readonly uint openMsgId = 0;
-    private readonly uint closeMsgId = 0;
-
-    protected override void OnInit() { }
-
-    protected override void OnDispose() { }
-
-    public override uint GetOpenMsgId(string? uiName) => openMsgId;
-
-    public override uint GetCloseMsgId(string? uiName) => closeMsgId;
-
-    /// <summary>Creates and opens the view unless one is open; a view the UI manager closed is replaced.</summary>
-    public override void OpenUI(object? args)
-    {
-        if (ui is { IsClose: false }) return;
-        ui = new ComGiftSkinsUI(this);
-        ui.Open(args);
-    }
-
-    public override void CloseUI(object? args)
-    {
-        if (ui is { IsClose: false }) ui.Close();
-        ui = null;
-    }
+    protected override ComGiftSkinsUI CreateUI() => new(this);
 }

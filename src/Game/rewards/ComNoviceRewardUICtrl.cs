@@ -2,32 +2,20 @@ using OrbitCore;
 
 namespace ProjectApp;
 
-/// <summary>Opens and closes <see cref="ComNoviceRewardUI"/>.</summary>
-public sealed class ComNoviceRewardUICtrl : BaseUICtrl
+/// <summary>Opens <see cref="ComNoviceRewardUI"/> at once; at game start it greets a new player once.</summary>
+public sealed class ComNoviceRewardUICtrl : RewardWindowCtrl<ComNoviceRewardUI>
 {
-    public ComNoviceRewardUI? ui;
-    private readonly uint openMsgId = 0;
-    private readonly uint closeMsgId = 0;
+    protected override bool Queued => false;
 
-    protected override void OnInit() { }
+    protected override ComNoviceRewardUI CreateUI() => new(this);
 
-    protected override void OnDispose() { }
+    /// <summary>The gift switch is on, the game guide is not done and the reward was never taken.</summary>
+    public static bool ShouldGreet() =>
+        CommonGlobal.Instance.IsOpenExchange() && !GameModel.IsGameGuideDone && !PrefsUtil.GetBool(ComNoviceRewardUI.RewardTakenKey, false);
 
-    public override uint GetOpenMsgId(string? uiName) => openMsgId;
-
-    public override uint GetCloseMsgId(string? uiName) => closeMsgId;
-
-    /// <summary>Creates and opens the view unless one is open; a view the UI manager closed is replaced.</summary>
-    public override void OpenUI(object? args)
+    protected override void OnGameStart()
     {
-        if (ui is { IsClose: false }) return;
-        ui = new ComNoviceRewardUI(this);
-        ui.Open(args);
-    }
-
-    public override void CloseUI(object? args)
-    {
-        if (ui is { IsClose: false }) ui.Close();
-        ui = null;
+        base.OnGameStart();
+        if (ShouldGreet()) OpenUI(null);
     }
 }

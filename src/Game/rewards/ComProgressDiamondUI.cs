@@ -1,10 +1,13 @@
 using OrbitCore;
+using UiKit;
 
 namespace ProjectApp;
 
-/// <summary>The progress diamond view.</summary>
-public sealed class ComProgressDiamondUI : BaseUI
+/// <summary>The progress-diamond pop-up of a full energy bar: the amount for the close text, ten times it for a video.</summary>
+public sealed class ComProgressDiamondUI : DiamondRewardUI
 {
+    public const int Multiple = 10;
+
     private readonly ComProgressDiamondUICtrl? ctrl;
 
     public ComProgressDiamondUI(ComProgressDiamondUICtrl? ctrl) : base(ctrl)
@@ -17,6 +20,36 @@ public sealed class ComProgressDiamondUI : BaseUI
 
     protected override void OnInitConfig(UIConfig config)
     {
-        config.uiLayer = UILayer.Normal;
+        config.packageName = "G007_getreward";
+        config.assetName = "com_progress_diamond";
+        config.uiLayer = UILayer.Popup;
+        config.isOpenAnim = true;
+        config.isCloseAnim = false;
+        config.isMask = true;
+    }
+
+    protected override ComGetreward? FindReward(UiComponent? component) => (component as ComProgressDiamond)?.reward;
+    protected override double DrawAmount() => DiamondRewardMgr.Instance.GetProgressDiamond();
+    protected override int ButtonPage => ComGetreward.ButtonMultiple;
+    protected override int VideoSlot => RewardAdverts.ProgressDiamondVideo;
+    protected override UiButton? VideoButton => Reward?.btnVideo2;
+
+    protected override void Refresh()
+    {
+        base.Refresh();
+        if (Reward?.btnVideo2 is { } video) video.Title = Format(Amount * Multiple);
+    }
+
+    protected override void OnVideoWatched()
+    {
+        AnalyticsEvents.TrackProgressDiamondReward("广告");
+        Grant(Amount * Multiple);
+    }
+
+    protected override void OnCloseText()
+    {
+        Grant(Amount);
+        AnalyticsEvents.TrackProgressDiamondReward("未领取");
+        RewardAdverts.ShowInterstitial(RewardAdverts.ProgressDiamondInterstitial);
     }
 }

@@ -1,13 +1,50 @@
 using OrbitCore;
+using OrbitCore.Data;
 
 namespace ProjectApp;
 
-/// <summary>Logic of the channel msg_ common feature.</summary>
+/// <summary>Turns a successful channel (social) login reported by the bridge into the message that closes the login window.</summary>
 public sealed class ChannelMsg_CommonCtrl : BaseCtrl
 {
     public static ChannelMsg_CommonCtrl? Instance { get; private set; }
 
+    private readonly Action<object?> onLoginBindToken, ignore;
+
+    public ChannelMsg_CommonCtrl()
+    {
+        onLoginBindToken = arg => OnLoginBindToken(arg as FirebaseUserInfo);
+        ignore = static _ => { };
+    }
+
     protected override void OnInit() => Instance = this;
 
-    protected override void OnDispose() => Instance = null;
+    protected override void OnDispose()
+    {
+        if (ReferenceEquals(Instance, this)) Instance = null;
+    }
+
+    protected override void AddListener()
+    {
+        var d = ChannelDispatcher.Instance;
+        if (d is null) return;
+        d.AddListener(ChannelMsg.OnLoginBindToken, onLoginBindToken);
+        d.AddListener(ChannelRawMsg.OnAccountKitMobile, ignore);
+        d.AddListener(ChannelRawMsg.OnVideoAdRewarded, ignore);
+        d.AddListener(ChannelRawMsg.ShareSuccess, ignore);
+    }
+
+    protected override void RemoveListener()
+    {
+        var d = ChannelDispatcher.Existing;
+        if (d is null) return;
+        d.RemoveListener(ChannelMsg.OnLoginBindToken, onLoginBindToken);
+        d.RemoveListener(ChannelRawMsg.OnAccountKitMobile, ignore);
+        d.RemoveListener(ChannelRawMsg.OnVideoAdRewarded, ignore);
+        d.RemoveListener(ChannelRawMsg.ShareSuccess, ignore);
+    }
+
+    public void OnLoginBindToken(FirebaseUserInfo? info)
+    {
+        if (info?.isSuccess == true) CtrlDispatcher.Instance.Dispatch(CtrlMsg.BindSuccess, null);
+    }
 }

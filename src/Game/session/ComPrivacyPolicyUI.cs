@@ -1,11 +1,17 @@
 using OrbitCore;
+using ProjectApp.Data;
 
 namespace ProjectApp;
 
-/// <summary>The privacy policy view.</summary>
+/// <summary>
+/// The privacy-policy window: the policy text with its link, agree and two close buttons. Agreeing stores the
+/// consent and ticks the loading screen's checkbox. The link opens only the configured https address of the
+/// policy, never the target written in the text.
+/// </summary>
 public sealed class ComPrivacyPolicyUI : BaseUI
 {
     private readonly ComPrivacyPolicyUICtrl? ctrl;
+    private ComPrivacyPolicy? view;
 
     public ComPrivacyPolicyUI(ComPrivacyPolicyUICtrl? ctrl) : base(ctrl)
     {
@@ -14,9 +20,56 @@ public sealed class ComPrivacyPolicyUI : BaseUI
     }
 
     public ComPrivacyPolicyUICtrl? Ctrl => ctrl;
+    public ComPrivacyPolicy? View => view;
+    public ComPrivacyPolicyModel? Model { get; private set; }
 
     protected override void OnInitConfig(UIConfig config)
     {
-        config.uiLayer = UILayer.Normal;
+        config.packageName = "CS608_loading";
+        config.assetName = "com_privacy_policy";
+        config.uiLayer = UILayer.Loading;
+        config.isOpenAnim = true;
+        config.isCloseAnim = true;
+        config.isMask = true;
     }
+
+    protected override void OnBind()
+    {
+        Model = moduleMgr?.GetModel<ComPrivacyPolicyModel>("ComPrivacyPolicyModel");
+        view = uiComponent as ComPrivacyPolicy;
+        if (view is null)
+        {
+            LogUtil.LogError("[ComPrivacyPolicyUI]The privacy component is not a ComPrivacyPolicy.");
+            return;
+        }
+        view.btnAgree?.OnClick.SetEx(OnAgree);
+        view.btnClose?.OnClick.SetEx(CloseWindow);
+        view.btnClose2?.OnClick.SetEx(CloseWindow);
+        view.content?.OnClickLink.SetEx(() => OpenPolicyPage());
+    }
+
+    private void CloseWindow() => ctrl?.CloseUI(null);
+
+    public void OnAgree()
+    {
+        PrefsUtil.SetBool(PrivacyLoadingUI.PrivacyKey, true);
+        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.PrivacyPolicyAgreed, null);
+        CloseWindow();
+    }
+
+    /// <summary>Opens the configured policy page through the bridge; anything but an absolute https address is refused.</summary>
+    public static bool OpenPolicyPage()
+    {
+        var link = AppCommonVOStatic.PrivacyPolicyLink;
+        if (!IsHttpsAddress(link))
+        {
+            LogUtil.LogError("[ComPrivacyPolicyUI]The privacy policy link is not an https address; nothing is opened.");
+            return false;
+        }
+        Channel.Current?.OpenWebPage(link);
+        return true;
+    }
+
+    public static bool IsHttpsAddress(string? link) =>
+        Uri.TryCreate(link, UriKind.Absolute, out var uri) && uri.Scheme == Uri.UriSchemeHttps && !string.IsNullOrEmpty(uri.Host);
 }

@@ -2,12 +2,25 @@ using OrbitCore;
 
 namespace ProjectApp;
 
-/// <summary>Opens and closes <see cref="LoadingUI"/>.</summary>
+/// <summary>
+/// Opens and closes the loading screen on the application's requests and moves its bar; turns configuration and
+/// message-parse failures and a settings download that leads to no online login within 5 s into the request that
+/// shows the reconnect window (UICtrlMsg 10005).
+/// </summary>
 public sealed class LoadingUICtrl : BaseUICtrl
 {
-    public LoadingUI? ui;
+    public const float NetworkWaitSeconds = 5f;
+
+    public PrivacyLoadingUI? ui;
     private readonly uint openMsgId = 0;
     private readonly uint closeMsgId = 0;
+    private readonly Action networkWait;
+    private MainThreadGate? gate;
+    private Action<object?>? onOpen, onClose, onProgress, onParseError, onSettingsStart, onLoginResult;
+
+    public LoadingUICtrl() => networkWait = OnNetworkWaitElapsed;
+
+    public bool IsNetworkWaitArmed => TimerUtil.GetSimpleTimer()?.HasTimer(networkWait) ?? false;
 
     public override void Init()
     {
@@ -19,25 +32,112 @@ public sealed class LoadingUICtrl : BaseUICtrl
         if (ModuleSwitches.LoadingUI) base.Dispose();
     }
 
-    protected override void OnInit() { }
+    protected override void OnInit() => gate ??= new MainThreadGate();
 
-    protected override void OnDispose() { }
+    protected override void OnDispose()
+    {
+        CancelNetworkWait();
+        CloseUI(null);
+    }
+
+    protected override void AddListener()
+    {
+        var g = gate ??= new MainThreadGate();
+        onOpen ??= OpenUI;
+        onClose ??= CloseUI;
+        onProgress ??= OnProgress;
+        // A parse failure of a server message is raised on the receiving thread.
+        onParseError ??= g.Wrap(_ => ShowReconnect());
+        onSettingsStart ??= _ => StartNetworkWait();
+        onLoginResult ??= _ => CancelNetworkWait();
+        var app = AppDispatcher.Instance;
+        app.AddListener(AppMsg.OpenLoadingUI, onOpen);
+        app.AddListener(AppMsg.CloseLoadingUI, onClose);
+        app.AddListener(AppMsg.LoadingProgress, onProgress);
+        app.AddListener(AppMsg.ServerMessageParseError, onParseError);
+        app.AddListener(AppMsg.ConfigParseError, onParseError);
+        app.AddListener(AppMsg.GameSettingsRequest, onSettingsStart);
+        uiCtrlDispatcher?.AddListener(UICtrlMsg.OpenLoadingUI, onOpen);
+        uiCtrlDispatcher?.AddListener(UICtrlMsg.CloseLoadingUI, onClose);
+        ctrlDispatcher?.AddListener(CtrlMsg.LoginSuccess, onLoginResult);
+        ctrlDispatcher?.AddListener(CtrlMsg.Relogin, onLoginResult);
+    }
+
+    protected override void RemoveListener()
+    {
+        var app = AppDispatcher.Instance;
+        if (onOpen is not null)
+        {
+            app.RemoveListener(AppMsg.OpenLoadingUI, onOpen);
+            UICtrlDispatcher.Instance.RemoveListener(UICtrlMsg.OpenLoadingUI, onOpen);
+        }
+        if (onClose is not null)
+        {
+            app.RemoveListener(AppMsg.CloseLoadingUI, onClose);
+            UICtrlDispatcher.Instance.RemoveListener(UICtrlMsg.CloseLoadingUI, onClose);
+        }
+        if (onProgress is not null) app.RemoveListener(AppMsg.LoadingProgress, onProgress);
+        if (onParseError is not null)
+        {
+            app.RemoveListener(AppMsg.ServerMessageParseError, onParseError);
+            app.RemoveListener(AppMsg.ConfigParseError, onParseError);
+        }
+        if (onSettingsStart is not null) app.RemoveListener(AppMsg.GameSettingsRequest, onSettingsStart);
+        if (onLoginResult is not null)
+        {
+            CtrlDispatcher.Instance.RemoveListener(CtrlMsg.LoginSuccess, onLoginResult);
+            CtrlDispatcher.Instance.RemoveListener(CtrlMsg.Relogin, onLoginResult);
+        }
+    }
 
     public override uint GetOpenMsgId(string? uiName) => openMsgId;
 
     public override uint GetCloseMsgId(string? uiName) => closeMsgId;
 
-    /// <summary>Creates and opens the view unless one is open; a view the UI manager closed is replaced.</summary>
+    /// <summary>Creates and opens the loading screen unless one is open; a screen that could not open is forgotten.</summary>
     public override void OpenUI(object? args)
     {
         if (ui is { IsClose: false }) return;
-        ui = new LoadingUI(this);
-        ui.Open(args);
+        var view = new PrivacyLoadingUI(this);
+        ui = view;
+        view.Open(args);
+        if (ReferenceEquals(ui, view) && view.uiComponent is null) ui = null;
     }
 
     public override void CloseUI(object? args)
     {
-        if (ui is { IsClose: false }) ui.Close();
+        if (ui is null) return;
+        var view = ui;
         ui = null;
+        if (!view.IsClose) view.Close();
     }
+
+    /// <summary>The boxed progress value 0..100.</summary>
+    public void OnProgress(object? payload)
+    {
+        if (ui is not { IsClose: false } view) return;
+        int? value = payload switch
+        {
+            int i => i,
+            long l => (int)Math.Clamp(l, 0, 100),
+            float f => (int)f,
+            double d => (int)d,
+            _ => null,
+        };
+        if (value is null)
+        {
+            LogUtil.LogError("[LoadingUICtrl]Loading progress without a number is ignored.");
+            return;
+        }
+        view.SetProgress(Math.Clamp(value.Value, 0, 100));
+    }
+
+    public void ShowReconnect() => UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.OpenReconnectUI, null);
+
+    /// <summary>A settings download started: without an online login result within 5 s the reconnect window shows.</summary>
+    public void StartNetworkWait() => TimerUtil.GetSimpleTimer()?.AddTimer(NetworkWaitSeconds, networkWait);
+
+    public void CancelNetworkWait() => TimerUtil.GetSimpleTimer()?.RemoveTimer(networkWait);
+
+    private void OnNetworkWaitElapsed() => ShowReconnect();
 }

@@ -2,12 +2,84 @@ using OrbitCore;
 
 namespace ProjectApp;
 
-/// <summary>Logic of the offline time feature.</summary>
+/// <summary>
+/// Stamps the server time when the application goes to the background or quits, announces how long it was away
+/// (CtrlMsg 17, milliseconds) when it comes back or the game starts, and stamps the last-online time every 10 s of
+/// scaled time while the game runs.
+/// </summary>
 public sealed class OfflineTimeCtrl : BaseCtrl
 {
+    public const float OnlineStampInterval = 10f;
+
     public static OfflineTimeCtrl? Instance { get; private set; }
+
+    private OrbitCore.Timer? timer;
+    private Action<object?>? onPause, onResume, onGameStart;
+
+    public bool IsStamping => timer is { IsDestroyed: false };
 
     protected override void OnInit() => Instance = this;
 
-    protected override void OnDispose() => Instance = null;
+    protected override void OnDispose()
+    {
+        if (timer is { IsDestroyed: false }) timer.Destroy();
+        timer = null;
+        if (ReferenceEquals(Instance, this)) Instance = null;
+    }
+
+    protected override void AddListener()
+    {
+        onPause ??= _ => StampOffline();
+        onResume ??= _ => ReportOfflineDuration();
+        onGameStart ??= _ => StartOnlineStamp();
+        AppDispatcher.Instance.AddListener(AppMsg.ApplicationPaused, onPause);
+        AppDispatcher.Instance.AddListener(AppMsg.ApplicationQuit, onPause);
+        MainThreadDispatcher.Instance?.AddListener(MainThreadMsg.ApplicationResumed, onResume);
+        ctrlDispatcher?.AddListener(CtrlMsg.GameStartOffline, onGameStart);
+    }
+
+    protected override void RemoveListener()
+    {
+        if (onPause is not null)
+        {
+            AppDispatcher.Instance.RemoveListener(AppMsg.ApplicationPaused, onPause);
+            AppDispatcher.Instance.RemoveListener(AppMsg.ApplicationQuit, onPause);
+        }
+        if (onResume is not null) MainThreadDispatcher.Existing?.RemoveListener(MainThreadMsg.ApplicationResumed, onResume);
+        if (onGameStart is not null) ctrlDispatcher?.RemoveListener(CtrlMsg.GameStartOffline, onGameStart);
+    }
+
+    private static long NowMs() => TimeMgr.Instance.GetServerTimeMs();
+
+    /// <summary>Stamps the time of leaving and sends or caches it before the application goes.</summary>
+    public void StampOffline()
+    {
+        var prefs = PreferencesReady.Get();
+        if (prefs is null) return;
+        prefs.SetOfflineTimestamp(NowMs());
+        prefs.ApplyPendingAndFlush();
+    }
+
+    /// <summary>Announces the time away once per stamp, then clears the stamp.</summary>
+    public void ReportOfflineDuration()
+    {
+        var prefs = PreferencesReady.Get();
+        if (prefs is null) return;
+        long stamp = prefs.GetOfflineTimestamp();
+        if (stamp == 0) return;
+        (ctrlDispatcher ?? CtrlDispatcher.Instance).Dispatch(CtrlMsg.OfflineDuration, NowMs() - stamp);
+        prefs.SetOfflineTimestamp(0);
+    }
+
+    /// <summary>At the game start: the time away since the last pause or quit, then the 10 s online stamp, once.</summary>
+    public void StartOnlineStamp()
+    {
+        ReportOfflineDuration();
+        if (timer is { IsDestroyed: false }) return;
+        timer = TimerMgr.Instance?.CreateTimer("OfflineTimeCtrl", TimeSourceType.Time);
+        timer?.AddLoopTimer(OnlineStampInterval, _ => StampOnline());
+        StampOnline();
+    }
+
+    public void StampOnline() => PreferencesReady.Get()?.SetLastOnlineTimestamp(NowMs());
 }

@@ -2,12 +2,167 @@ using OrbitCore;
 
 namespace ProjectApp;
 
-/// <summary>Logic of the reconnect feature.</summary>
+/// <summary>
+/// Reconnects after the socket is lost or fails: one pending attempt at a time, 1 s at first, doubling from the
+/// second attempt up to 60 s on real time. The back-off restarts when the network returns, when the application
+/// resumes and from a 10 s watchdog on scaled time that runs from the game start. Socket messages arrive on the
+/// receiving thread and are handled on the main thread.
+/// </summary>
 public sealed class ReconnectCtrl : BaseCtrl
 {
+    public const float FirstDelay = 1f;
+    public const float MaxDelay = 60f;
+    public const string ConnectErrorStat = "networkavailable_connect_error";
+
     public static ReconnectCtrl? Instance { get; private set; }
 
-    protected override void OnInit() => Instance = this;
+    public float RetryDelay { get; private set; } = FirstDelay;
+    public int AttemptCount { get; private set; }
+    public bool IsRetryPending { get; private set; }
+    public float WatchdogInterval { get; } = 10f;
 
-    protected override void OnDispose() => Instance = null;
+    /// <summary>Whether the application is in the background; the application object by default, replaceable in tests.</summary>
+    internal Func<bool> IsAppPaused = static () => ProjectApplication.Instance?.IsAppPause ?? false;
+
+    /// <summary>Starts a connection attempt through the login; true when one started. Replaceable in tests.</summary>
+    internal Func<bool> ConnectAttempt = static () => LoginCtrl.Instance?.Connect() ?? false;
+
+    /// <summary>Whether a game server address is configured. Replaceable in tests.</summary>
+    internal Func<bool> HasServer = static () => ChannelSettings.ServerUrls.Count > 0;
+
+    /// <summary>Whether a connect was asked for in this run. Replaceable in tests.</summary>
+    internal Func<bool> IsConnectRequested = static () => WSNetMgr.Instance.IsConnectRequested;
+
+    private MainThreadGate? gate;
+    private TimerTask? watchdogTask;
+    private readonly Action retryAction;
+    private Action<object?>? onNetworkAvailable, onAppResume, onSocketLost, onConnectError, onGameStart;
+
+    public ReconnectCtrl() => retryAction = OnRetryTimer;
+
+    public bool IsWatchdogRunning => watchdogTask is not null;
+
+    protected override void OnInit()
+    {
+        Instance = this;
+        gate = new MainThreadGate();
+    }
+
+    protected override void OnDispose()
+    {
+        watchdogTask?.Kill(false);
+        watchdogTask = null;
+        TimerUtil.GetRealtimeSimpleTimer()?.RemoveTimer(retryAction);
+        if (ReferenceEquals(Instance, this)) Instance = null;
+    }
+
+    protected override void AddListener()
+    {
+        var g = gate ??= new MainThreadGate();
+        onNetworkAvailable ??= _ => OnChannelNetworkAvailable();
+        onAppResume ??= _ => OnAppResume();
+        onSocketLost ??= g.Wrap(_ => OnSocketLost());
+        onConnectError ??= g.Wrap(_ => OnConnectError());
+        onGameStart ??= _ => StartWatchdog();
+        ChannelDispatcher.Instance?.AddPriorityListener(ChannelRawMsg.OnNetworkAvailable, onNetworkAvailable);
+        MainThreadDispatcher.Instance?.AddPriorityListener(MainThreadMsg.ApplicationResumed, onAppResume);
+        AppDispatcher.Instance.AddListener(AppMsg.NetLost, onSocketLost);
+        AppDispatcher.Instance.AddListener(AppMsg.NetClosed, onSocketLost);
+        AppDispatcher.Instance.AddListener(AppMsg.NetError, onConnectError);
+        ctrlDispatcher?.AddListener(CtrlMsg.GameStart, onGameStart);
+    }
+
+    protected override void RemoveListener()
+    {
+        if (onNetworkAvailable is not null) ChannelDispatcher.Existing?.RemovePriorityListener(ChannelRawMsg.OnNetworkAvailable, onNetworkAvailable);
+        if (onAppResume is not null) MainThreadDispatcher.Existing?.RemovePriorityListener(MainThreadMsg.ApplicationResumed, onAppResume);
+        if (onSocketLost is not null)
+        {
+            AppDispatcher.Instance.RemoveListener(AppMsg.NetLost, onSocketLost);
+            AppDispatcher.Instance.RemoveListener(AppMsg.NetClosed, onSocketLost);
+        }
+        if (onConnectError is not null) AppDispatcher.Instance.RemoveListener(AppMsg.NetError, onConnectError);
+        if (onGameStart is not null) ctrlDispatcher?.RemoveListener(CtrlMsg.GameStart, onGameStart);
+    }
+
+    /// <summary>No pending attempt, no attempts counted, the delay back at 1 s. Also run by each online login request.</summary>
+    public void ResetBackoff()
+    {
+        IsRetryPending = false;
+        AttemptCount = 0;
+        RetryDelay = FirstDelay;
+    }
+
+    /// <summary>Schedules one attempt unless paused, connected, without network, or one is pending.</summary>
+    public void TryReconnect()
+    {
+        NetSendGate.IsLoginReady = false;
+        var net = WSNetMgr.Instance;
+        if (IsAppPaused() || net.IsConnected || !NetConst.IsNetAvailable || IsRetryPending) return;
+        // Without a game server address the login is the offline one; there is nothing to reconnect to.
+        if (!HasServer()) return;
+        IsRetryPending = true;
+        AttemptCount++;
+        if (AttemptCount > 1) RetryDelay = MathF.Min(RetryDelay * 2f, MaxDelay);
+        var timer = TimerUtil.GetRealtimeSimpleTimer();
+        if (timer is null)
+        {
+            LogUtil.LogError("[ReconnectCtrl]No real-time timer; the reconnect attempt is not scheduled.");
+            IsRetryPending = false;
+            return;
+        }
+        timer.AddTimer(RetryDelay, retryAction);
+    }
+
+    public void OnChannelNetworkAvailable()
+    {
+        if (!IsConnectRequested()) return;
+        ResetBackoff();
+        TryReconnect();
+    }
+
+    public void OnAppResume()
+    {
+        var net = WSNetMgr.Instance;
+        if (!IsConnectRequested() || AppFacade.LaunchStage < (int)LaunchStage.ConnectLogin_30) return;
+        if (net.IsConnected || !NetConst.IsNetAvailable) return;
+        ResetBackoff();
+        TryReconnect();
+    }
+
+    public void OnSocketLost() => TryReconnect();
+
+    public void OnConnectError()
+    {
+        ChannelMgr.Instance.SetChannelStat(ConnectErrorStat, Channel.Current?.GetNetwork() ?? "");
+        TryReconnect();
+    }
+
+    /// <summary>Starts the 10 s watchdog once.</summary>
+    public void StartWatchdog()
+    {
+        if (watchdogTask is not null) return;
+        watchdogTask = TimerUtil.GetTimer()?.AddLoopTimer(WatchdogInterval, _ => OnWatchdog());
+    }
+
+    public void OnWatchdog()
+    {
+        var net = WSNetMgr.Instance;
+        if (net.IsConnected || net.IsConnecting || !NetConst.IsNetAvailable) return;
+        ResetBackoff();
+        TryReconnect();
+    }
+
+    public void OnRetryTimer()
+    {
+        var net = WSNetMgr.Instance;
+        if (net.IsConnected) return;
+        bool started = ConnectAttempt();
+        if (started) return;
+        if (!net.IsConnected && NetConst.IsNetAvailable)
+        {
+            IsRetryPending = false;
+            TryReconnect();
+        }
+    }
 }

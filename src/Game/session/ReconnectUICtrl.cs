@@ -2,12 +2,32 @@ using OrbitCore;
 
 namespace ProjectApp;
 
-/// <summary>Opens and closes <see cref="ReconnectUI"/>.</summary>
+/// <summary>
+/// Shows the reconnect window when the connection is lost, cannot be made or a connection attempt has not got
+/// through within 10 s, and closes it on any login result. Socket messages arrive on the receiving thread and
+/// are handled on the main thread.
+/// </summary>
 public sealed class ReconnectUICtrl : BaseUICtrl
 {
-    public ReconnectUI? ui;
+    public const float ConnectTimeoutSeconds = 10f;
+
+    public ReconnectUI? reconnectUI;
+    public bool showAllowed = true;
     private readonly uint openMsgId = 0;
     private readonly uint closeMsgId = 0;
+    private readonly Action connectTimeout;
+    private MainThreadGate? gate;
+    private Action<object?>? onOpen, onClose, onRearm, onSuppress, onCountdown, onPlain, onNoNetwork, onConnecting, onConnected, onLost;
+
+    public ReconnectUICtrl() => connectTimeout = OnConnectTimeout;
+
+    /// <summary>The offline-login gate of the window; replaceable in tests.</summary>
+    internal Func<bool> CanShowReconnect = static () => WeakNetworkCtrl.Instance?.CanShowReconnect() ?? true;
+
+    /// <summary>Starts a connection for the retry button; replaceable in tests.</summary>
+    internal Action ConnectAttempt = static () => LoginCtrl.Instance?.Connect();
+
+    public bool IsConnectTimerArmed => TimerUtil.GetSimpleTimer()?.HasTimer(connectTimeout) ?? false;
 
     public override void Init()
     {
@@ -19,25 +39,152 @@ public sealed class ReconnectUICtrl : BaseUICtrl
         if (ModuleSwitches.ReconnectUI) base.Dispose();
     }
 
-    protected override void OnInit() { }
+    protected override void OnInit() => gate ??= new MainThreadGate();
 
-    protected override void OnDispose() { }
+    protected override void OnDispose()
+    {
+        TimerUtil.GetSimpleTimer()?.RemoveTimer(connectTimeout);
+        if (reconnectUI is { IsClose: false } view) view.Close();
+        reconnectUI = null;
+    }
+
+    private static readonly uint[] LossMessages =
+        { AppMsg.NetUnavailableAtConnect, AppMsg.NetLost, AppMsg.NetClosed, AppMsg.NetError, AppMsg.NetReconnectRequired };
+
+    protected override void AddListener()
+    {
+        var g = gate ??= new MainThreadGate();
+        onOpen ??= OpenUI;
+        onClose ??= CloseUI;
+        onRearm ??= _ =>
+        {
+            if (WSNetMgr.Instance.NetState == NetState.LoginSuccess) return;
+            showAllowed = true;
+            OpenUI(null);
+        };
+        onSuppress ??= _ => showAllowed = false;
+        onCountdown ??= arg =>
+        {
+            OpenUI(null);
+            reconnectUI?.ShowCountdown(arg switch { int i => i, float f => f, long l => l, double d => (float)d, _ => 0f });
+        };
+        onPlain ??= _ =>
+        {
+            OpenUI(null);
+            reconnectUI?.HideCountdown();
+        };
+        onNoNetwork ??= _ =>
+        {
+            if (!NetConst.IsNetAvailable && !WSNetMgr.Instance.IsConnected) OpenUI(null);
+        };
+        onConnecting ??= g.Wrap(_ => StartRetryTimer());
+        onConnected ??= g.Wrap(_ => TimerUtil.GetSimpleTimer()?.RemoveTimer(connectTimeout));
+        onLost ??= g.Wrap(_ => OnNetworkLost());
+
+        var ui = uiCtrlDispatcher!;
+        ui.AddListener(UICtrlMsg.OpenWeakNetworkUI, onOpen);
+        ui.AddListener(UICtrlMsg.OpenReconnectUI, onOpen);
+        ui.AddListener(UICtrlMsg.CloseReconnectUI, onClose);
+        ui.AddListener(UICtrlMsg.RearmReconnectUI, onRearm);
+        ui.AddListener(UICtrlMsg.SuppressReconnectUI, onSuppress);
+        var c = ctrlDispatcher!;
+        c.AddListener(CtrlMsg.LoginSuccess, onClose);
+        c.AddListener(CtrlMsg.Relogin, onClose);
+        c.AddListener(CtrlMsg.OfflineLogin, onClose);
+        c.AddListener(CtrlMsg.ShowReconnectCountdown, onCountdown);
+        c.AddListener(CtrlMsg.ShowReconnectPlain, onPlain);
+        c.AddListener(CtrlMsg.NoNetwork, onNoNetwork);
+        ChannelDispatcher.Instance?.AddListener(ChannelRawMsg.OnNetworkLost, onOpen);
+        var app = AppDispatcher.Instance;
+        app.AddListener(AppMsg.NetConnecting, onConnecting);
+        app.AddListener(AppMsg.NetConnected, onConnected);
+        foreach (var id in LossMessages) app.AddListener(id, onLost);
+    }
+
+    protected override void RemoveListener()
+    {
+        if (onOpen is null) return;
+        var ui = UICtrlDispatcher.Instance;
+        ui.RemoveListener(UICtrlMsg.OpenWeakNetworkUI, onOpen);
+        ui.RemoveListener(UICtrlMsg.OpenReconnectUI, onOpen);
+        ui.RemoveListener(UICtrlMsg.CloseReconnectUI, onClose!);
+        ui.RemoveListener(UICtrlMsg.RearmReconnectUI, onRearm!);
+        ui.RemoveListener(UICtrlMsg.SuppressReconnectUI, onSuppress!);
+        var c = CtrlDispatcher.Instance;
+        c.RemoveListener(CtrlMsg.LoginSuccess, onClose!);
+        c.RemoveListener(CtrlMsg.Relogin, onClose!);
+        c.RemoveListener(CtrlMsg.OfflineLogin, onClose!);
+        c.RemoveListener(CtrlMsg.ShowReconnectCountdown, onCountdown!);
+        c.RemoveListener(CtrlMsg.ShowReconnectPlain, onPlain!);
+        c.RemoveListener(CtrlMsg.NoNetwork, onNoNetwork!);
+        ChannelDispatcher.Existing?.RemoveListener(ChannelRawMsg.OnNetworkLost, onOpen);
+        var app = AppDispatcher.Instance;
+        app.RemoveListener(AppMsg.NetConnecting, onConnecting!);
+        app.RemoveListener(AppMsg.NetConnected, onConnected!);
+        foreach (var id in LossMessages) app.RemoveListener(id, onLost!);
+    }
 
     public override uint GetOpenMsgId(string? uiName) => openMsgId;
 
     public override uint GetCloseMsgId(string? uiName) => closeMsgId;
 
-    /// <summary>Creates and opens the view unless one is open; a view the UI manager closed is replaced.</summary>
+    /// <summary>Whether a new window may open now.</summary>
+    public bool CanOpen =>
+        CanShowReconnect() && showAllowed && !CommonConst.IsUpdatePromptOpen &&
+        reconnectUI is not { IsClose: false };
+
     public override void OpenUI(object? args)
     {
-        if (ui is { IsClose: false }) return;
-        ui = new ReconnectUI(this);
-        ui.Open(args);
+        if (!CanOpen) return;
+        var view = new ReconnectUI(this);
+        reconnectUI = view;
+        view.Open(args);
+        if (ReferenceEquals(reconnectUI, view) && view.uiComponent is null) reconnectUI = null;
     }
 
+    /// <summary>Closes the window and the busy window above it.</summary>
     public override void CloseUI(object? args)
     {
-        if (ui is { IsClose: false }) ui.Close();
-        ui = null;
+        if (reconnectUI is null) return;
+        var view = reconnectUI;
+        reconnectUI = null;
+        if (!view.IsClose) view.Close();
+        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.CloseGameLoadingUI, null);
+    }
+
+    public void StartRetryTimer() => TimerUtil.GetSimpleTimer()?.AddTimer(ConnectTimeoutSeconds, connectTimeout);
+
+    private void OnConnectTimeout()
+    {
+        if (WSNetMgr.Instance.NetState == NetState.LoginSuccess) return;
+        showAllowed = true;
+        OpenUI(null);
+    }
+
+    public void OnNetworkLost()
+    {
+        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.CloseGameLoadingUI, null);
+        OpenUI(null);
+    }
+
+    /// <summary>Starts a connection and shows the busy window, except in the states a retry cannot mend.</summary>
+    public void Retry()
+    {
+        switch (WSNetMgr.Instance.NetState)
+        {
+            case NetState.LoginFailed_MustDelay:
+            case NetState.PreferencesParseError:
+            case NetState.ConfigParseError:
+            case NetState.ConfigSerializeError:
+                return;
+        }
+        ConnectAttempt();
+        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.OpenGameLoadingUI, null);
+    }
+
+    public void SendFeedback()
+    {
+        if (reconnectUI is not { IsClose: false } view) return;
+        Channel.Current?.Feedback(view.FeedbackText);
     }
 }

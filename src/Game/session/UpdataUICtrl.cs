@@ -1,13 +1,21 @@
 using OrbitCore;
+using ProjectApp.Protocol;
 
 namespace ProjectApp;
 
-/// <summary>Opens and closes <see cref="UpdataUI"/>.</summary>
+/// <summary>
+/// Shows the update prompt the login asks for: optional (page 1, "later" closes it and the login goes on) or
+/// forced (page 0, only the update). While it is open the reconnect window stays shut.
+/// </summary>
 public sealed class UpdataUICtrl : BaseUICtrl
 {
     public UpdataUI? ui;
+    public UpdatePromptArgs? args;
+    public LoginModel? loginModel;
     private readonly uint openMsgId = 0;
     private readonly uint closeMsgId = 0;
+    private Action<object?>? onOptional, onForced, onOpen, onClose;
+    private Action<Update, Action>? optionalPrompt;
 
     public override void Init()
     {
@@ -19,25 +27,80 @@ public sealed class UpdataUICtrl : BaseUICtrl
         if (ModuleSwitches.UpdataUI) base.Dispose();
     }
 
-    protected override void OnInit() { }
+    protected override void OnInit()
+    {
+        loginModel = moduleMgr?.GetModel<LoginModel>("LoginModel");
+        optionalPrompt ??= (update, onClose) => AppUpdatePrompt.ShowOptionalUpdate(update, onClose);
+        LoginCtrl.OptionalUpdatePrompt = optionalPrompt;
+    }
 
-    protected override void OnDispose() { }
+    protected override void OnDispose()
+    {
+        if (ReferenceEquals(LoginCtrl.OptionalUpdatePrompt, optionalPrompt)) LoginCtrl.OptionalUpdatePrompt = null;
+        if (ui is { IsClose: false } view) view.Close();
+        ui = null;
+    }
+
+    protected override void AddListener()
+    {
+        onOptional ??= payload =>
+        {
+            CommonConst.SetUpdatePromptOpen(true);
+            args = payload as UpdatePromptArgs ?? new UpdatePromptArgs();
+            OpenUI(1);
+        };
+        onForced ??= payload =>
+        {
+            CommonConst.SetUpdatePromptOpen(true);
+            args = new UpdatePromptArgs(payload as Update, null);
+            OpenUI(0);
+        };
+        onOpen ??= OpenUI;
+        onClose ??= CloseUI;
+        uiCtrlDispatcher?.AddListener(UICtrlMsg.ShowUpdateDialog, onOptional);
+        uiCtrlDispatcher?.AddListener(UICtrlMsg.ShowForceUpdateDialog, onForced);
+        uiCtrlDispatcher?.AddListener(UICtrlMsg.OpenUpdataUI, onOpen);
+        uiCtrlDispatcher?.AddListener(UICtrlMsg.CloseUpdataUI, onClose);
+    }
+
+    protected override void RemoveListener()
+    {
+        if (onOptional is null) return;
+        var d = UICtrlDispatcher.Instance;
+        d.RemoveListener(UICtrlMsg.ShowUpdateDialog, onOptional);
+        d.RemoveListener(UICtrlMsg.ShowForceUpdateDialog, onForced!);
+        d.RemoveListener(UICtrlMsg.OpenUpdataUI, onOpen!);
+        d.RemoveListener(UICtrlMsg.CloseUpdataUI, onClose!);
+    }
 
     public override uint GetOpenMsgId(string? uiName) => openMsgId;
 
     public override uint GetCloseMsgId(string? uiName) => closeMsgId;
 
-    /// <summary>Creates and opens the view unless one is open; a view the UI manager closed is replaced.</summary>
-    public override void OpenUI(object? args)
+    /// <summary>Opens the prompt on the given page (boxed int) unless one is open.</summary>
+    public override void OpenUI(object? page)
     {
         if (ui is { IsClose: false }) return;
-        ui = new UpdataUI(this);
-        ui.Open(args);
+        var view = new UpdataUI(this);
+        ui = view;
+        view.Open(page is int ? page : 0);
+        if (ReferenceEquals(ui, view) && view.uiComponent is null) ui = null;
     }
 
-    public override void CloseUI(object? args)
+    /// <summary>Runs the close action once, closes the prompt and clears the update-prompt flag.</summary>
+    public override void CloseUI(object? _)
     {
-        if (ui is { IsClose: false }) ui.Close();
+        if (ui is null) return;
+        var view = ui;
         ui = null;
+        var onClose = args?.onClose;
+        if (args is not null) args.onClose = null;
+        try { onClose?.Invoke(); }
+        catch (Exception e) { LogUtil.LogError("[UpdataUICtrl]The prompt's close action failed: " + e.Message); }
+        if (!view.IsClose) view.Close();
+        CommonConst.SetUpdatePromptOpen(false);
     }
+
+    /// <summary>Hands the update to the platform; the prompt stays open.</summary>
+    public void UpdateApp() => Channel.Current?.UpdateApp(SerializeUtil.ToJson(args?.update));
 }

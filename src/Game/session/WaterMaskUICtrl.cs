@@ -2,12 +2,13 @@ using OrbitCore;
 
 namespace ProjectApp;
 
-/// <summary>Opens and closes <see cref="WaterMaskUI"/>.</summary>
+/// <summary>Opens the watermark at the game start (once) and on request, and closes it on request.</summary>
 public sealed class WaterMaskUICtrl : BaseUICtrl
 {
     public WaterMaskUI? ui;
     private readonly uint openMsgId = 0;
     private readonly uint closeMsgId = 0;
+    private Action<object?>? onOpen, onClose;
 
     public override void Init()
     {
@@ -21,23 +22,43 @@ public sealed class WaterMaskUICtrl : BaseUICtrl
 
     protected override void OnInit() { }
 
-    protected override void OnDispose() { }
+    protected override void OnDispose() => CloseUI(null);
+
+    protected override void AddListener()
+    {
+        onOpen ??= OpenUI;
+        onClose ??= CloseUI;
+        ctrlDispatcher?.AddListener(CtrlMsg.GameStart, onOpen);
+        uiCtrlDispatcher?.AddListener(UICtrlMsg.OpenWaterMaskUI, onOpen);
+        uiCtrlDispatcher?.AddListener(UICtrlMsg.CloseWaterMaskUI, onClose);
+    }
+
+    protected override void RemoveListener()
+    {
+        if (onOpen is null || onClose is null) return;
+        CtrlDispatcher.Instance.RemoveListener(CtrlMsg.GameStart, onOpen);
+        UICtrlDispatcher.Instance.RemoveListener(UICtrlMsg.OpenWaterMaskUI, onOpen);
+        UICtrlDispatcher.Instance.RemoveListener(UICtrlMsg.CloseWaterMaskUI, onClose);
+    }
 
     public override uint GetOpenMsgId(string? uiName) => openMsgId;
 
     public override uint GetCloseMsgId(string? uiName) => closeMsgId;
 
-    /// <summary>Creates and opens the view unless one is open; a view the UI manager closed is replaced.</summary>
     public override void OpenUI(object? args)
     {
         if (ui is { IsClose: false }) return;
-        ui = new WaterMaskUI(this);
-        ui.Open(args);
+        var view = new WaterMaskUI(this);
+        ui = view;
+        view.Open(args);
+        if (ReferenceEquals(ui, view) && view.uiComponent is null) ui = null;
     }
 
     public override void CloseUI(object? args)
     {
-        if (ui is { IsClose: false }) ui.Close();
+        if (ui is null) return;
+        var view = ui;
         ui = null;
+        if (!view.IsClose) view.Close();
     }
 }

@@ -1,7 +1,7 @@
 namespace GameServer.Protocol;
 
 /// <summary>
-/// Reassembles packages from WebSocket messages: one message may hold several packages, a part of one, or the end
+/// Reassembles packages from WebSocket messages: one message may hold several packages, the start of one, or the end
 /// of one and the start of the next. Unknown types and bodies above the limit are <see cref="ProtocolException"/>s.
 /// </summary>
 public sealed class PackageReader(int maxBodyLength)

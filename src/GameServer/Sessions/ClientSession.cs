@@ -313,7 +313,7 @@ internal sealed class ClientSession
     private static JsonObject Pad(JsonObject reply, int size)
     {
         int current = Json(reply).Length;
-        reply["padding"] = new string('x', Math.Max(0, size - current - 14));
+        reply["padding"] = new string('x', Math.Max(0, size - current - 13));
         return reply;
     }
 

@@ -46,7 +46,11 @@ public sealed class InterstitialCtrl : BaseCtrl
         d.RemoveListener(ChannelRawMsg.OnInterstitialAdClose, OnInterstitialAdClose);
     }
 
-    private void OnGameStartMsg(object? payload) => Row = InsterstitialVOModel.Instance.GetFirstVO();
+    private void OnGameStartMsg(object? payload)
+    {
+        Row = InsterstitialVOModel.Instance.GetFirstVO();
+        CameraMgr.Instance.SetSceneInputEnabled(true);
+    }
 
     public void OnNewDay(object? payload)
     {

@@ -23,6 +23,9 @@ public sealed class ChannelMgr : BaseMgr<ChannelMgr>
     private Action<bool>? _interstitialCallback;
     private Action<bool>? _videoCallback;
     private Action<bool>? _readyCallback;
+    private int _videoRequest;
+    private bool _videoWaiting;
+    private bool _interstitialWaiting;
     private TimerTask? _adCheckTask;
     private bool _listening;
 
@@ -30,8 +33,8 @@ public sealed class ChannelMgr : BaseMgr<ChannelMgr>
     public bool skipVideoAds;
 
     public bool IsVideoReady { get; private set; }
-    public bool IsVideoWaiting => _videoCallback is not null;
-    public bool IsInterstitialWaiting => _interstitialCallback is not null;
+    public bool IsVideoWaiting => _videoWaiting;
+    public bool IsInterstitialWaiting => _interstitialWaiting;
     public TimerTask? AdCheckTask => _adCheckTask;
 
     private static BaseChannel? Bridge => Channel.Current;
@@ -58,6 +61,8 @@ public sealed class ChannelMgr : BaseMgr<ChannelMgr>
         _adCheckTask = null;
         _videoCallback = null;
         _interstitialCallback = null;
+        _videoWaiting = false;
+        _interstitialWaiting = false;
         _readyCallback = null;
         _timedEvents.Clear();
     }
@@ -82,8 +87,9 @@ public sealed class ChannelMgr : BaseMgr<ChannelMgr>
             callback?.Invoke(false);
             return;
         }
-        AppFacade.ShowGameLoadingUIDelayed(VideoOverlayDelay, OnVideoOverlayTimeout);
         SetVideoCallback(callback);
+        int request = _videoRequest;
+        AppFacade.ShowGameLoadingUIDelayed(VideoOverlayDelay, () => OnVideoOverlayTimeout(request));
         bridge.ShowVideoAd(placement, 0);
         LogNewUserEvent("new_user_video_ad_play", "video_ad_play");
     }
@@ -111,26 +117,30 @@ public sealed class ChannelMgr : BaseMgr<ChannelMgr>
     // A new request replaces the waiting one, which is told no: every request gets exactly one answer.
     private void SetVideoCallback(Action<bool>? callback)
     {
-        var previous = _videoCallback;
+        _videoRequest++;
+        var previous = _videoWaiting ? _videoCallback : null;
         _videoCallback = callback;
+        _videoWaiting = true;
         previous?.Invoke(false);
     }
 
     /// <summary>Answers the waiting requester once; false when nobody waited.</summary>
     private bool AnswerVideo(bool earned)
     {
+        if (!_videoWaiting) return false;
         var callback = _videoCallback;
-        if (callback is null) return false;
+        _videoWaiting = false;
         _videoCallback = null;
-        callback(earned);
+        callback?.Invoke(earned);
         return true;
     }
 
-    // The overlay's delayed action: the bridge did not answer in time.
-    private void OnVideoOverlayTimeout()
+    // The overlay's delayed action: the bridge did not answer in time. Only the request that opened this
+    // overlay is answered; a later request has an overlay of its own.
+    private void OnVideoOverlayTimeout(int request)
     {
         AppFacade.ShowToast(VideoFailedText);
-        AnswerVideo(false);
+        if (request == _videoRequest) AnswerVideo(false);
     }
 
     // ---- readiness watch ----
@@ -167,7 +177,7 @@ public sealed class ChannelMgr : BaseMgr<ChannelMgr>
 
     private void OnAdCheckTick()
     {
-        if (_videoCallback is not null) return;
+        if (_videoWaiting) return;
         if (IsVideoReady)
         {
             _adCheckTask?.SetActive(false);
@@ -194,8 +204,9 @@ public sealed class ChannelMgr : BaseMgr<ChannelMgr>
             callback?.Invoke(false);
             return;
         }
-        var previous = _interstitialCallback;
+        var previous = _interstitialWaiting ? _interstitialCallback : null;
         _interstitialCallback = callback;
+        _interstitialWaiting = true;
         previous?.Invoke(false);
         Bridge?.ShowInterstitialAd(placement);
         LogNewUserEvent("new_user_interstitial_ad_show", "interstitial_ad_show");
@@ -354,10 +365,11 @@ public sealed class ChannelMgr : BaseMgr<ChannelMgr>
 
     private void OnInterstitialAdClose(object? payload)
     {
+        if (!_interstitialWaiting) return;
         var callback = _interstitialCallback;
-        if (callback is null) return;
+        _interstitialWaiting = false;
         _interstitialCallback = null;
-        callback(true);
+        callback?.Invoke(true);
         CtrlDispatcher.Instance.Dispatch(CtrlMsg.AdFinished, _interstitialMsg);
     }
 

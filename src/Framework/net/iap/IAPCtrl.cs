@@ -15,6 +15,7 @@ public sealed class IAPCtrl : BaseCtrl
     public const string UncheckedPrefKey = "IAPCtrl_uncheckedSdkGoodOrderDict";
     public const string ShippedPrefKey = "IAPCtrl_shippedIapGoodOrders";
     public const string Tag = "[IAPCtrl] ";
+    public const string UnreadableSuffix = "_unreadable";
 
     public static readonly string[] ServerMessages =
     {
@@ -510,7 +511,11 @@ public sealed class IAPCtrl : BaseCtrl
         _uncheckedLoaded = true;
         if (!PrefsUtil.HasKey(UncheckedPrefKey)) return;
         var stored = PrefsUtil.GetObject<Dictionary<string, IapPurchaseData>>(UncheckedPrefKey);
-        if (stored is null) return;
+        if (stored is null)
+        {
+            KeepUnreadable(UncheckedPrefKey);
+            return;
+        }
         foreach (var (token, receipt) in stored)
             if (receipt is not null) _unchecked.TryAdd(token, receipt);
     }
@@ -523,9 +528,22 @@ public sealed class IAPCtrl : BaseCtrl
         _shippedLoaded = true;
         if (!PrefsUtil.HasKey(ShippedPrefKey)) return;
         var stored = PrefsUtil.GetObject<List<string>>(ShippedPrefKey);
-        if (stored is null) return;
+        if (stored is null)
+        {
+            KeepUnreadable(ShippedPrefKey);
+            return;
+        }
         foreach (var order in stored)
             if (order is not null && !_shipped.Contains(order)) _shipped.Add(order);
+    }
+
+    // An unreadable stored value is kept aside before the next save replaces it.
+    private static void KeepUnreadable(string key)
+    {
+        var text = PrefsUtil.GetString(key);
+        if (text.Length == 0 || text == "null") return;
+        PrefsUtil.SetString(key + UnreadableSuffix, text);
+        LogUtil.LogError(Tag + key + " is unreadable; kept under " + key + UnreadableSuffix + ".");
     }
 
     // ---- JSON ----

@@ -35,6 +35,8 @@ public sealed class WSNetMgr : BaseMgr<WSNetMgr>
     /// <summary>True while a socket is connected (it won the race; again once the handshake completes).</summary>
     public bool IsConnected => _connected;
     public bool IsConnecting => _connecting;
+    /// <summary>True once a connect was asked for in this run.</summary>
+    public bool IsConnectRequested => _linkStarted;
     public NetState NetState => (NetState)Volatile.Read(ref _state);
 
     /// <summary>The socket in use, if any.</summary>

@@ -27,7 +27,20 @@ public static class GameAppConfig
 
     public static void GameEnterHook()
     {
+        InstallChannelHooks();
         AdInterstitial.Init();
         AdInterstitial.PreLoadVideoAd();
+    }
+
+    /// <summary>What the bridge, advert and analytics code reads of the game: player counters, level, login info.</summary>
+    public static void InstallChannelHooks()
+    {
+        ChannelGameHooks.GetVideoCount = static () => PlayerData.Instance.GetVideoCount();
+        ChannelGameHooks.AddVideoCount = static () => PlayerData.Instance.AddVideoCount();
+        ChannelGameHooks.GetInterstitialCount = static () => PlayerData.Instance.mTotalInterstitialCount;
+        ChannelGameHooks.AddInterstitialCount = static () => PlayerData.Instance.AddInterstitialCount();
+        ChannelGameHooks.GetLevel = static () => PlayerData.Instance.mLevelId;
+        ChannelGameHooks.LoginInfo = static () => ModuleMgr.Instance?.GetModel<LoginModel>("LoginModel")?.loginData?.info;
+        ChannelGameHooks.IsNewInstall = static () => (AppFacade.Application as ProjectApplication)?.IsNewInstall ?? false;
     }
 }

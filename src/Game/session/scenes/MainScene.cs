@@ -29,15 +29,30 @@ public sealed class MainScene : BaseScene
 
     private static bool Delayed => AppConst.IsDelayedLoadingProgress;
 
+    public const float WeakNetworkDelay = 6.0f;
+    public const float SplashHideDelay = 0.5f;
+
+    private bool weakNetworkArmed;
+
     protected override void OnEnter()
     {
+        LauncherFunnel.InitFunnel();
         NetSendGate.IsGameStarted = false;
+        weakNetworkArmed = false;
         AppFacade.SetLaunchStage(LaunchStage.VersionUpdate_0, Delayed);
         if (PrefsUtil.HasKey(PrivacyKey) && !PrefsUtil.GetBool(PrivacyKey, true))
             UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.OpenPrivacyPolicyUI, null);
     }
 
-    public override void OnSwitchSceneComplete(object? args) => StartVersionUpdate();
+    public override void OnSwitchSceneComplete(object? args)
+    {
+        StartVersionUpdate();
+        var timer = TimerUtil.GetSimpleTimer();
+        if (timer is null) HideSplash();
+        else timer.AddTimer(SplashHideDelay, HideSplash);
+    }
+
+    private static void HideSplash() => Channel.Current?.HideSplashPage();
 
     protected override void OnExit() => LoadPipelineMgr.Instance.UnloadPreLoad(PreloadId);
 
@@ -51,6 +66,7 @@ public sealed class MainScene : BaseScene
 
     private void InitAssets()
     {
+        LauncherFunnel.AddFunnelData_assets_start();
         AppDispatcher.Instance.AddListener(AppMsg.AssetsInitialized, onAssetsReady);
         AppFacade.SetLaunchStage(LaunchStage.AssetsInit_20, Delayed);
         ResMgr.Instance.InitAssets();
@@ -61,11 +77,13 @@ public sealed class MainScene : BaseScene
         AppDispatcher.Instance.RemoveListener(AppMsg.AssetsInitialized, onAssetsReady);
         AppDispatcher.Instance.AddListener(AppMsg.PermanentAssetsLoaded, onPermanentAssetsLoaded);
         AppFacade.SetLaunchStage(LaunchStage.PermanentAssetsInit_25, Delayed);
+        LauncherFunnel.AddFunnelData_assets_permanent_start();
         ResMgr.Instance.InitPermanentAssets();
     }
 
     private void ConnectLogin(object? arg)
     {
+        LauncherFunnel.AddFunnelData_assets_permanent_end();
         AppDispatcher.Instance.RemoveListener(AppMsg.PermanentAssetsLoaded, onPermanentAssetsLoaded);
         CtrlDispatcher.Instance.AddListener(CtrlMsg.LoginSuccess, onLogin);
         CtrlDispatcher.Instance.AddListener(CtrlMsg.OfflineLogin, onLogin);
@@ -76,8 +94,37 @@ public sealed class MainScene : BaseScene
             LogUtil.LogError("[MainScene]LoginCtrl is not registered; the launch stops at the login.");
             return;
         }
-        login.CheckAppVersion();
+        try
+        {
+            login.CheckAppVersion();
+        }
+        catch (Exception e)
+        {
+            LogUtil.LogError("[MainScene]The data folders cannot be prepared; the launch stops at the login: " + e.Message);
+            return;
+        }
         login.Connect();
+        if (ChannelSettings.IsOfflineLogin) AttemptWeakNetworkMode();
+    }
+
+    /// <summary>Once per launch: when no login has got through after a while, log in offline or show the reconnect window.</summary>
+    private void AttemptWeakNetworkMode()
+    {
+        if (weakNetworkArmed) return;
+        weakNetworkArmed = true;
+        float delay = ChannelSettings.IsBuiltInOfflineData ? 0f : WeakNetworkDelay;
+        var timer = TimerUtil.GetSimpleTimer();
+        if (timer is null) OnWeakNetworkTimer();
+        else timer.AddTimer(delay, OnWeakNetworkTimer);
+    }
+
+    private void OnWeakNetworkTimer()
+    {
+        var login = LoginCtrl.Instance;
+        if (NetSendGate.CanSend || login is null || login.isWaitingUpdatePrompt || login.loginRespCount > 0) return;
+        var weak = WeakNetworkCtrl.Instance;
+        if (weak is not null && weak.CanLoginOffline()) weak.LoginOffline();
+        else UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.OpenWeakNetworkUI, null);
     }
 
     private void InitPreferences(object? arg)
@@ -85,13 +132,17 @@ public sealed class MainScene : BaseScene
         CtrlDispatcher.Instance.RemoveListener(CtrlMsg.LoginSuccess, onLogin);
         CtrlDispatcher.Instance.RemoveListener(CtrlMsg.OfflineLogin, onLogin);
         AppFacade.SetLaunchStage(LaunchStage.PreferencesInit_60, Delayed);
+        LauncherFunnel.AddFunnelData_preferences_start();
+        PreferencesMgr.Instance.InitFromLogin();
         InitConfig();
     }
 
     private void InitConfig()
     {
+        LauncherFunnel.AddFunnelData_preferences_end();
         AppDispatcher.Instance.AddListener(AppMsg.ConfigsLoaded, onConfigsLoaded);
         AppFacade.SetLaunchStage(LaunchStage.ConfigInit_70, Delayed);
+        LauncherFunnel.AddFunnelData_config_start();
         var configs = ConfigMgr.Instance;
         if (AppConst.UseServerConfig && configs.IsClientLoadStarted) StartPreload(null);
         else configs.LoadClientConfigs();
@@ -113,6 +164,7 @@ public sealed class MainScene : BaseScene
 
     private void OnLoadingFull(object? arg)
     {
+        LauncherFunnel.AddFunnelData_load_complete();
         AppDispatcher.Instance.RemoveListener(AppMsg.LoadingProgressComplete, onLoadingFull);
         CtrlDispatcher.Instance.Dispatch(CtrlMsg.LoadingFull, null);
         CtrlDispatcher.Instance.Dispatch(CtrlMsg.LoadingFinished, null);
@@ -123,6 +175,8 @@ public sealed class MainScene : BaseScene
 
     private void EnterGame()
     {
+        InfoCtrl.Instance?.InitGameServices();
+        ChannelMgr.Instance.ReportSdkChannel();
         var audio = AudioMgr.Instance;
         audio?.InitDefaultButtonClickSound(ButtonSound);
         audio?.PlayBGM(MainMusic, true);
@@ -135,10 +189,18 @@ public sealed class MainScene : BaseScene
 
     private static void OnGameStart()
     {
+        LauncherFunnel.AddFunnelData_game_start();
         CtrlDispatcher.Instance.Dispatch(CtrlMsg.GameStartDayCheck, null);
         CtrlDispatcher.Instance.Dispatch(CtrlMsg.GameStart, null);
         CtrlDispatcher.Instance.Dispatch(CtrlMsg.GameStartOffline, null);
         NetSendGate.IsGameStarted = true;
+        LauncherFunnel.AddFunnelData_app_game_start();
+        var prefs = PreferencesMgr.Instance;
+        if (!prefs.GetHaveBeenGameStart())
+        {
+            prefs.SetHaveBeenGameStart(true);
+            prefs.ApplyPendingAndFlush();
+        }
     }
 
     public override void Dispose()

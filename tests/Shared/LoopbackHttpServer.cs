@@ -2,26 +2,30 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 
-namespace Media.Tests;
+namespace TestSupport;
 
 /// <summary>
-/// A tiny HTTP/1.1 server on 127.0.0.1 serving a table of routes (path without query → status and body).
-/// Unknown paths answer 404; the route "/hang" never answers. Every request is recorded.
+/// A tiny HTTP/1.1 server on 127.0.0.1 serving a table of routes (path without query → status and body, or an
+/// echo of the request body). Unknown paths answer 404; "/hang" never answers. Every request is recorded.
+/// Linked into the test projects that need a web peer.
 /// </summary>
-public sealed class LoopbackServer : IDisposable
+public sealed class LoopbackHttpServer : IDisposable
 {
+    private static readonly byte[] Echo = [];
+
     private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
     private readonly CancellationTokenSource _stop = new();
     private readonly Dictionary<string, (int Code, byte[] Body)> _routes = new();
     private readonly List<Request> _requests = new();
 
-    public LoopbackServer()
+    public LoopbackHttpServer()
     {
         _listener.Start();
         Port = ((IPEndPoint)_listener.LocalEndpoint).Port;
         _ = Task.Run(AcceptLoop);
     }
 
+    /// <summary>One request as it arrived.</summary>
     public sealed record Request(string Method, string Target, string? ContentType, string Body);
 
     public int Port { get; }
@@ -33,15 +37,23 @@ public sealed class LoopbackServer : IDisposable
         get { lock (_requests) return _requests.ToList(); }
     }
 
-    public LoopbackServer Route(string path, int code, byte[] body)
+    public Request? LastRequest
+    {
+        get { lock (_requests) return _requests.Count > 0 ? _requests[^1] : null; }
+    }
+
+    public LoopbackHttpServer Route(string path, int code, byte[] body)
     {
         lock (_routes) _routes[path] = (code, body);
         return this;
     }
 
-    public LoopbackServer Route(string path, int code, string body) => Route(path, code, Encoding.UTF8.GetBytes(body));
+    public LoopbackHttpServer Route(string path, int code, string body) => Route(path, code, Encoding.UTF8.GetBytes(body));
 
-    /// <summary>A port on which nothing listens.</summary>
+    /// <summary>Answers 200 with the request's own body.</summary>
+    public LoopbackHttpServer EchoRoute(string path) => Route(path, 200, Echo);
+
+    /// <summary>A port on which nothing listens (connection refused).</summary>
     public static int ClosedPort()
     {
         var l = new TcpListener(IPAddress.Loopback, 0);
@@ -100,12 +112,22 @@ public sealed class LoopbackServer : IDisposable
             }
             (int code, byte[] payload) route;
             lock (_routes) route = _routes.TryGetValue(path, out var r) ? r : (404, "not found"u8.ToArray());
-            var header = $"HTTP/1.1 {route.code} {(route.code == 200 ? "OK" : "Status")}\r\nContent-Length: {route.payload.Length}\r\nConnection: close\r\n\r\n";
+            if (ReferenceEquals(route.payload, Echo)) route.payload = body;
+            var header = $"HTTP/1.1 {route.code} {Reason(route.code)}\r\nContent-Length: {route.payload.Length}\r\nContent-Type: text/plain; charset=utf-8\r\nConnection: close\r\n\r\n";
             await stream.WriteAsync(Encoding.ASCII.GetBytes(header), _stop.Token);
             await stream.WriteAsync(route.payload, _stop.Token);
         }
         catch (Exception) { }
     }
+
+    private static string Reason(int code) => code switch
+    {
+        200 => "OK",
+        204 => "No Content",
+        404 => "Not Found",
+        500 => "Internal Server Error",
+        _ => "Status",
+    };
 
     public void Dispose()
     {

@@ -1,0 +1,41 @@
+using UiKit;
+
+namespace ProjectApp;
+
+/// <summary>
+/// One page of the guide overlay. Pages use what they carry of: a mask with a hole, a finger, a tip text, a
+/// touch area, and a hint loader with its hint transition.
+/// </summary>
+public abstract class GuidePage : UiComponent
+{
+    public GuideMask? mask;
+    public ComFinger? finger;
+    public UiTextField? tip;
+    public UiGraph? touchArea;
+    public UiLoader? hint;
+    public UiTransition? hintTransition;
+
+    protected override void OnConstructed()
+    {
+        base.OnConstructed();
+        mask = GetChild("mask") as GuideMask;
+        finger = GetChild("finger") as ComFinger;
+        tip = GetChild("tip") as UiTextField;
+        touchArea = GetChild("touch") as UiGraph;
+        hint = GetChild("hint") as UiLoader;
+        hintTransition = GetTransition("hint");
+        if (finger?.tap is { } tap) tap.InvalidateBatchingEveryFrame = true;
+    }
+
+    /// <summary>Shows the hint and plays its transition in an endless loop.</summary>
+    public void LoopHint()
+    {
+        if (hint is not null) hint.Visible = true;
+        hintTransition?.Play(-1, 0f, null);
+    }
+
+    public void HideHint()
+    {
+        if (hint is not null) hint.Visible = false;
+    }
+}

@@ -1,0 +1,178 @@
+using OrbitCore;
+using ProjectApp.Data;
+
+namespace ProjectApp;
+
+/// <summary>
+/// Owns the newbie guides, follows which windows are open on the Normal layer and on the Popup and Tips layers,
+/// and starts the first unfinished guide that may start now.
+/// </summary>
+public sealed class NewbieGuideMgr : Singleton<NewbieGuideMgr>
+{
+    public const string MainUIName = "ComMainUI";
+
+    private readonly Stack<string> normalStack = new();
+    private readonly Stack<string> popupStack = new();
+    private readonly List<NewbieGuide> guides = new();
+    private readonly Action<object?> onUIOpened;
+    private readonly Action<object?> onUIClosed;
+    private readonly Action<object?> onConnectEnd;
+    private bool forbidden;
+    private bool forbidFlag;
+
+    public NewbieGuideMgr()
+    {
+        onUIOpened = arg => { if (arg is BaseUI ui) OnUIOpened(ui); };
+        onUIClosed = arg => { if (arg is BaseUI ui) OnUIClosed(ui); };
+        onConnectEnd = arg => OnConnectEnd(arg is int n ? n : 0);
+    }
+
+    /// <summary>The configuration switched guiding off.</summary>
+    public bool IsForbidden => forbidden;
+    public bool IsForbidGuide => forbidFlag;
+    public IReadOnlyList<NewbieGuide> Guides => guides;
+    public NewbieGuide? Current { get; private set; }
+    public GiftGuide? Gift => guides.Count > 0 ? guides[0] as GiftGuide : null;
+    public GameGuide? Game => guides.Count > 1 ? guides[1] as GameGuide : null;
+    public IReadOnlyCollection<string> NormalStack => normalStack;
+    public IReadOnlyCollection<string> PopupStack => popupStack;
+
+    /// <summary>
+    /// Builds the guides from their stored progress and follows the UI manager's open and close messages. The
+    /// gift programme's state comes from the gift model unless given. Windows
+    /// open already are taken into the stacks. Calling it again starts over.
+    /// </summary>
+    public void InitGuides(IGuideGiftState? giftState = null)
+    {
+        forbidden = !GlobalVOStatic.openNewbieGuide;
+        normalStack.Clear();
+        popupStack.Clear();
+        guides.Clear();
+        Current = null;
+        if (giftState is null && ModuleMgr.Instance.GetModel("ComGiftModel") is ComGiftModel gift) giftState = new GiftModelGuideState(gift);
+        guides.Add(new GiftGuide(giftState));
+        guides.Add(new GameGuide(giftState));
+        if (forbidden) SkipGameGuide();
+        StopListening();
+        AppDispatcher.Instance.AddPriorityListener(AppMsg.UIOpened, onUIOpened);
+        AppDispatcher.Instance.AddPriorityListener(AppMsg.UIDestroyed, onUIClosed);
+        GameDispatcher.Instance.AddListener(GameMsg.ConnectEnd, onConnectEnd);
+        bool any = false;
+        if (UIMgr.Existing is { } ui)
+            foreach (var open in ui.OpenUIs)
+                any |= Push(open);
+        if (any) TryStartGuide();
+    }
+
+    /// <summary>
+    /// A merge made while the game guide waits to start (its gift-programme conditions unmet) already is what
+    /// the guide asks for: the guide is stored as done, so the board is kept across restarts instead of being
+    /// rebuilt as a new-player board, and the HUD and hint come on. The running guide step handles its own merge.
+    /// </summary>
+    private void OnConnectEnd(int length)
+    {
+        if (length < 2 || Game is not { IsFinished: false } game || Current == game) return;
+        GameLog.Info("[NewbieGuideMgr]The first merge came before the game guide could start; it is stored as done.");
+        MarkGameGuideDone(game);
+    }
+
+    private static void MarkGameGuideDone(GameGuide game)
+    {
+        game.stepIndex = game.Steps.Count;
+        game.SaveProgress();
+        GameModel.IsGameGuideDone = true;
+        (UIMgr.Existing?.GetDynamicUI(MainUIName) as ComMainUI)?.ShowHudGroup();
+    }
+
+    /// <summary>
+    /// With guiding switched off the game guide never runs, so it is stored as done: the board then survives a
+    /// restart and the hint and HUD work, instead of a new-player board on every start.
+    /// </summary>
+    private void SkipGameGuide()
+    {
+        if (Game is not { IsFinished: false } game) return;
+        MarkGameGuideDone(game);
+        GameLog.Info("[NewbieGuideMgr]Guiding is off; the game guide is stored as done.");
+    }
+
+    public void OnUIOpened(BaseUI ui)
+    {
+        if (Push(ui)) TryStartGuide();
+    }
+
+    public void OnUIClosed(BaseUI ui)
+    {
+        var stack = StackOf(ui);
+        if (stack is null) return;
+        if (stack.Count > 0) stack.Pop();
+        TryStartGuide();
+    }
+
+    private bool Push(BaseUI ui)
+    {
+        var stack = StackOf(ui);
+        if (stack is null) return false;
+        stack.Push(ui.uiName ?? "");
+        return true;
+    }
+
+    private Stack<string>? StackOf(BaseUI ui) => (UILayer)ui.uiLayer switch
+    {
+        UILayer.Normal => normalStack,
+        UILayer.Popup or UILayer.Tips => popupStack,
+        _ => null,
+    };
+
+    public void TryStartGuide()
+    {
+        if (forbidden || AllGuidesFinished()) return;
+        if (forbidFlag)
+        {
+            GameLog.Info("is In IsForbidGuide state, can not guide");
+            return;
+        }
+        foreach (var guide in guides)
+        {
+            if (guide.IsFinished || !guide.CanStart()) continue;
+            Current = guide;
+            guide.StartStep();
+            return;
+        }
+    }
+
+    /// <summary>The main screen is the only Normal window and no pop-up or tips window is open.</summary>
+    public bool IsOnMainUI() => normalStack.Count == 1 && normalStack.Peek() == MainUIName && popupStack.Count == 0;
+
+    public bool AllGuidesFinished()
+    {
+        foreach (var g in guides)
+            if (!g.IsFinished) return false;
+        return true;
+    }
+
+    public void OnGuideFinished()
+    {
+        if (Current is not { IsFinished: true }) return;
+        Current = null;
+        GameDispatcher.Instance.Dispatch(GameMsg.GuideFinished, null);
+    }
+
+    public void SetForbidGuide(bool forbid) => forbidFlag = forbid;
+
+    public string GetTopUIName() => popupStack.Count > 0 ? popupStack.Peek() : normalStack.Count > 0 ? normalStack.Peek() : "";
+
+    public int GetCurrentStepIndex() => Current?.stepIndex ?? -1;
+
+    private void StopListening()
+    {
+        AppDispatcher.Instance.RemovePriorityListener(AppMsg.UIOpened, onUIOpened);
+        AppDispatcher.Instance.RemovePriorityListener(AppMsg.UIDestroyed, onUIClosed);
+        GameDispatcher.Instance.RemoveListener(GameMsg.ConnectEnd, onConnectEnd);
+    }
+
+    public override void Dispose()
+    {
+        StopListening();
+        base.Dispose();
+    }
+}

@@ -1,0 +1,71 @@
+using OrbitCore;
+
+namespace ProjectApp;
+
+/// <summary>
+/// The game guide's step: the overlay drops below the pop-ups and hints at a chain until the first merge of two
+/// or more tiles, which shows the main screen's HUD, marks the guide done and saves it with the novice reward.
+/// </summary>
+public sealed class NoviceRewardGuideStep : GuideStep
+{
+    private readonly Action<object?> onConnectStart;
+    private readonly Action<object?> onConnectEnd;
+    private bool listening;
+
+    public NoviceRewardGuideStep(NewbieGuide guide) : base(guide, 6)
+    {
+        onConnectStart = _ => view?.game2?.HideHint();
+        onConnectEnd = arg => OnConnectEnd(arg is int n ? n : 0);
+    }
+
+    public override void BindView(ComBeginnerGuide overlay)
+    {
+        base.BindView(overlay);
+        Listen(true);
+        UIMgr.Existing?.SetGObjectUILayer(UILayer.Top, overlay);
+    }
+
+    private void Listen(bool on)
+    {
+        if (listening == on) return;
+        listening = on;
+        var d = GameDispatcher.Instance;
+        if (on)
+        {
+            d.AddListener(GameMsg.ConnectEnd, onConnectEnd);
+            d.AddListener(GameMsg.ConnectStart, onConnectStart);
+        }
+        else
+        {
+            d.RemoveListener(GameMsg.ConnectEnd, onConnectEnd);
+            d.RemoveListener(GameMsg.ConnectStart, onConnectStart);
+        }
+    }
+
+    /// <summary>
+    /// A chain of two or more tiles merged and ends the guide. A release on one tile, or without any, merged
+    /// nothing: the hint plays again.
+    /// </summary>
+    public void OnConnectEnd(int length)
+    {
+        if (length <= 1)
+        {
+            view?.game2?.LoopHint();
+            return;
+        }
+        if (view is { IsDisposed: false } v) UIMgr.Existing?.ResetGObjectUILayer(v);
+        (UIMgr.Existing?.GetDynamicUI("ComMainUI") as ComMainUI)?.ShowHudGroup();
+        Listen(false);
+        guide.FinishStep(this);
+        if (ModuleMgr.Instance.GetModel<GameModel>("GameModel") is { } model) model.SetGuideDone();
+        else GameModel.IsGameGuideDone = true;
+    }
+
+    public override void SaveProgress()
+    {
+        guide.SaveProgress();
+        PrefsUtil.SetBool(GameGuide.NoviceRewardKey, true);
+    }
+
+    public override void OnFinished() => AnalyticsEvents.TrackGuideStep3_1();
+}

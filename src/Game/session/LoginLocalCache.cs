@@ -1,0 +1,311 @@
+using System.Globalization;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using OrbitCore;
+using ProjectApp.Protocol;
+
+namespace ProjectApp;
+
+/// <summary>
+/// What the login keeps on the device between runs: the version seen last (a change wipes "Data/" and "Log/"), the
+/// cached user id and token, the operation settings, the last login reply and the two preference caches. Every file
+/// is an enciphered JSON file; a file that is missing or unreadable counts as absent (logged), never as a failure of
+/// the caller, and a failed write keeps the previous file.
+/// </summary>
+public static class LoginLocalCache
+{
+    public const string LogTag = "[LoginLocalCache]";
+    public const string BeforeVerNameKey = "LoginCtrl_beforeVerName";
+    public const string BeforeVerCodeKey = "LoginCtrl_beforeVerCode";
+    public const string LocalUidKey = "LoginCtrl_localUid";
+    public const string TokenKey = "LoginCtrl_token";
+    public const string OperationConfigVersionKey = "LoginCtrl_operationConfigLocalVerision";
+    public const string BuiltInOperationConfig = "Data/Offline/OperationConfig";
+    public const string BuiltInLoginMsg = "Data/Offline/CacheLoginMsg";
+
+    /// <summary>The operation settings last loaded from the cache; null until some are found.</summary>
+    public static Pg_setting? operationConfig;
+
+    private static bool BuiltIn => ChannelSettings.IsBuiltInOfflineData;
+
+    /// <summary>Creates the folders, and empties them once after the application version changed.</summary>
+    public static void CheckVersion()
+    {
+        CheckAppDir();
+        var channel = Channel.Current;
+        string name = channel?.GetVer() ?? AppConst.AppVersion ?? "";
+        int code = channel?.GetVerCode() ?? 0;
+        if (!PrefsUtil.HasKey(BeforeVerNameKey)) PrefsUtil.SetString(BeforeVerNameKey, name);
+        if (!PrefsUtil.HasKey(BeforeVerCodeKey)) PrefsUtil.SetInt(BeforeVerCodeKey, code);
+        bool nameChanged = PrefsUtil.GetString(BeforeVerNameKey) != name;
+        bool codeChanged = PrefsUtil.GetInt(BeforeVerCodeKey, 0) != code;
+        if (nameChanged) PrefsUtil.SetString(BeforeVerNameKey, name);
+        if (codeChanged) PrefsUtil.SetInt(BeforeVerCodeKey, code);
+        if (!nameChanged && !codeChanged) return;
+        ClearAppDir();
+        CheckAppDir();
+    }
+
+    public static void CheckAppDir()
+    {
+        try
+        {
+            foreach (var folder in new[] { PathConst.DataPath, PathConst.LogPath, PathConst.ConfigPath, PathConst.CachePath, PathConst.OperationConfigPath, PathConst.WssConfigPath, PathConst.ObsoleteConfigPath })
+                PathUtil.EnsureDirectory(folder);
+        }
+        catch (Exception)
+        {
+            LogUtil.LogError(LogTag + " CheckAppDir is error.");
+            throw;
+        }
+    }
+
+    public static void ClearAppDir()
+    {
+        try
+        {
+            foreach (var folder in new[] { PathConst.OperationConfigPath, PathConst.WssConfigPath, PathConst.ObsoleteConfigPath, PathConst.ConfigPath, PathConst.CachePath, PathConst.DataPath, PathConst.LogPath })
+                PathUtil.RecreateDirectory(folder);
+        }
+        catch (Exception)
+        {
+            LogUtil.LogError(LogTag + " ClearAppDir is error.");
+            throw;
+        }
+    }
+
+    /// <summary>The cached user id; -1 when none is stored or the stored value cannot be read.</summary>
+    public static long GetLocalUid()
+    {
+        var text = ReadSecret(LocalUidKey);
+        return text is not null && long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out long uid) ? uid : -1;
+    }
+
+    /// <summary>Stores the user id unless a readable one is stored already (the first identity is kept).</summary>
+    public static void SetLocalUid(long uid)
+    {
+        if (GetLocalUid() != -1) return;
+        WriteSecret(LocalUidKey, uid.ToString(CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>The cached token; null when none is stored or it cannot be read.</summary>
+    public static string? GetToken() => ReadSecret(TokenKey);
+
+    /// <summary>Stores the token unless a readable one is stored already.</summary>
+    public static void SetToken(string? token)
+    {
+        if (token is null || GetToken() is not null) return;
+        WriteSecret(TokenKey, token);
+    }
+
+    private static string? ReadSecret(string key)
+    {
+        if (!PrefsUtil.HasKey(key)) return null;
+        var stored = PrefsUtil.GetString(key);
+        if (string.IsNullOrEmpty(stored)) return null;
+        try
+        {
+            return AesUtil.Decrypt(Base64Util.Decode(stored));
+        }
+        catch (Exception e) when (e is FormatException or System.Security.Cryptography.CryptographicException or ArgumentException)
+        {
+            LogUtil.LogError(LogTag + "A stored identity value (" + key + ") cannot be read; it counts as absent.");
+            return null;
+        }
+    }
+
+    private static void WriteSecret(string key, string text) => PrefsUtil.SetString(key, Base64Util.Encode(AesUtil.Encrypt(text)));
+
+    /// <summary>
+    /// The version of the operation settings held on the device, "0" when none: a stored version whose file is gone
+    /// (a version wipe) is not announced, so that the server sends the settings again.
+    /// </summary>
+    public static string GetOperationConfigVersion()
+    {
+        if (!PrefsUtil.HasKey(OperationConfigVersionKey)) return "0";
+        var version = PrefsUtil.GetString(OperationConfigVersionKey);
+        if (string.IsNullOrEmpty(version)) return "0";
+        return IsOperationConfigValid() ? version : "0";
+    }
+
+    public static void LoadOperationConfig()
+    {
+        try
+        {
+            if (!HasOperationConfig()) return;
+            if (File.Exists(PathConst.OperationConfigFile))
+                operationConfig = ReadFile<Pg_setting>(PathConst.OperationConfigFile, null) ?? operationConfig;
+            if (BuiltIn && operationConfig is null && BuiltInText(BuiltInOperationConfig) is { } text)
+                operationConfig = SerializeUtil.FromJson<Pg_setting>(JsonEncryptUtil.DecryptText(null, text, null));
+        }
+        catch (Exception e)
+        {
+            LogUtil.LogError(LogTag + "Not Find OperationConfig Exception: " + e.Message);
+        }
+    }
+
+    public static bool HasOperationConfig() =>
+        File.Exists(PathConst.OperationConfigFile) || (BuiltIn && !string.IsNullOrEmpty(BuiltInText(BuiltInOperationConfig)));
+
+    public static bool IsOperationConfigValid() =>
+        (File.Exists(PathConst.OperationConfigFile) && ReadFile<Pg_setting>(PathConst.OperationConfigFile, null) is not null)
+        || (BuiltIn && ReadBuiltIn<Pg_setting>(BuiltInOperationConfig) is not null);
+
+    public static void SaveOperationConfig(S2C_reg_login reply)
+    {
+        var setting = reply.data?.pg_setting;
+        if (setting is null) return;
+        try
+        {
+            PathUtil.EnsureDirectory(PathConst.OperationConfigPath);
+            JsonEncryptUtil.WriteTextToLocalFile(PathConst.OperationConfigFile, setting.ToJsonString(), null);
+            var version = setting is JsonObject o && o["version"] is { } v ? v.ToString() : "";
+            PrefsUtil.SetString(OperationConfigVersionKey, version);
+            operationConfig = SerializeUtil.FromNode<Pg_setting>(setting);
+        }
+        catch (Exception e)
+        {
+            LogUtil.LogError(LogTag + e.Message);
+        }
+    }
+
+    /// <summary>Saves a new <c>pg_setting</c>; a reply without one gets the cached settings.</summary>
+    public static void ApplyOperationConfig(S2C_reg_login reply)
+    {
+        var data = reply.data;
+        if (data is null) return;
+        if (data.pg_setting is not null) SaveOperationConfig(reply);
+        else if (operationConfig is not null) data.pg_setting = WithoutNulls(operationConfig);
+    }
+
+    private static JsonObject? WithoutNulls(object record)
+    {
+        if (JsonSerializer.SerializeToNode(record, record.GetType(), SerializeUtil.Options) is not JsonObject o) return null;
+        foreach (var key in o.Where(p => p.Value is null).Select(p => p.Key).ToList()) o.Remove(key);
+        return o;
+    }
+
+    /// <summary>The cache copy of a reply: shares its objects, leaves <c>acct</c> and <c>statis</c> out.</summary>
+    public static Cache_S2C_reg_login ToCacheRecord(S2C_reg_login reply)
+    {
+        var d = reply.data;
+        return new Cache_S2C_reg_login
+        {
+            rawJson = reply.rawJson,
+            type = reply.type,
+            err = reply.err,
+            data = d is null ? null : new Cache_S2C_reg_login_data
+            {
+                uid = d.uid,
+                token = d.token,
+                info = d.info,
+                pref = d.pref,
+                pg_setting = d.pg_setting,
+                pg_settingex = d.pg_settingex,
+                ltv_24h = d.ltv_24h,
+                upgrade = d.upgrade,
+            },
+        };
+    }
+
+    public static bool SaveLoginMsgCache(S2C_reg_login reply) => Write(PathConst.CacheLoginMsgFile, ToCacheRecord(reply));
+
+    /// <summary>The cached login reply; null (logged) when there is none or it cannot be read.</summary>
+    public static S2C_reg_login? ReadS2CLoginMsgLocalCache()
+    {
+        try
+        {
+            S2C_reg_login? reply = null;
+            if (File.Exists(PathConst.CacheLoginMsgFile)) reply = ReadFile<S2C_reg_login>(PathConst.CacheLoginMsgFile, null);
+            if (reply is null && BuiltIn && BuiltInText(BuiltInLoginMsg) is { } text)
+                reply = SerializeUtil.FromJson<S2C_reg_login>(JsonEncryptUtil.DecryptText(null, text, null));
+            return reply;
+        }
+        catch (Exception e)
+        {
+            LogUtil.LogError(LogTag + "ReadS2CLoginMsgLocalCache Fail: " + e.Message);
+            return null;
+        }
+    }
+
+    public static bool HasLoginMsgCache() =>
+        File.Exists(PathConst.CacheLoginMsgFile) || (BuiltIn && !string.IsNullOrEmpty(BuiltInText(BuiltInLoginMsg)));
+
+    public static bool IsLoginMsgCacheValid() =>
+        (File.Exists(PathConst.CacheLoginMsgFile) && ReadFile<S2C_reg_login>(PathConst.CacheLoginMsgFile, null) is not null)
+        || (BuiltIn && ReadBuiltIn<S2C_reg_login>(BuiltInLoginMsg) is not null);
+
+    public static bool SaveServerPreferencesCache(Preferences preferences) => Write(PathConst.CacheServerPreferencesFile, preferences);
+
+    public static Preferences? ReadServerPreferencesCache() => ReadPreferences(PathConst.CacheServerPreferencesFile, "ReadServerPreferencesCache Fail!");
+
+    public static bool SaveLocalPreferencesCache(Preferences preferences) => Write(PathConst.CacheLocalPreferencesFile, preferences);
+
+    public static Preferences? ReadLocalPreferencesCache() => ReadPreferences(PathConst.CacheLocalPreferencesFile, "ReadLocalPreferencesCache Fail!");
+
+    public static bool HasLocalPreferencesCache() => File.Exists(PathConst.CacheLocalPreferencesFile);
+
+    private static Preferences? ReadPreferences(string path, string failure)
+    {
+        if (!File.Exists(path)) return null;
+        var record = ReadFile<JsonObject>(path, failure);
+        return record is null ? null : PreferencesMgr.FromJson(record);
+    }
+
+    // Writes through a temporary file (the helper's rename), so a failure keeps the old file.
+    private static bool Write(string path, object record)
+    {
+        try
+        {
+            PathUtil.EnsureDirectory(Path.GetDirectoryName(path) + "/");
+            JsonEncryptUtil.WriteToLocalFile(path, record, null);
+            return true;
+        }
+        catch (Exception e)
+        {
+            LogUtil.LogError(LogTag + "Write " + Path.GetFileName(path) + " failed: " + e.Message);
+            return false;
+        }
+    }
+
+    private static T? ReadFile<T>(string path, string? failure) where T : class
+    {
+        try
+        {
+            return JsonEncryptUtil.ReadFormLocalFile<T>(path, null);
+        }
+        catch (Exception e)
+        {
+            LogUtil.LogError(LogTag + (failure ?? "Read " + Path.GetFileName(path) + " failed:") + " " + e.Message);
+            return null;
+        }
+    }
+
+    private static string? BuiltInText(string path)
+    {
+        try
+        {
+            return ResMgr.Instance.SyncLoadTextAsset(path)?.Text;
+        }
+        catch (Exception e)
+        {
+            LogUtil.LogError(LogTag + "Built-in " + path + " unreadable: " + e.Message);
+            return null;
+        }
+    }
+
+    private static T? ReadBuiltIn<T>(string path) where T : class
+    {
+        var text = BuiltInText(path);
+        if (string.IsNullOrEmpty(text)) return null;
+        try
+        {
+            return SerializeUtil.FromJson<T>(JsonEncryptUtil.DecryptText(null, text, null));
+        }
+        catch (Exception e)
+        {
+            LogUtil.LogError(LogTag + "Built-in " + path + " unreadable: " + e.Message);
+            return null;
+        }
+    }
+}

@@ -1,0 +1,105 @@
+using OrbitCore;
+using OrbitCore.Data;
+
+namespace Channel.Tests;
+
+public sealed class BaseChannelTests
+{
+    private sealed class LangChannel : BaseChannel
+    {
+        public string? Lang;
+        public int Asked;
+
+        public override string? GetLang()
+        {
+            Asked++;
+            return Lang;
+        }
+    }
+
+    [Theory]
+    [InlineData("zh-CN", "zh")]
+    [InlineData("en", "en")]
+    [InlineData("pt_BR", "pt")]
+    [InlineData("_x", "_x")]
+    public void The_language_code_is_the_language_before_its_region(string lang, string code)
+    {
+        var channel = new LangChannel { Lang = lang };
+        Assert.Equal(code, channel.GetLanguageCode());
+        channel.Lang = "fr";
+        Assert.Equal(code, channel.GetLanguageCode());
+        Assert.Equal(1, channel.Asked);
+    }
+
+    [Fact]
+    public void A_missing_language_is_asked_again_until_one_is_known()
+    {
+        var channel = new LangChannel();
+        Assert.Null(channel.GetLanguageCode());
+        Assert.Null(channel.GetLanguageCode());
+        channel.Lang = "id-ID";
+        Assert.Equal("id", channel.GetLanguageCode());
+        Assert.Equal(3, channel.Asked);
+    }
+
+    [Fact]
+    public void The_test_advertising_id_is_made_once_and_kept()
+    {
+        using var h = new ChannelHost(new BaseChannel());
+        long now = 1_234_000;
+        ChannelGameHooks.LocalTimeMs = () => now;
+        Assert.Equal("1234000", h.Bridge.GetAid());
+        now = 9_999_000;
+        Assert.Equal("1234000", h.Bridge.GetAid());
+        Assert.Equal("1234000", PrefsUtil.GetString(BaseChannel.AidPrefKey));
+    }
+
+    [Fact]
+    public void The_desktop_simulates_login_sharing_and_the_phone_number_on_a_later_frame()
+    {
+        using var h = new ChannelHost(new BaseChannel(), startChannelMgr: false);
+        var heard = new List<(uint, object?)>();
+        foreach (var id in new[] { ChannelRawMsg.OnLoginBindToken, ChannelRawMsg.ShareSuccess, ChannelRawMsg.OnAccountKitMobile })
+            ChannelDispatcher.Instance!.AddListener(id, p => heard.Add((id, p)));
+        h.Bridge.GoogleLogin();
+        h.Bridge.Share("{}");
+        h.Bridge.AccountKitTokenCheck("t");
+        Assert.Empty(heard);
+        h.Frames();
+        Assert.Equal(3, heard.Count);
+        var user = SerializeUtil.FromJson<FirebaseUserInfo>((string)heard[0].Item2!)!;
+        Assert.Equal(("google", "TestID", "2", "13888888888", true), (user.type, user.id, user.sex, user.mobile, user.isSuccess));
+        Assert.Equal((ChannelRawMsg.ShareSuccess, (object?)true), heard[1]);
+        Assert.Equal((ChannelRawMsg.OnAccountKitMobile, (object?)"13888888888"), heard[2]);
+    }
+
+    [Fact]
+    public void The_desktop_answers_with_its_constants_and_hands_platform_pages_to_the_log()
+    {
+        using var h = new ChannelHost(new BaseChannel());
+        var b = h.Bridge;
+        Assert.Equal(("Base", "dell", 26, "alien", "wifi", "PC_Debug", "US $0"),
+            (b.ChannelTypeName, b.GetDevFac(), b.GetSdkInt(), b.GetDevModel(), b.GetNetwork(), b.GetAdWords(), b.GetBillingProductPrice("x")));
+        Assert.Equal((false, true, true, true, true), (b.IsRoot(), b.IsProxy(), b.IsVPN(), b.IsBillingInitSuccess(), b.CheckAppInstalled("x")));
+        Assert.Equal("", b.GetIds());
+        b.LaunchBillingFlow("iap_a");
+        Assert.Equal(1, h.Count(AppMsg.CloseGameLoadingUI));
+        b.OpenWebPage("https://example.com/page");
+        Assert.Contains(h.Log, l => l.Message.Contains("[BaseChannel]Open web page: https://example.com/page", StringComparison.Ordinal));
+        Assert.Same(b.Root, b.CallBackApi!.SceneObject);
+        Assert.Equal(RootObjectConst.ChannelRootName, b.Root!.Name);
+    }
+
+    [Fact]
+    public void Default_vibration_follows_the_switch()
+    {
+        using var h = new ChannelHost(new BaseChannel());
+        h.Bridge.Vibrate(40, 20);
+        VibrationMgr.VibrateDefault();
+        VibrationMgr.SetVibrationOn(false);
+        h.Bridge.Vibrate(40, 20);
+        VibrationMgr.VibrateDefault();
+        Assert.Equal(2, VibrationMgr.EngineVibrationCount);
+        Assert.False(VibrationMgr.GetVibrationOn());
+    }
+}

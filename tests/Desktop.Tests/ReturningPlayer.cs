@@ -1,0 +1,40 @@
+using System.Text;
+using System.Text.Json;
+
+namespace Desktop.Tests;
+
+/// <summary>
+/// Seeds a data folder with the preferences of a player who finished the guides (so neither the welcome gift nor the partner-game window opens), on
+/// a known board: row 3 and the second tile of row 4 are 2s, the rest alternates 4 and 8. Window tests start from
+/// it so the main screen shows without the first-start pop-ups.
+/// </summary>
+public static class ReturningPlayer
+{
+    public static void Seed(string dataFolder)
+    {
+        var folder = Path.Combine(dataFolder, "numbermerge");
+        Directory.CreateDirectory(folder);
+        var lines = new StringBuilder("{\"format\":\"prefs\",\"version\":1}\n");
+        void Int(string key, int value) => lines.Append(JsonSerializer.Serialize(new { k = key, t = "i", v = value })).Append('\n');
+        Int("NewbieGuide_GameGuideStep", 1);
+        Int("NewbieGuide_GiftGuideStep", 99);
+        Int("NewbieGuide_CashOutGuideStep", 99);
+        lines.Append(JsonSerializer.Serialize(new { k = "Player_gridValueArray", t = "s", v = Board() })).Append('\n');
+        File.WriteAllText(Path.Combine(folder, "prefs.jsonl"), lines.ToString());
+    }
+
+    /// <summary>Power of the cell at column <paramref name="x"/>, row <paramref name="y"/>.</summary>
+    public static int PowerAt(int x, int y) => y == 3 || (y == 4 && x == 1) ? 1 : 2 + (x + y) % 2;
+
+    private static string Board()
+    {
+        var columns = new List<List<object>>();
+        for (int x = 0; x < 5; x++)
+        {
+            var column = new List<object>();
+            for (int y = 0; y < 5; y++) column.Add(new { power = PowerAt(x, y), isGift = false });
+            columns.Add(column);
+        }
+        return JsonSerializer.Serialize(columns);
+    }
+}

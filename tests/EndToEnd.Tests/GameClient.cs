@@ -1,0 +1,101 @@
+using System.Diagnostics;
+using System.Reflection;
+using Engine;
+using Engine.Logging;
+using Engine.Rendering;
+using Engine.Timing;
+using OrbitCore;
+using ProjectApp;
+using ProjectApp.Main;
+
+namespace EndToEnd.Tests;
+
+/// <summary>
+/// The whole game launched headless against a game server on loopback, in a data folder that survives restarts.
+/// Frames are stepped at about real time, since the socket runs on real time.
+/// </summary>
+public sealed class GameClient : IDisposable
+{
+    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
+
+    public readonly ManualTimeSource Time = new();
+    public readonly EngineHost Host;
+    public readonly List<string> Tips = new();
+    public readonly List<(uint Id, int Thread)> LoginResults = new();
+    public readonly List<(string Message, LogType Type)> Log = new();
+    private int _steppingThread;
+
+    public GameClient(string folder, int port, string thumbprint)
+    {
+        Environment.SetEnvironmentVariable(DeploymentSettings.EnvironmentPrefix + "SERVERHOST", "127.0.0.1");
+        Environment.SetEnvironmentVariable(DeploymentSettings.EnvironmentPrefix + "SERVERPORT", port.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Environment.SetEnvironmentVariable(DeploymentSettings.EnvironmentPrefix + "SERVERCERTTHUMBPRINT", thumbprint);
+        typeof(PathConst).GetMethod("Reset", BindingFlags.NonPublic | BindingFlags.Static)!.Invoke(null, null);
+        EngineLog.Console = null;
+        EngineLog.MessageReceived += OnLog;
+        Host = new EngineHost(new EngineOptions
+        {
+            TimeSource = Time,
+            Renderer = new RecordingRenderer(),
+            PersistentDataPath = Path.Combine(folder, "persistent"),
+            StreamingAssetsPath = Path.Combine(AppContext.BaseDirectory, "StreamingAssets"),
+            ResourcesPath = Path.Combine(AppContext.BaseDirectory, "Resources"),
+            WindowWidth = 540,
+            WindowHeight = 960,
+        });
+        Host.Scenes.Register(MainLauncher.FirstSceneName, _ => { });
+        Host.BeforeFirstSceneLoad += () => MainLauncher.SceneMain(MainLauncher.FirstSceneName);
+        AppDispatcher.Instance.AddListener(AppMsg.ShowTips, t => Tips.Add(t as string ?? ""));
+        foreach (var id in new[] { CtrlMsg.LoginSuccess, CtrlMsg.Relogin, CtrlMsg.OfflineLogin })
+        {
+            uint captured = id;
+            CtrlDispatcher.Instance.AddListener(id, _ => LoginResults.Add((captured, Environment.CurrentManagedThreadId)));
+        }
+        Host.Start(MainLauncher.FirstSceneName);
+    }
+
+    private void OnLog(string message, string stack, LogType type)
+    {
+        lock (Log) Log.Add((message, type));
+    }
+
+    public IReadOnlyList<string> Messages
+    {
+        get { lock (Log) return Log.Select(l => l.Message).ToList(); }
+    }
+
+    public int SteppingThread => _steppingThread;
+
+    public bool IsMainScreenOpen => UIMgr.Existing?.GetDynamicUI("ComMainUI") is not null;
+
+    public LoginModel Login => ModuleMgr.Instance.GetModel<LoginModel>("LoginModel")!;
+
+    /// <summary>Steps frames at about real time until the condition holds; false when it did not within the patience.</summary>
+    public bool StepUntil(Func<bool> condition, TimeSpan? patience = null)
+    {
+        var clock = Stopwatch.StartNew();
+        var limit = patience ?? Patience;
+        while (!condition())
+        {
+            if (clock.Elapsed > limit) return false;
+            Step();
+            Thread.Sleep(10);
+        }
+        return true;
+    }
+
+    /// <summary>Steps frames for the given real seconds.</summary>
+    public void Run(double seconds) => StepUntil(() => false, TimeSpan.FromSeconds(seconds));
+
+    private void Step()
+    {
+        _steppingThread = Environment.CurrentManagedThreadId;
+        Host.StepFrames(1, 1f / 60f);
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        EngineLog.MessageReceived -= OnLog;
+    }
+}

@@ -1,0 +1,46 @@
+using GameServer;
+
+namespace EndToEnd.Tests;
+
+/// <summary>A temporary folder with a game server in it that can be stopped and started again on the same port.</summary>
+public sealed class ServerFixture : IDisposable
+{
+    public readonly string Folder = Path.Combine(Path.GetTempPath(), "end-to-end-tests", Guid.NewGuid().ToString("N"));
+    public GameServerHost? Server { get; private set; }
+    public int Port { get; private set; }
+    public string Thumbprint { get; private set; } = "";
+
+    public ServerFixture() => Start();
+
+    public string ServerFolder => Path.Combine(Folder, "server");
+    public string ClientFolder => Path.Combine(Folder, "client");
+
+    public GameServerHost Start()
+    {
+        var server = GameServerHost.Start(new GameServerOptions { Port = Port, HttpPort = -1, DataFolder = ServerFolder });
+        Port = server.Port;
+        Thumbprint = server.CertThumbprint;
+        return Server = server;
+    }
+
+    public void Stop()
+    {
+        Server?.Stop();
+        Server = null;
+    }
+
+    public GameClient Client() => new(ClientFolder, Port, Thumbprint);
+
+    /// <summary>The preferences the server stores for the account, as JSON text.</summary>
+    public string? StoredPreferences(long uid)
+    {
+        using var db = new GameServer.Data.ServerDatabase(Path.Combine(ServerFolder, GameServer.Data.ServerDatabase.FileName));
+        return db.GetPreferences(uid);
+    }
+
+    public void Dispose()
+    {
+        Stop();
+        try { Directory.Delete(Folder, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+    }
+}

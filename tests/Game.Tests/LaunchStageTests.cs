@@ -1,0 +1,83 @@
+using OrbitCore;
+using ProjectApp;
+
+namespace Game.Tests;
+
+/// <summary>The launch stages of scene 0 and the plain loading scenes.</summary>
+public sealed class LaunchStageTests
+{
+    [Theory]
+    [InlineData(0, 3, 0)]
+    [InlineData(1, 3, 33)]
+    [InlineData(2, 3, 66)]
+    [InlineData(3, 3, 100)]
+    [InlineData(0, 0, 100)]
+    public void The_plain_scenes_report_whole_truncated_percentages(int loaded, int total, int percent) =>
+        Assert.Equal(percent, PlainLoadingScene.Percent(loaded, total));
+
+    [Fact]
+    public void Every_stage_name_ends_with_its_loading_percentage()
+    {
+        foreach (var stage in Enum.GetValues<LaunchStage>().Where(s => s != LaunchStage.Unstart_no))
+            Assert.EndsWith("_" + (int)stage, stage.ToString(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Without_a_server_the_launch_runs_every_stage_in_order_through_the_offline_login()
+    {
+        var stages = new List<string>();
+        int offline = 0, first = 0;
+        Action<object?> onStage = s => stages.Add(s as string ?? "");
+        Action<object?> onOffline = _ => offline++;
+        Action<object?> onFirst = _ => first++;
+        AppDispatcher.Instance.AddListener(AppMsg.LaunchStageName, onStage);
+        CtrlDispatcher.Instance.AddListener(CtrlMsg.OfflineLogin, onOffline);
+        CtrlDispatcher.Instance.AddListener(CtrlMsg.LoginSuccess, onFirst);
+        try
+        {
+            using var h = new MainScreenHost();
+            Assert.NotNull(h.Screen);
+            Assert.Equal(new[] { "VersionUpdate_0", "AssetsInit_20", "PermanentAssetsInit_25", "ConnectLogin_30", "PreferencesInit_60", "ConfigInit_70", "PreloadStart_80", "ShowScene_100" }, stages);
+            Assert.Equal((1, 0), (offline, first));
+            Assert.True(NetSendGate.IsGameStarted);
+            // The first game start is written at once; with no server it lands in the local cache.
+            Assert.True(PreferencesMgr.Instance.GetHaveBeenGameStart());
+            Assert.True(LoginLocalCache.ReadLocalPreferencesCache()?.haveBeenGameStart);
+
+            h.Seconds(7f);
+            Assert.Equal(1, offline);
+            Assert.DoesNotContain(h.Opened, n => n == "ReconnectUI");
+        }
+        finally
+        {
+            AppDispatcher.Instance.RemoveListener(AppMsg.LaunchStageName, onStage);
+            CtrlDispatcher.Instance.RemoveListener(CtrlMsg.OfflineLogin, onOffline);
+            CtrlDispatcher.Instance.RemoveListener(CtrlMsg.LoginSuccess, onFirst);
+        }
+    }
+
+    [Theory]
+    [InlineData(null, 0)]
+    [InlineData(true, 0)]
+    [InlineData(false, 1)]
+    public void Only_a_stored_refusal_of_the_privacy_policy_asks_for_consent_and_the_launch_goes_on(bool? agreed, int asks)
+    {
+        using var h = new SessionHost();
+        if (agreed is bool a) PrefsUtil.SetBool(MainScene.PrivacyKey, a);
+        int asked = 0;
+        Action<object?> onAsk = _ => asked++;
+        UICtrlDispatcher.Instance.AddListener(UICtrlMsg.OpenPrivacyPolicyUI, onAsk);
+        var scene = new MainScene();
+        try
+        {
+            scene.Enter();
+        }
+        finally
+        {
+            UICtrlDispatcher.Instance.RemoveListener(UICtrlMsg.OpenPrivacyPolicyUI, onAsk);
+            scene.Dispose();
+        }
+        Assert.Equal(asks, asked);
+        Assert.Equal((int)LaunchStage.VersionUpdate_0, AppFacade.LaunchStage);
+    }
+}

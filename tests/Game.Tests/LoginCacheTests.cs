@@ -1,0 +1,162 @@
+using System.Text.Json.Nodes;
+using OrbitCore;
+using ProjectApp;
+using ProjectApp.Protocol;
+
+namespace Game.Tests;
+
+/// <summary>The version wipe, the cached identity, the operation settings and the cache files of the login.</summary>
+public sealed class LoginCacheTests
+{
+    private static void Touch(string path)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, "x");
+    }
+
+    [Theory]
+    [InlineData(null, null, false)]
+    [InlineData("1.0.0", 1, false)]
+    [InlineData("1.0.0", 7, true)]
+    [InlineData("0.9.0", 1, true)]
+    public void A_version_change_wipes_data_and_log_once_and_keeps_the_preferences(string? storedName, int? storedCode, bool wipes)
+    {
+        using var h = new SessionHost();
+        if (storedName is not null) PrefsUtil.SetString(LoginLocalCache.BeforeVerNameKey, storedName);
+        if (storedCode is int code) PrefsUtil.SetInt(LoginLocalCache.BeforeVerCodeKey, code);
+        LoginLocalCache.SetLocalUid(42);
+        LoginLocalCache.SetToken("secret");
+        PrefsUtil.SetInt("Player_level", 9);
+        var cacheFile = PathConst.CacheLoginMsgFile;
+        var logFile = PathConst.LogPath + "old.log";
+        var wssFile = PathConst.WssConfigPath + "W3.bytes";
+        foreach (var f in new[] { cacheFile, logFile, wssFile }) Touch(f);
+
+        LoginLocalCache.CheckVersion();
+
+        Assert.Equal(!wipes, File.Exists(cacheFile));
+        Assert.Equal(!wipes, File.Exists(logFile));
+        Assert.Equal(!wipes, File.Exists(wssFile));
+        Assert.True(Directory.Exists(PathConst.ObsoleteConfigPath));
+        Assert.Equal("1.0.0", PrefsUtil.GetString(LoginLocalCache.BeforeVerNameKey));
+        Assert.Equal(1, PrefsUtil.GetInt(LoginLocalCache.BeforeVerCodeKey, 0));
+        Assert.Equal(42, LoginLocalCache.GetLocalUid());
+        Assert.Equal("secret", LoginLocalCache.GetToken());
+        Assert.Equal(9, PrefsUtil.GetInt("Player_level", 0));
+
+        Touch(cacheFile);
+        LoginLocalCache.CheckVersion();
+        Assert.True(File.Exists(cacheFile));
+    }
+
+    [Fact]
+    public void The_first_identity_is_kept_enciphered_and_an_unreadable_one_is_replaced()
+    {
+        using var h = new SessionHost();
+        Assert.Equal(-1, LoginLocalCache.GetLocalUid());
+        Assert.Null(LoginLocalCache.GetToken());
+
+        LoginLocalCache.SetLocalUid(42);
+        LoginLocalCache.SetToken("tok-42");
+        LoginLocalCache.SetLocalUid(43);
+        LoginLocalCache.SetToken("tok-43");
+        Assert.Equal(42, LoginLocalCache.GetLocalUid());
+        Assert.Equal("tok-42", LoginLocalCache.GetToken());
+        Assert.DoesNotContain("42", PrefsUtil.GetString(LoginLocalCache.LocalUidKey));
+        Assert.DoesNotContain("tok", PrefsUtil.GetString(LoginLocalCache.TokenKey));
+
+        PrefsUtil.SetString(LoginLocalCache.LocalUidKey, "not base64 at all");
+        Assert.Equal(-1, LoginLocalCache.GetLocalUid());
+        Assert.Contains(h.Game.Errors, e => e.Contains("cannot be read", StringComparison.Ordinal));
+        Assert.DoesNotContain(h.Game.AllMessages, m => m.Contains("tok-42", StringComparison.Ordinal));
+        LoginLocalCache.SetLocalUid(77);
+        Assert.Equal(77, LoginLocalCache.GetLocalUid());
+    }
+
+    private static readonly string[] Files = { "login", "server", "local", "operation" };
+
+    public static TheoryData<string> CacheFiles => new(Files);
+
+    private static string PathOf(string which) => which switch
+    {
+        "login" => PathConst.CacheLoginMsgFile,
+        "server" => PathConst.CacheServerPreferencesFile,
+        "local" => PathConst.CacheLocalPreferencesFile,
+        _ => PathConst.OperationConfigFile,
+    };
+
+    private static bool Reads(string which) => which switch
+    {
+        "login" => LoginLocalCache.ReadS2CLoginMsgLocalCache() is not null,
+        "server" => LoginLocalCache.ReadServerPreferencesCache() is not null,
+        "local" => LoginLocalCache.ReadLocalPreferencesCache() is not null,
+        _ => LoginLocalCache.IsOperationConfigValid(),
+    };
+
+    [Theory]
+    [MemberData(nameof(CacheFiles))]
+    public void A_corrupt_or_missing_cache_file_reads_as_absent_logged_and_the_other_files_stay(string which)
+    {
+        using var h = new SessionHost();
+        LoginLocalCache.CheckAppDir();
+        var reply = SessionHost.Reply(pref: new Preferences { data_ver = 3 });
+        reply.data!.pg_setting = new JsonObject { ["version"] = "5" };
+        Assert.True(LoginLocalCache.SaveLoginMsgCache(reply));
+        Assert.True(LoginLocalCache.SaveServerPreferencesCache(new Preferences { data_ver = 3 }));
+        Assert.True(LoginLocalCache.SaveLocalPreferencesCache(new Preferences { data_ver = 4 }));
+        LoginLocalCache.SaveOperationConfig(reply);
+        foreach (var f in Files) Assert.True(Reads(f));
+
+        File.Delete(PathOf(which));
+        Assert.False(Reads(which));
+        File.WriteAllText(PathOf(which), "garbage that is no cipher text");
+        Assert.False(Reads(which));
+        File.WriteAllText(PathOf(which), JsonEncryptUtil.EncryptText(null, "{not json", null));
+        Assert.False(Reads(which));
+
+        Assert.NotEmpty(h.Game.Errors);
+        foreach (var other in Files.Where(f => f != which)) Assert.True(Reads(other));
+    }
+
+    [Fact]
+    public void The_cached_reply_keeps_identity_and_settings_but_not_account_and_statistics()
+    {
+        using var h = new SessionHost();
+        LoginLocalCache.CheckAppDir();
+        var reply = SessionHost.Reply();
+        reply.data!.acct = new AcctGame { coin = 5 };
+        Assert.True(LoginLocalCache.SaveLoginMsgCache(reply));
+
+        var back = LoginLocalCache.ReadS2CLoginMsgLocalCache();
+        Assert.NotNull(back?.data);
+        Assert.Null(back.data.acct);
+        Assert.Null(back.data.statis);
+        Assert.Equal(42, back.data.uid);
+        Assert.Equal("ABC", back.data.info?.invite_code);
+        Assert.DoesNotContain("tok-42", File.ReadAllText(PathConst.CacheLoginMsgFile));
+    }
+
+    [Fact]
+    public void Operation_settings_fill_a_reply_without_them_and_a_wiped_file_is_not_announced()
+    {
+        using var h = new SessionHost();
+        LoginLocalCache.CheckAppDir();
+        Assert.Equal("0", LoginLocalCache.GetOperationConfigVersion());
+        var first = SessionHost.Reply();
+        first.data!.pg_setting = new JsonObject { ["version"] = "5", ["ads_video"] = new JsonObject { ["on"] = true } };
+        LoginLocalCache.ApplyOperationConfig(first);
+        Assert.Equal("5", LoginLocalCache.GetOperationConfigVersion());
+
+        LoginLocalCache.operationConfig = null;
+        LoginLocalCache.LoadOperationConfig();
+        var second = SessionHost.Reply();
+        LoginLocalCache.ApplyOperationConfig(second);
+        var filled = Assert.IsType<JsonObject>(second.data!.pg_setting);
+        Assert.Equal("5", filled["version"]!.ToString());
+        Assert.NotNull(filled["ads_video"]);
+
+        LoginLocalCache.ClearAppDir();
+        Assert.Equal("5", PrefsUtil.GetString(LoginLocalCache.OperationConfigVersionKey));
+        Assert.Equal("0", LoginLocalCache.GetOperationConfigVersion());
+    }
+}

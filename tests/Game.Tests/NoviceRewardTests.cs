@@ -1,0 +1,99 @@
+using OrbitCore;
+using ProjectApp;
+using ProjectApp.Data;
+
+namespace Game.Tests;
+
+public sealed class NoviceRewardTests
+{
+    private static void Exchange(bool on) => RewardWindows.Exchange(on);
+
+    private static FacebookButton Button()
+    {
+        var button = FacebookButton.CreateInstance()!;
+        UIMgr.Existing!.GetLayerWindow(UILayer.Normal)!.AddChild(button);
+        button.Init();
+        return button;
+    }
+
+    [Theory]
+    [InlineData(true, false, false, true)]
+    [InlineData(false, false, false, false)]
+    [InlineData(true, true, false, false)]   // the guide is done: no greeting even if never taken
+    [InlineData(true, false, true, false)]
+    public void A_new_player_is_greeted_only_with_the_switch_on_before_the_guide_and_once(bool exchange, bool guideDone, bool taken, bool greeted)
+    {
+        using var h = new RewardWindows();
+        Exchange(exchange);
+        bool wasDone = GameModel.IsGameGuideDone;
+        GameModel.IsGameGuideDone = guideDone;
+        PrefsUtil.SetBool(ComNoviceRewardUI.RewardTakenKey, taken);
+        try { Assert.Equal(greeted, ComNoviceRewardUICtrl.ShouldGreet()); }
+        finally { GameModel.IsGameGuideDone = wasDone; }
+    }
+
+    [Fact]
+    public void The_like_button_follows_the_gift_switch_and_retires_for_good_at_the_diamond_threshold()
+    {
+        using var h = new RewardWindows();
+        var button = Button();
+        Assert.False(button.Visible);
+        Exchange(true);
+        Assert.True(button.Visible);
+        Exchange(false);
+        Assert.False(button.Visible);
+        Assert.False(button.IsDisposed);
+
+        PlayerData.Instance.AddDiamonds(GlobalVOStatic.HideFacebookDiamonds);
+        Assert.True(button.IsDisposed);
+        Assert.False(PrefsUtil.GetBool(ComFacebookUI.ShowKey, true));
+
+        var again = FacebookButton.CreateInstance()!;
+        again.Init();
+        Assert.True(again.IsDisposed);
+        PlayerData.Instance.AddDiamonds(1);
+        Assert.Empty(h.Errors);
+    }
+
+    [Fact]
+    public void Coming_back_from_the_page_pays_once_when_the_flight_lands_and_removes_the_button()
+    {
+        using var h = new RewardWindows();
+        Exchange(true);
+        var button = Button();
+        h.Click(button);
+        var ui = (ComFacebookUI)UIMgr.Existing!.GetDynamicUI("ComFacebookUI")!;
+        Assert.Equal("x" + GlobalVOStatic.FacebookReward, ui.View!.amount!.ShownText);
+        double diamonds = PlayerData.Instance.GetDiamonds();
+
+        MainThreadDispatcher.Instance!.Dispatch(MainThreadMsg.FocusGained, true);
+        h.Seconds(0.2f);
+        Assert.True(RewardWindows.IsOpen("ComFacebookUI"));
+
+        h.Click(ui.View.btnGo);
+        Assert.True(ui.HasJumped);
+        MainThreadDispatcher.Instance!.Dispatch(MainThreadMsg.FocusGained, true);
+        h.Seconds(0.1f);
+        Assert.False(RewardWindows.IsOpen("ComFacebookUI"));
+        Assert.True(button.IsDisposed);
+        Assert.False(PrefsUtil.GetBool(ComFacebookUI.ShowKey, true));
+        Assert.Equal(1, h.Toasts.Opens);
+        Assert.Equal(diamonds, PlayerData.Instance.GetDiamonds());
+        h.Seconds(1.2f);
+        Assert.Equal(diamonds + GlobalVOStatic.FacebookReward, PlayerData.Instance.GetDiamonds());
+    }
+
+    [Fact]
+    public void Closing_the_like_window_pays_nothing()
+    {
+        using var h = new RewardWindows();
+        UIMgr.OpenUI("ComFacebookUICtrl", null);
+        var ui = (ComFacebookUI)UIMgr.Existing!.GetDynamicUI("ComFacebookUI")!;
+        double diamonds = PlayerData.Instance.GetDiamonds();
+        h.Click(ui.View!.btnClose);
+        h.Seconds(1.2f);
+        Assert.False(RewardWindows.IsOpen("ComFacebookUI"));
+        Assert.Equal(diamonds, PlayerData.Instance.GetDiamonds());
+        Assert.True(PrefsUtil.GetBool(ComFacebookUI.ShowKey, true));
+    }
+}

@@ -1,0 +1,224 @@
+using OrbitCore;
+using ProjectApp;
+using ProjectApp.Data;
+using ProjectApp.Protocol;
+using UiKit;
+
+namespace Game.Tests;
+
+/// <summary>The settings window on the whole game: its switches and language kept across a restart, the hidden debug entry and the privacy link.</summary>
+public sealed class SettingsTests : IDisposable
+{
+    private readonly string _settingCode = GlobalVOStatic.SettingCode;
+    private readonly string _debugCode = ChannelSettings.DebugSettingsCode;
+    private readonly string _privacy = AppCommonVOStatic.PrivacyPolicyLink;
+
+    public SettingsTests() => VibrationMgr.Reset();
+
+    public void Dispose()
+    {
+        GlobalVOStatic.SettingCode = _settingCode;
+        ChannelSettings.DebugSettingsCode = _debugCode;
+        AppCommonVOStatic.PrivacyPolicyLink = _privacy;
+        VibrationMgr.Reset();
+        AppConst.CurrentLanguage = AppConst.SourceLanguage;
+        UiStage.Language = null;
+        UiTranslationTable.Clear();
+    }
+
+    private static ComSettingUICtrl Ctrl => (ComSettingUICtrl)ModuleMgr.Instance.GetUICtrl("ComSettingUICtrl")!;
+
+    private static ComSettingUI Open(MainScreenHost h)
+    {
+        h.ClickAccepted(h.Main.btnSetting);
+        h.Seconds(0.5f);
+        return Ctrl.ui ?? throw new InvalidOperationException("the settings window did not open");
+    }
+
+    /// <summary>A click as the player makes it: past the debounce, through the stage, so a switch flips first.</summary>
+    private static void Tap(MainScreenHost h, UiButton? button)
+    {
+        Assert.NotNull(button);
+        h.Seconds(0.3f);
+        while (!MainScreenHost.ClickWouldCount()) h.Seconds(0.1f);
+        button.FireClick();
+    }
+
+    private static void OpenExchange()
+    {
+        var login = ModuleMgr.Instance.GetModel<LoginModel>("LoginModel")!;
+        login.loginData = new S2C_reg_login_data { info = new Info { is_open_exchange = true, invite_code = "AB12CD" } };
+    }
+
+    [Fact]
+    public void The_settings_button_opens_the_window_with_every_child_bound_and_the_current_values()
+    {
+        using var h = new MainScreenHost();
+        OpenExchange();
+        var ui = Open(h);
+        var v = ui.View!;
+        Assert.All(new object?[]
+        {
+            v.btnMusic, v.btnSound, v.btnVibration, v.btnClose, v.txtInviteCode, v.txtVersion, v.txtPrivacy, v.txtTerms,
+            v.cbLanguage, v.tapArea, v.inputCode,
+        }, Assert.NotNull);
+        Assert.Equal(UILayer.Popup, ui.uiConfig.uiLayer);
+        Assert.NotNull(ui.maskGraph);
+        Assert.Equal("AB12CD", v.txtInviteCode!.Text);
+        Assert.Equal(AppConst.AppVersion, v.txtVersion!.Text);
+        Assert.True(v.btnMusic!.Selected && v.btnSound!.Selected && v.btnVibration!.Selected);
+        Assert.Equal(ComSettingUI.LanguageNames, v.cbLanguage!.Items);
+        Assert.Equal("English", v.cbLanguage.Text);
+        Assert.DoesNotContain("zh_CN", v.cbLanguage.Values);
+        Assert.False(v.inputCode!.Visible);
+        Assert.True(v.tapArea!.Visible);
+
+        UIMgr.OpenUI("ComSettingUICtrl", null);
+        Assert.Same(ui, Ctrl.ui);
+        h.ClickAccepted(v.btnClose);
+        Assert.Null(Ctrl.ui);
+        Assert.False(UIMgr.Existing!.IsExistUI("ComSettingUI"));
+        Assert.DoesNotContain(h.Errors, e => e.Contains("[ComSetup]", StringComparison.Ordinal) || e.Contains("[ComSettingUI]", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_switches_and_the_language_are_stored_at_once_and_survive_a_restart()
+    {
+        string copy = Path.Combine(Path.GetTempPath(), "main-screen-tests", Guid.NewGuid().ToString("N"));
+        try
+        {
+            using (var h = new MainScreenHost())
+            {
+                var v = Open(h).View!;
+                Tap(h, v.btnMusic);
+                Tap(h, v.btnSound);
+                Tap(h, v.btnVibration);
+                Assert.False(AudioMgr.Instance!.IsOpenBGM);
+                Assert.False(AudioMgr.Instance.IsOpenEffect);
+                Assert.False(VibrationMgr.GetVibrationOn());
+
+                int switched = 0;
+                AppDispatcher.Instance.AddListener(AppMsg.LanguageSwitched, _ => switched++);
+                v.cbLanguage!.Value = "en";
+                ((ComSettingUI)Ctrl.ui!).OnLanguageChanged();           // the language in use: nothing happens
+                Assert.Equal(0, switched);
+
+                v.cbLanguage.SelectedIndex = Array.IndexOf(ComSettingUI.LanguageCodes, "zh");
+                v.cbLanguage.OnChanged.Call();
+                Assert.Equal(1, switched);
+                Assert.Equal("zh", AppConst.CurrentLanguage);
+                Assert.Equal("繁體中文", v.cbLanguage.Text);
+                Assert.Equal("設定", v.GetChild("title")!.Text);              // the open window is re-translated
+                Assert.Equal("感謝您的評價！", LangueUtil.GetText(LangueVOSKey.RatingTipsStars4));
+                Engine.Prefs.Prefs.Save();
+                CopyFolder(h.Folder, copy);
+            }
+            AppConst.CurrentLanguage = AppConst.SourceLanguage;
+            VibrationMgr.Reset();
+            using (var h = new MainScreenHost(copy))
+            {
+                Assert.Equal("zh", AppConst.CurrentLanguage);
+                var v = Open(h).View!;
+                Assert.False(v.btnMusic!.Selected);
+                Assert.False(v.btnSound!.Selected);
+                Assert.False(v.btnVibration!.Selected);
+                Assert.Equal("繁體中文", v.cbLanguage!.Text);
+                Assert.Equal("設定", v.GetChild("title")!.Text);
+            }
+        }
+        finally
+        {
+            if (Directory.Exists(copy)) Directory.Delete(copy, true);
+        }
+    }
+
+    [Fact]
+    public void A_language_the_combo_does_not_list_shows_no_selection()
+    {
+        using var h = new MainScreenHost();
+        AppConst.CurrentLanguage = "zh_CN";
+        var v = Open(h).View!;
+        Assert.Equal(-1, v.cbLanguage!.SelectedIndex);
+        Assert.Equal("", v.cbLanguage.Text);
+    }
+
+    [Theory]
+    [InlineData(false, 10, false)]
+    [InlineData(true, 4, false)]
+    [InlineData(true, 5, true)]
+    public void Five_taps_on_the_hidden_area_with_the_exchange_open_reveal_the_code_input(bool exchange, int taps, bool revealed)
+    {
+        using var h = new MainScreenHost();
+        if (exchange) OpenExchange();
+        var ui = Open(h);
+        for (int i = 0; i < taps; i++) ui.View!.tapArea!.OnClick.Call();
+        Assert.Equal(revealed, ui.View!.inputCode!.Visible);
+        Assert.Equal(!revealed, ui.View.tapArea!.Visible);
+    }
+
+    [Fact]
+    public void Only_the_whole_configured_code_closes_the_window_and_opens_the_debug_panel()
+    {
+        using var h = new MainScreenHost();
+        GlobalVOStatic.SettingCode = "";
+        ChannelSettings.DebugSettingsCode = "2580";
+        OpenExchange();
+        var ui = Open(h);
+        var input = ui.View!.inputCode!;
+        foreach (var typed in new[] { "", "2", "25", "258", "2581" })
+        {
+            input.Text = typed;
+            input.OnChanged.Call();
+            Assert.Same(ui, Ctrl.ui);
+        }
+        input.Text = "2580";
+        input.OnChanged.Call();
+        Assert.Null(Ctrl.ui);
+        Assert.True(UIMgr.Existing!.IsExistUI("ComDebugUI"));
+    }
+
+    [Fact]
+    public void A_blank_code_never_opens_the_debug_panel()
+    {
+        using var h = new MainScreenHost();
+        GlobalVOStatic.SettingCode = " ";
+        ChannelSettings.DebugSettingsCode = "";
+        var ui = Open(h);
+        foreach (var typed in new[] { "", " " })
+        {
+            ui.View!.inputCode!.Text = typed;
+            ui.View.inputCode.OnChanged.Call();
+        }
+        Assert.Same(ui, Ctrl.ui);
+        Assert.False(UIMgr.Existing!.IsExistUI("ComDebugUI"));
+    }
+
+    [Theory]
+    [InlineData("https://www.example.com/numbermerge/privacy", true)]
+    [InlineData("http://127.0.0.1/privacy", true)]
+    [InlineData("javascript:alert(1)", false)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("", false)]
+    public void The_privacy_links_open_only_web_addresses(string link, bool opened)
+    {
+        using var h = new MainScreenHost();
+        AppCommonVOStatic.PrivacyPolicyLink = link;
+        var v = Open(h).View!;
+        h.ClickAccepted(v.txtPrivacy);
+        h.ClickAccepted(v.txtTerms);
+        int opens = h.Log.Count(l => l.Message == "[BaseChannel]Open web page: " + link);
+        Assert.Equal(opened ? 2 : 0, opens);
+        Assert.Equal(opened ? 0 : 2, h.Errors.Count(e => e.StartsWith("[ComSettingUI]The privacy policy link", StringComparison.Ordinal)));
+    }
+
+    private static void CopyFolder(string from, string to)
+    {
+        foreach (var dir in Directory.GetDirectories(from, "*", SearchOption.AllDirectories))
+            Directory.CreateDirectory(dir.Replace(from, to, StringComparison.Ordinal));
+        Directory.CreateDirectory(to);
+        // The preference store writes through a temporary file beside the real one: that one is not copied.
+        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+            if (!file.EndsWith(".tmp", StringComparison.Ordinal))
+                File.Copy(file, file.Replace(from, to, StringComparison.Ordinal), true);
+    }
+}
