@@ -7,6 +7,7 @@ public sealed class BridgeRecorder : BaseChannel
 {
     public readonly List<(string Call, string? Value)> Calls = new();
     public bool Debug = true;
+    public bool NetworkAvailable = true;
 
     public static BridgeRecorder Install(bool debug = true)
     {
@@ -18,7 +19,7 @@ public sealed class BridgeRecorder : BaseChannel
     public IEnumerable<string?> Values(string call) => Calls.Where(c => c.Call == call).Select(c => c.Value);
 
     public override bool IsDebug() => Debug;
-    public override bool IsNetworkAvailable() => true;
+    public override bool IsNetworkAvailable() => NetworkAvailable;
     public override void SetStat(string? name, string? value) => Calls.Add(("SetStat", name + "=" + value));
     public override void Feedback(string? text) => Calls.Add(("Feedback", text));
     public override void OpenWebPage(string? url) => Calls.Add(("OpenWebPage", url));

@@ -173,12 +173,16 @@ public sealed class ReconnectTests : IDisposable
         Assert.Equal(0f, label.Alpha);
     }
 
-    [Fact]
-    public void The_update_prompt_closing_shows_the_window_only_without_network()
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void The_update_prompt_closing_shows_the_window_only_without_network(bool network, bool opens)
     {
         ChannelSettings.IsOfflineLogin = false;
         CommonConst.SetUpdatePromptOpen(true);
-        CommonConst.SetUpdatePromptOpen(false);                    // posts CtrlMsg 190013; the network is there
-        Assert.Null(Ctrl.reconnectUI);
+        _bridge.NetworkAvailable = network;
+        CommonConst.SetUpdatePromptOpen(false);                    // posts CtrlMsg 190013
+        _bridge.NetworkAvailable = true;
+        Assert.Equal(opens, Ctrl.reconnectUI is not null);
     }
 }
