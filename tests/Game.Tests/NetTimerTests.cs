@@ -13,7 +13,8 @@ public sealed class NetTimerTests : IDisposable
     private readonly List<BaseC2SJsonProto> _sent = new();
     private readonly List<TimerCallBackData> _fired = new();
     private readonly Action<object?> _onFired;
-    private const string Tag = "test_timer";
+    // One tag per test: timers another test left in the shared stores end under their own tag, unheard here.
+    private readonly string Tag = "test_timer_" + Guid.NewGuid().ToString("N")[..8];
 
     public NetTimerTests()
     {
@@ -35,7 +36,7 @@ public sealed class NetTimerTests : IDisposable
     private static NetTimerCtrl Ctrl => NetTimerCtrl.Instance ?? throw new InvalidOperationException("no net timer controller");
     private static NetTimerModel Model => Ctrl.Model;
     private static Dictionary<string, NetTimerData> Persisted => PreferencesMgr.Instance.GetNetTimers();
-    private static TimerCallBackData Payload(string tag = Tag) => new() { tag = tag, data = JsonValue.Create(7) };
+    private TimerCallBackData Payload(string? tag = null) => new() { tag = tag ?? Tag, data = JsonValue.Create(7) };
 
     private static S2C_timer_sync SyncReply(int min, int max, params TimerData?[] timers) =>
         new() { data = new S2C_timer_sync_data { min_timeout = min, max_count = max, timers = timers.ToList()! } };
