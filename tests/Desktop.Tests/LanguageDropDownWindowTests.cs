@@ -7,27 +7,11 @@ namespace Desktop.Tests;
 /// the list is drawn clipped to its box, and the rest of the frame (the settings window and the dimmed main
 /// screen under it) must still be drawn around it. Skipped without a display.
 /// </summary>
-public sealed class LanguageDropDownWindowTests : IDisposable
+public sealed class LanguageDropDownWindowTests : WindowTestBase
 {
     private const int Width = 540, Height = 960;
     private static readonly (byte R, byte G, byte B) Teal = (0x2B, 0xB3, 0xA6), Cream = (0xFF, 0xF6, 0xE5);
     private static readonly (byte R, byte G, byte B) SelectedItem = (0xD5, 0xE9, 0xD8), DimmedBackground = (0x2E, 0x2C, 0x29);
-
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "desktop-tests", Guid.NewGuid().ToString("N"));
-
-    public LanguageDropDownWindowTests() => Directory.CreateDirectory(_folder);
-
-    public void Dispose()
-    {
-        try { Directory.Delete(_folder, true); } catch (IOException) { }
-    }
-
-    private static void RequireDisplay()
-    {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) &&
-            string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
-            Assert.Skip("no display: DISPLAY and WAYLAND_DISPLAY are unset (run under xvfb-run -a)");
-    }
 
     /// <summary>A click (press and release three frames later) at a design point.</summary>
     private static string Click(int frame, float dx, float dy)
@@ -40,13 +24,13 @@ public sealed class LanguageDropDownWindowTests : IDisposable
     public void The_settings_window_stays_drawn_under_the_open_language_list()
     {
         RequireDisplay();
-        var script = Path.Combine(_folder, "pointer.txt");
+        var script = Path.Combine(Folder, "pointer.txt");
         // Close the welcome gift of a fresh install, open the settings, open the language drop-down.
         File.WriteAllText(script, Click(100, 926, 546) + Click(140, 94, 104) + Click(190, 740, 890));
-        var shot = Path.Combine(_folder, "shot.png");
+        var shot = Path.Combine(Folder, "shot.png");
         var run = ProgramRun.Start(
             ["--frames", "230", "--window", $"{Width}x{Height}", "--pointer-script", script, "--screenshot", shot],
-            new Dictionary<string, string?> { ["XDG_DATA_HOME"] = Path.Combine(_folder, "data") });
+            new Dictionary<string, string?> { ["XDG_DATA_HOME"] = Path.Combine(Folder, "data") });
         Assert.True(run.ExitCode == 0, run.ToString());
         Assert.True(File.Exists(shot), "no screenshot was written\n" + run);
         var image = new ScreenImage(shot);

@@ -8,27 +8,11 @@ namespace Desktop.Tests;
 /// The program in a window on a fresh install: the main screen opens on the new-player board, a chain drawn
 /// with the (scripted) mouse merges, and the score is still there after a restart. Skipped without a display.
 /// </summary>
-public sealed partial class MainScreenWindowTests : IDisposable
+public sealed partial class MainScreenWindowTests : WindowTestBase
 {
     private const int Width = 540, Height = 960;
     private const int CellPitch = 182, Cell0X = 176, Cell0Y = 711;
     private static readonly (byte R, byte G, byte B) Mint = (0x5C, 0xC8, 0xB9), Indigo = (0x6F, 0x74, 0xDD);
-
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "desktop-tests", Guid.NewGuid().ToString("N"));
-
-    public MainScreenWindowTests() => Directory.CreateDirectory(_folder);
-
-    public void Dispose()
-    {
-        try { Directory.Delete(_folder, true); } catch (IOException) { }
-    }
-
-    private static void RequireDisplay()
-    {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) &&
-            string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
-            Assert.Skip("no display: DISPLAY and WAYLAND_DISPLAY are unset (run under xvfb-run -a)");
-    }
 
     private static (float X, float Y) CellCentre(int x, int y) =>
         ScreenImage.ToWindow(Width, Height, Cell0X + x * CellPitch, Cell0Y + y * CellPitch);
@@ -64,7 +48,7 @@ public sealed partial class MainScreenWindowTests : IDisposable
         if (shot is not null) args.AddRange(["--screenshot", shot]);
         if (script is not null)
         {
-            var path = Path.Combine(_folder, "pointer.txt");
+            var path = Path.Combine(Folder, "pointer.txt");
             File.WriteAllText(path, script);
             args.AddRange(["--pointer-script", path]);
         }
@@ -82,9 +66,9 @@ public sealed partial class MainScreenWindowTests : IDisposable
     public void A_chain_drawn_with_the_mouse_merges_and_the_score_survives_a_restart()
     {
         RequireDisplay();
-        var data = Path.Combine(_folder, "data");
+        var data = Path.Combine(Folder, "data");
         ReturningPlayer.Seed(data);
-        var before = Path.Combine(_folder, "before.png");
+        var before = Path.Combine(Folder, "before.png");
         var idle = Run(data, 150, before);
         Assert.True(idle.ExitCode == 0, idle.ToString());
         Assert.Equal(0, TotalScoreOpened(idle));
@@ -93,7 +77,7 @@ public sealed partial class MainScreenWindowTests : IDisposable
             Assert.True(ScreenImage.Near(Mint, start.At(FaceOf(x, 3).X, FaceOf(x, 3).Y)), $"row tile {x} is not a 2: {start.At(FaceOf(x, 3).X, FaceOf(x, 3).Y)}");
 
         // Five 2s in the fourth row merge into an 8 on the last tile of the chain.
-        var after = Path.Combine(_folder, "after.png");
+        var after = Path.Combine(Folder, "after.png");
         var play = Run(data, 420, after, Chain(180, (0, 3), (1, 3), (2, 3), (3, 3), (4, 3)));
         Assert.True(play.ExitCode == 0, play.ToString());
         var merged = ScoreLine().Matches(play.Error + play.Output);

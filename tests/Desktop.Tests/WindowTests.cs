@@ -7,27 +7,11 @@ namespace Desktop.Tests;
 /// The real program in a real window (under Xvfb in CI): it draws the main screen, captures the last frame
 /// and quits cleanly. Skipped when there is no display.
 /// </summary>
-public sealed class WindowTests : IDisposable
+public sealed class WindowTests : WindowTestBase
 {
     private const int DesignWidth = 1080, DesignHeight = 1920;
     private static readonly (byte R, byte G, byte B) Cream = (0xFF, 0xF6, 0xE5);
     private static readonly (byte R, byte G, byte B) Slate = (0x2F, 0x3A, 0x4A), Mint = (0x5C, 0xC8, 0xB9);
-
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "desktop-tests", Guid.NewGuid().ToString("N"));
-
-    public WindowTests() => Directory.CreateDirectory(_folder);
-
-    public void Dispose()
-    {
-        try { Directory.Delete(_folder, true); } catch (IOException) { }
-    }
-
-    private static void RequireDisplay()
-    {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) &&
-            string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
-            Assert.Skip("no display: DISPLAY and WAYLAND_DISPLAY are unset (run under xvfb-run -a)");
-    }
 
     [Theory]
     [InlineData(540, 960)]
@@ -35,10 +19,10 @@ public sealed class WindowTests : IDisposable
     public void Screenshot_of_the_last_frame_has_the_window_size_and_shows_the_main_screen(int width, int height)
     {
         RequireDisplay();
-        var shot = Path.Combine(_folder, "shot.png");
-        ReturningPlayer.Seed(Path.Combine(_folder, "data"));
+        var shot = Path.Combine(Folder, "shot.png");
+        ReturningPlayer.Seed(Path.Combine(Folder, "data"));
         var run = ProgramRun.Start(["--frames", "150", "--screenshot", shot, "--window", $"{width}x{height}"],
-            new Dictionary<string, string?> { ["XDG_DATA_HOME"] = Path.Combine(_folder, "data") });
+            new Dictionary<string, string?> { ["XDG_DATA_HOME"] = Path.Combine(Folder, "data") });
         Assert.True(run.ExitCode == 0, run.ToString());
         Assert.True(File.Exists(shot), "no screenshot was written\n" + run);
 
@@ -62,7 +46,7 @@ public sealed class WindowTests : IDisposable
     public void A_screenshot_that_cannot_be_written_fails_the_run()
     {
         RequireDisplay();
-        var blocker = Path.Combine(_folder, "file");
+        var blocker = Path.Combine(Folder, "file");
         File.WriteAllText(blocker, "not a folder");
         var run = ProgramRun.Start("--frames", "3", "--screenshot", Path.Combine(blocker, "shot.png"));
         Assert.True(run.ExitCode == 1, run.ToString());
