@@ -153,7 +153,7 @@ public sealed class CoinCtrlTests
         var row = coins.GetCoinRow()!;
         var request = coins.BuildSpecCoin(12L, row, "rewardRange");
         Assert.NotNull(request);
-        Assert.Equal(C2S_update_spec_coin.Route, request.route);
+        Assert.Equal(C2S_update_special_coin.Route, request.route);
         var body = JsonNode.Parse(request.send_json)!.AsObject();
         Assert.Equal("coin", (string?)body["type"]);
         Assert.Equal(12L, (long)body["value"]!);

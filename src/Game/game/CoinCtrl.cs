@@ -164,7 +164,7 @@ public sealed class CoinCtrl : BaseCtrl
     public void SendSpecCoin(long amount, BaseVO? row, string column) => BuildSpecCoin(amount, row, column)?.Send(false);
 
     /// <summary>The award request: type "coin", the amount and [table, row index, column]; null (logged) when it cannot be justified.</summary>
-    public C2S_update_spec_coin? BuildSpecCoin(long amount, BaseVO? row, string column)
+    public C2S_update_special_coin? BuildSpecCoin(long amount, BaseVO? row, string column)
     {
         if (row is null)
         {
@@ -182,7 +182,7 @@ public sealed class CoinCtrl : BaseCtrl
             LogUtil.LogError($"{Tag}The award's row {row.id.ToString(CultureInfo.InvariantCulture)} belongs to no table; it is not sent.");
             return null;
         }
-        var request = new C2S_update_spec_coin();
+        var request = new C2S_update_special_coin();
         request.data.type = "coin";
         request.data.reason = "";
         request.data.value = JsonValue.Create(amount);
