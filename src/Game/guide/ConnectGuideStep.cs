@@ -16,47 +16,24 @@ public sealed class ConnectGuideStep : GuideStep
     public const float GoldDelay = 0.5f;
     public const float FinishDelay = 1f;
 
-    private readonly Action<object?> onConnectStart;
-    private readonly Action<object?> onConnectEnd;
+    private readonly ChainListener chains;
     private TimerTask? resetTask;
-    private bool listening;
 
-    public ConnectGuideStep(NewbieGuide guide) : base(guide, 5)
-    {
-        onConnectStart = _ => OnConnectStart();
-        onConnectEnd = arg => OnConnectEnd(arg is int n ? n : 0);
-    }
+    public ConnectGuideStep(NewbieGuide guide) : base(guide, 5) => chains = new ChainListener(OnConnectStart, OnConnectEnd);
 
     public override bool PausesGame() => false;
 
     public override void BindView(ComBeginnerGuide overlay)
     {
         base.BindView(overlay);
-        Listen(true);
+        chains.Listen(true);
         UIMgr.Existing?.SetGObjectUILayer(UILayer.Top, overlay);
     }
 
     public override void SaveProgress() => PrefsUtil.SetInt(GameGuide.SaveKeyName, guide.stepIndex);
 
     /// <summary>Waiting, drawing or succeeded (listeners off, the finish pending).</summary>
-    public bool IsListening => listening;
-
-    private void Listen(bool on)
-    {
-        if (listening == on) return;
-        listening = on;
-        var d = GameDispatcher.Instance;
-        if (on)
-        {
-            d.AddListener(GameMsg.ConnectEnd, onConnectEnd);
-            d.AddListener(GameMsg.ConnectStart, onConnectStart);
-        }
-        else
-        {
-            d.RemoveListener(GameMsg.ConnectEnd, onConnectEnd);
-            d.RemoveListener(GameMsg.ConnectStart, onConnectStart);
-        }
-    }
+    public bool IsListening => chains.IsOn;
 
     public void OnConnectStart()
     {
@@ -76,7 +53,7 @@ public sealed class ConnectGuideStep : GuideStep
             else resetTask = timer.AddTimer(delay, _ => { resetTask = null; ResetBoard(); });
             return;
         }
-        Listen(false);
+        chains.Listen(false);
         if (view is { IsDisposed: false } v) UIMgr.Existing?.ResetGObjectUILayer(v);
         var grid = GridMgr.Instance;
         void PayGold() => ModuleMgr.Instance.GetModel<GameModel>("GameModel")?.SendMergeGold(grid.GetMergedTilePos(), ChainLength);
@@ -97,7 +74,7 @@ public sealed class ConnectGuideStep : GuideStep
 
     private void ResetBoard()
     {
-        if (!listening) return;
+        if (!chains.IsOn) return;
         view?.game1?.LoopHint();
         GridMgr.Instance.ShowGuideBoard5x1();
     }

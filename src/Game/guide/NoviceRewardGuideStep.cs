@@ -8,38 +8,16 @@ namespace ProjectApp;
 /// </summary>
 public sealed class NoviceRewardGuideStep : GuideStep
 {
-    private readonly Action<object?> onConnectStart;
-    private readonly Action<object?> onConnectEnd;
-    private bool listening;
+    private readonly ChainListener chains;
 
-    public NoviceRewardGuideStep(NewbieGuide guide) : base(guide, 6)
-    {
-        onConnectStart = _ => view?.game2?.HideHint();
-        onConnectEnd = arg => OnConnectEnd(arg is int n ? n : 0);
-    }
+    public NoviceRewardGuideStep(NewbieGuide guide) : base(guide, 6) =>
+        chains = new ChainListener(() => view?.game2?.HideHint(), OnConnectEnd);
 
     public override void BindView(ComBeginnerGuide overlay)
     {
         base.BindView(overlay);
-        Listen(true);
+        chains.Listen(true);
         UIMgr.Existing?.SetGObjectUILayer(UILayer.Top, overlay);
-    }
-
-    private void Listen(bool on)
-    {
-        if (listening == on) return;
-        listening = on;
-        var d = GameDispatcher.Instance;
-        if (on)
-        {
-            d.AddListener(GameMsg.ConnectEnd, onConnectEnd);
-            d.AddListener(GameMsg.ConnectStart, onConnectStart);
-        }
-        else
-        {
-            d.RemoveListener(GameMsg.ConnectEnd, onConnectEnd);
-            d.RemoveListener(GameMsg.ConnectStart, onConnectStart);
-        }
     }
 
     /// <summary>
@@ -55,7 +33,7 @@ public sealed class NoviceRewardGuideStep : GuideStep
         }
         if (view is { IsDisposed: false } v) UIMgr.Existing?.ResetGObjectUILayer(v);
         (UIMgr.Existing?.GetDynamicUI("ComMainUI") as ComMainUI)?.ShowHudGroup();
-        Listen(false);
+        chains.Listen(false);
         guide.FinishStep(this);
         if (ModuleMgr.Instance.GetModel<GameModel>("GameModel") is { } model) model.SetGuideDone();
         else GameModel.IsGameGuideDone = true;
