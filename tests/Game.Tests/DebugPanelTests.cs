@@ -89,7 +89,9 @@ public sealed class DebugPanelTests : IDisposable
         f.Step(1);
 
         Assert.Equal(opens, IsOpen);
-        Assert.DoesNotContain(f.H.AllMessages, m => configured.Length > 0 && m.Contains(configured, StringComparison.Ordinal));
+        // The code as a token of its own: random folder names in logged paths may hold the same digits.
+        var code = new System.Text.RegularExpressions.Regex("(?<![0-9A-Za-z])" + System.Text.RegularExpressions.Regex.Escape(configured) + "(?![0-9A-Za-z])");
+        Assert.DoesNotContain(f.H.AllMessages, m => configured.Length > 0 && code.IsMatch(m));
     }
 
     [Fact]
