@@ -127,6 +127,8 @@ public sealed class GameHost : IDisposable
         GameModel.IsGameGuideDone = false;
         GameModel.IsLimitDiamondShowing = false;
         GameModel.MergeRewardGold = _mergeRewardGold;
+        // Packages are process-wide: the next test starts without this one's.
+        UiKit.UiPackage.RemoveAllPackages();
         Host.Dispose();
         EngineLog.MessageReceived -= OnLog;
         try { Directory.Delete(Folder, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
