@@ -209,4 +209,17 @@ public sealed class GiftWindowTests : IDisposable
         Assert.DoesNotContain(UIMgr.Existing!.OpenUIs, ui => gift.Contains(ui.uiName));
         Assert.NotNull(_h.Screen.Screen);
     }
+
+    [Fact]
+    public void The_gift_guide_finds_its_targets_in_the_open_task_list()
+    {
+        TaskList(1);
+        var window = Assert.IsAssignableFrom<IGiftGuideWindow>(UIMgr.Existing!.GetDynamicUI("ComGiftUI"));
+        var view = ((ComGiftUI)window).View!;
+
+        Assert.IsType<GiftGameItem>(window.GameList!.GetChildAt(0));
+        Assert.IsType<GiftTaskItem>(window.TaskList!.GetChildAt(0));
+        Assert.IsType<GoldExchangeGroup>(window.TaskList.GetChildAt(GiftGuideGoldExchangeStep.StripIndex));
+        Assert.Same(view.closeButton, window.CloseButton);
+    }
 }

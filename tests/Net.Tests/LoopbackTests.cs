@@ -168,7 +168,9 @@ public sealed class LoopbackTests : IDisposable
             server.CloseFromThread(1001);
             Assert.True(_h.FramesUntil(() => WSNetMgr.Instance.GetState() == NetState.Closed));
             Assert.Equal(received, server.Received.Count);
-            Assert.Contains(AppMsg.NetClosed, _h.AppMsgs);
+            // Raised on the receiving thread, heard on the main thread in a later frame.
+            Assert.True(_h.FramesUntil(() => { lock (_h.AppMsgs) return _h.AppMsgs.Contains(AppMsg.NetClosed); }));
+            Assert.Equal(0, _h.OffMainThreadMessages);
             Assert.False(NetSendGate.IsLoginReady);
             Assert.Equal(-3, WSNetProxyMgr.Instance.GetHistory(server.Url + "/zq6-pro/websocket/")!.sort![^1]);
         }

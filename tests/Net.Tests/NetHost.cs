@@ -18,6 +18,11 @@ public sealed class NetHost : IDisposable
     public readonly List<(string Message, LogType Type)> Log = new();
     public readonly List<NetState> States = new();
     public readonly List<uint> AppMsgs = new();
+    private readonly int _mainThread = Environment.CurrentManagedThreadId;
+    private int _offMainThread;
+
+    /// <summary>AppMsgs that reached a listener on another thread than the one stepping frames.</summary>
+    public int OffMainThreadMessages => Volatile.Read(ref _offMainThread);
 
     public NetHost()
     {
@@ -40,7 +45,11 @@ public sealed class NetHost : IDisposable
         foreach (var id in new[] { AppMsg.NetConnecting, AppMsg.NetConnected, AppMsg.NetClosed, AppMsg.NetError, AppMsg.ServerMessageParseError })
         {
             uint msg = id;
-            AppDispatcher.Instance.AddListener(msg, _ => { lock (AppMsgs) AppMsgs.Add(msg); });
+            AppDispatcher.Instance.AddListener(msg, _ =>
+            {
+                if (Environment.CurrentManagedThreadId != _mainThread) Interlocked.Increment(ref _offMainThread);
+                lock (AppMsgs) AppMsgs.Add(msg);
+            });
         }
         AppDispatcher.Instance.AddListener(AppMsg.NetStateChanged, s => { lock (States) States.Add((NetState)s!); });
         WSNetMgr.Instance.Init();

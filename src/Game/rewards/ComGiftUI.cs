@@ -6,8 +6,9 @@ namespace ProjectApp;
 /// <summary>
 /// The task-list window: a tab per gift game, one row per task of the selected game, the gold exchange strip
 /// at the end and the gold and diamond headers. Opened with a gift game id, or none for the first game.
+/// The gift guide points at its game tabs, its task rows and its close button.
 /// </summary>
-public sealed class ComGiftUI : BaseUI
+public sealed class ComGiftUI : BaseUI, IGiftGuideWindow
 {
     private readonly ComGiftUICtrl? ctrl;
     private ComGiftModel? model;
@@ -29,6 +30,10 @@ public sealed class ComGiftUI : BaseUI
     public GiftTaskListView? View => view;
     public IReadOnlyList<GiftTaskItem> Rows => rows;
     public GoldExchangeGroup? Exchanges => exchanges;
+
+    public UiList? GameList => view?.tabList;
+    public UiList? TaskList => view?.taskList;
+    public UiButton? CloseButton => view?.closeButton;
 
     protected override void OnInitConfig(UIConfig config)
     {

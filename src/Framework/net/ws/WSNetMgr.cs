@@ -10,7 +10,8 @@ namespace OrbitCore;
 /// <see cref="NetState"/> (each change broadcast as AppMsg 40), sends request records as requests or notifies,
 /// gates ordinary sends behind a completed login, and reads every response and push into its reply record for
 /// <see cref="WSNetDispatcher"/>. Socket events and replies arrive on the receiving thread; the link flags and
-/// the socket reference are read and written atomically.
+/// the socket reference are read and written atomically, and the AppMsgs are raised on the main thread (at once
+/// when already there, otherwise in the next frame) because the synchronous dispatcher is main-thread only.
 /// </summary>
 public sealed class WSNetMgr : BaseMgr<WSNetMgr>
 {
@@ -31,6 +32,7 @@ public sealed class WSNetMgr : BaseMgr<WSNetMgr>
     private volatile bool _connecting;
     private volatile bool _connected;
     private int _state;
+    private int _mainThreadId = Environment.CurrentManagedThreadId;
 
     /// <summary>True while a socket is connected (it won the race; again once the handshake completes).</summary>
     public bool IsConnected => _connected;
@@ -53,12 +55,22 @@ public sealed class WSNetMgr : BaseMgr<WSNetMgr>
     public void SetNetState(NetState state)
     {
         Volatile.Write(ref _state, (int)state);
-        AppDispatcher.Instance.Dispatch(AppMsg.NetStateChanged, state);
+        DispatchApp(AppMsg.NetStateChanged, state);
+    }
+
+    /// <summary>Raises an AppMsg on the main thread: now when called there, else handed to the next frame.</summary>
+    private void DispatchApp(uint msg, object? payload)
+    {
+        var threads = ThreadMgr.Existing;
+        if (Environment.CurrentManagedThreadId == _mainThreadId || threads is null || threads.IsDestroyed)
+            AppDispatcher.Instance.Dispatch(msg, payload);
+        else threads.RunMainThread(() => AppDispatcher.Instance.Dispatch(msg, payload));
     }
 
     public override void Init()
     {
         base.Init();
+        _mainThreadId = Environment.CurrentManagedThreadId;
         ProtoRegistry.RegisterAll(this);
         ChannelDispatcher.Instance?.AddPriorityListener(ChannelRawMsg.OnNetworkLost, OnNetworkLost);
         WSNetDispatcher.Instance?.Init(DispatchPerFrame, _noLogS2C);
@@ -140,7 +152,7 @@ public sealed class WSNetMgr : BaseMgr<WSNetMgr>
         _connecting = true;
         _connected = false;
         WSNetProxyMgr.Instance.GetSocket(new List<string>(urls), OnProxyConnected);
-        AppDispatcher.Instance.Dispatch(AppMsg.NetConnecting, null);
+        DispatchApp(AppMsg.NetConnecting, null);
         return true;
     }
 
@@ -169,7 +181,7 @@ public sealed class WSNetMgr : BaseMgr<WSNetMgr>
         SetNetState(NetState.Connected);
         _connecting = false;
         _connected = true;
-        AppDispatcher.Instance.Dispatch(AppMsg.NetConnected, null);
+        DispatchApp(AppMsg.NetConnected, null);
         Interlocked.Exchange(ref _pendingCallback, null)?.Invoke();
     }
 
@@ -187,7 +199,7 @@ public sealed class WSNetMgr : BaseMgr<WSNetMgr>
             socket.ClearHandlers();
             socket.Discard();
         }
-        if (wasConnected) AppDispatcher.Instance.Dispatch(AppMsg.NetClosed, null);
+        if (wasConnected) DispatchApp(AppMsg.NetClosed, null);
     }
 
     private void OnWebSocketClose(WebSocketClient socket, WebSocketCloseCode code, string reason)
@@ -206,7 +218,7 @@ public sealed class WSNetMgr : BaseMgr<WSNetMgr>
         if (!string.IsNullOrEmpty(text)) LogUtil.LogErrorFormat(LogTag + "OnWebSocketError\n{0}", text);
         CloseSocket();
         SetNetState(NetState.Exception);
-        AppDispatcher.Instance.Dispatch(AppMsg.NetError, null);
+        DispatchApp(AppMsg.NetError, null);
     }
 
     private void OnNetworkLost(object? _)
@@ -294,7 +306,7 @@ public sealed class WSNetMgr : BaseMgr<WSNetMgr>
             if (!NetSendGate.IsGameStarted)
             {
                 SetNetState(NetState.PreferencesParseError);
-                AppDispatcher.Instance.Dispatch(AppMsg.ServerMessageParseError, null);
+                DispatchApp(AppMsg.ServerMessageParseError, null);
             }
             if (IsDebug) LogUtil.LogErrorFormat(LogTag + "ReceiveProtoMsg: {0} {1} Exception: {2} Json:\n{3}", 0, typeName, e.Message, HttpLogText.Body(text));
         }
