@@ -40,10 +40,10 @@ public sealed class HeartbeatReconnectTests : IDisposable
     private static HeartBeatCtrl Heart => HeartBeatCtrl.Instance ?? throw new InvalidOperationException("no heartbeat controller");
     private float Now => EngineHost.Current.Clock.RealtimeSinceStartup;
 
-    /// <summary>Raises the message on a thread of its own, as the socket's receiving side does.</summary>
+    /// <summary>Raises the message from a thread of its own through the main-thread hand-off, as the network layer does.</summary>
     private static void RaiseOffThread(Action raise)
     {
-        var thread = new Thread(() => raise());
+        var thread = new Thread(() => ThreadMgr.RunOnMain(raise));
         thread.Start();
         thread.Join();
     }

@@ -119,7 +119,7 @@ public sealed class LoadingScreenTests : IDisposable
     {
         AppDispatcher.Instance.Dispatch(AppMsg.ConfigParseError, null);
         Assert.Single(_reconnectRequests);
-        var thread = new Thread(() => AppDispatcher.Instance.Dispatch(AppMsg.ServerMessageParseError, null));
+        var thread = new Thread(() => ThreadMgr.RunOnMain(() => AppDispatcher.Instance.Dispatch(AppMsg.ServerMessageParseError, null)));
         thread.Start();
         thread.Join();
         Assert.Single(_reconnectRequests);

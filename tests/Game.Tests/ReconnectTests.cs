@@ -33,7 +33,8 @@ public sealed class ReconnectTests : IDisposable
 
     private static void RaiseOffThread(uint id)
     {
-        var thread = new Thread(() => AppDispatcher.Instance.Dispatch(id, null));
+        // From a thread of its own through the main-thread hand-off, as the network layer raises it.
+        var thread = new Thread(() => ThreadMgr.RunOnMain(() => AppDispatcher.Instance.Dispatch(id, null)));
         thread.Start();
         thread.Join();
     }

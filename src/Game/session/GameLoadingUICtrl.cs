@@ -8,7 +8,6 @@ public sealed class GameLoadingUICtrl : BaseUICtrl
     public GameLoadingUI? ui;
     private readonly uint openMsgId = 0;
     private readonly uint closeMsgId = 0;
-    private MainThreadGate? gate;
     private Action<object?>? onOpen, onClose;
 
     public override void Init()
@@ -21,15 +20,14 @@ public sealed class GameLoadingUICtrl : BaseUICtrl
         if (ModuleSwitches.GameLoadingUI) base.Dispose();
     }
 
-    protected override void OnInit() => gate ??= new MainThreadGate();
+    protected override void OnInit() { }
 
     protected override void OnDispose() => CloseUI(null);
 
     protected override void AddListener()
     {
-        var g = gate ??= new MainThreadGate();
-        onOpen ??= g.Wrap(OpenUI);
-        onClose ??= g.Wrap(CloseUI);
+        onOpen ??= OpenUI;
+        onClose ??= CloseUI;
         uiCtrlDispatcher?.AddListener(UICtrlMsg.OpenWeakNetworkLoading, onOpen);
         uiCtrlDispatcher?.AddListener(UICtrlMsg.OpenGameLoadingUI, onOpen);
         uiCtrlDispatcher?.AddListener(UICtrlMsg.CloseGameLoadingUI, onClose);

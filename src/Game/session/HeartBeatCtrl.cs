@@ -27,7 +27,6 @@ public sealed class HeartBeatCtrl : BaseCtrl
 
     private readonly C2S_heartbeat heartbeat = new();
     private LoginModel? loginModel;
-    private MainThreadGate? gate;
     private TimerTask? loopTask;
     private Action<object?>? onSocketConnected, onSocketClosed, onHandshake, onHeartbeat;
 
@@ -36,7 +35,6 @@ public sealed class HeartBeatCtrl : BaseCtrl
     protected override void OnInit()
     {
         Instance = this;
-        gate ??= new MainThreadGate();
         loginModel = moduleMgr?.GetModel<LoginModel>("LoginModel");
     }
 
@@ -48,11 +46,10 @@ public sealed class HeartBeatCtrl : BaseCtrl
 
     protected override void AddListener()
     {
-        var g = gate ??= new MainThreadGate();
-        onSocketConnected ??= g.Wrap(_ => OnSocketConnected());
-        onSocketClosed ??= g.Wrap(_ => StopHeartbeat());
-        onHandshake ??= g.Wrap(_ => OnHeartBeatSuccess());
-        onHeartbeat ??= g.Wrap(OnHeartbeat);
+        onSocketConnected ??= _ => OnSocketConnected();
+        onSocketClosed ??= _ => StopHeartbeat();
+        onHandshake ??= _ => OnHeartBeatSuccess();
+        onHeartbeat ??= OnHeartbeat;
         AppDispatcher.Instance.AddListener(AppMsg.NetConnected, onSocketConnected);
         AppDispatcher.Instance.AddListener(AppMsg.NetClosed, onSocketClosed);
         ctrlStringDispatcher?.AddListener(Velmora.Client.Protocol.HeartBeatSuccessEvent, onHandshake);

@@ -15,7 +15,6 @@ public sealed class LoadingUICtrl : BaseUICtrl
     private readonly uint openMsgId = 0;
     private readonly uint closeMsgId = 0;
     private readonly Action networkWait;
-    private MainThreadGate? gate;
     private Action<object?>? onOpen, onClose, onProgress, onParseError, onSettingsStart, onLoginResult;
 
     public LoadingUICtrl() => networkWait = OnNetworkWaitElapsed;
@@ -32,7 +31,7 @@ public sealed class LoadingUICtrl : BaseUICtrl
         if (ModuleSwitches.LoadingUI) base.Dispose();
     }
 
-    protected override void OnInit() => gate ??= new MainThreadGate();
+    protected override void OnInit() { }
 
     protected override void OnDispose()
     {
@@ -42,12 +41,10 @@ public sealed class LoadingUICtrl : BaseUICtrl
 
     protected override void AddListener()
     {
-        var g = gate ??= new MainThreadGate();
         onOpen ??= OpenUI;
         onClose ??= CloseUI;
         onProgress ??= OnProgress;
-        // A parse failure of a server message is raised on the receiving thread.
-        onParseError ??= g.Wrap(_ => ShowReconnect());
+        onParseError ??= _ => ShowReconnect();
         onSettingsStart ??= _ => StartNetworkWait();
         onLoginResult ??= _ => CancelNetworkWait();
         var app = AppDispatcher.Instance;

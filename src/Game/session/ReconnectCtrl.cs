@@ -33,7 +33,6 @@ public sealed class ReconnectCtrl : BaseCtrl
     /// <summary>Whether a connect was asked for in this run. Replaceable in tests.</summary>
     internal Func<bool> IsConnectRequested = static () => WSNetMgr.Instance.IsConnectRequested;
 
-    private MainThreadGate? gate;
     private TimerTask? watchdogTask;
     private readonly Action retryAction;
     private Action<object?>? onNetworkAvailable, onAppResume, onSocketLost, onConnectError, onGameStart;
@@ -45,7 +44,6 @@ public sealed class ReconnectCtrl : BaseCtrl
     protected override void OnInit()
     {
         Instance = this;
-        gate = new MainThreadGate();
     }
 
     protected override void OnDispose()
@@ -58,11 +56,10 @@ public sealed class ReconnectCtrl : BaseCtrl
 
     protected override void AddListener()
     {
-        var g = gate ??= new MainThreadGate();
         onNetworkAvailable ??= _ => OnChannelNetworkAvailable();
         onAppResume ??= _ => OnAppResume();
-        onSocketLost ??= g.Wrap(_ => OnSocketLost());
-        onConnectError ??= g.Wrap(_ => OnConnectError());
+        onSocketLost ??= _ => OnSocketLost();
+        onConnectError ??= _ => OnConnectError();
         onGameStart ??= _ => StartWatchdog();
         ChannelDispatcher.Instance?.AddPriorityListener(ChannelRawMsg.OnNetworkAvailable, onNetworkAvailable);
         MainThreadDispatcher.Instance?.AddPriorityListener(MainThreadMsg.ApplicationResumed, onAppResume);

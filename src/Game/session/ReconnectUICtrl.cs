@@ -16,7 +16,6 @@ public sealed class ReconnectUICtrl : BaseUICtrl
     private readonly uint openMsgId = 0;
     private readonly uint closeMsgId = 0;
     private readonly Action connectTimeout;
-    private MainThreadGate? gate;
     private Action<object?>? onOpen, onClose, onRearm, onSuppress, onCountdown, onPlain, onNoNetwork, onConnecting, onConnected, onLost;
 
     public ReconnectUICtrl() => connectTimeout = OnConnectTimeout;
@@ -39,7 +38,7 @@ public sealed class ReconnectUICtrl : BaseUICtrl
         if (ModuleSwitches.ReconnectUI) base.Dispose();
     }
 
-    protected override void OnInit() => gate ??= new MainThreadGate();
+    protected override void OnInit() { }
 
     protected override void OnDispose()
     {
@@ -53,7 +52,6 @@ public sealed class ReconnectUICtrl : BaseUICtrl
 
     protected override void AddListener()
     {
-        var g = gate ??= new MainThreadGate();
         onOpen ??= OpenUI;
         onClose ??= CloseUI;
         onRearm ??= _ =>
@@ -77,9 +75,9 @@ public sealed class ReconnectUICtrl : BaseUICtrl
         {
             if (!NetConst.IsNetAvailable && !WSNetMgr.Instance.IsConnected) OpenUI(null);
         };
-        onConnecting ??= g.Wrap(_ => StartRetryTimer());
-        onConnected ??= g.Wrap(_ => TimerUtil.GetSimpleTimer()?.RemoveTimer(connectTimeout));
-        onLost ??= g.Wrap(_ => OnNetworkLost());
+        onConnecting ??= _ => StartRetryTimer();
+        onConnected ??= _ => TimerUtil.GetSimpleTimer()?.RemoveTimer(connectTimeout);
+        onLost ??= _ => OnNetworkLost();
 
         var ui = uiCtrlDispatcher!;
         ui.AddListener(UICtrlMsg.OpenWeakNetworkUI, onOpen);

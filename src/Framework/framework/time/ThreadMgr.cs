@@ -32,7 +32,16 @@ public sealed class ThreadMgr : BaseMonoMgr<ThreadMgr>
         _mainThreadId = Environment.CurrentManagedThreadId;
     }
 
-    private bool IsMainThread => Environment.CurrentManagedThreadId == _mainThreadId;
+    /// <summary>True on the thread that made the manager (the engine's main thread).</summary>
+    public bool IsMainThread => Environment.CurrentManagedThreadId == _mainThreadId;
+
+    /// <summary>Runs the action now on the main thread (or when no manager runs), otherwise in the next frame; any thread.</summary>
+    public static void RunOnMain(Action action)
+    {
+        var threads = Existing;
+        if (threads is null || threads.IsMainThread) action();
+        else threads.RunMainThread(action);
+    }
 
     /// <summary>Queues the job on the thread pool; any thread.</summary>
     public void RunAsyncThread(Action action)

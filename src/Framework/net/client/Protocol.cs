@@ -9,7 +9,8 @@ namespace Velmora.Client;
 /// The per-connection state machine over the package and message framing: handshake, requests, notifies and
 /// heartbeats out; handshake reply, heartbeats, responses and pushes in. Responses are named by the reply type
 /// their request was bound to, pushes by the type registered for their route. Received packages are handled on
-/// the socket's receiving thread; the type maps are shared with the sending thread under one lock.
+/// the socket's receiving thread (their string events reach listeners on the main thread); the type maps are
+/// shared with the sending thread under one lock.
 /// </summary>
 public sealed class Protocol
 {
@@ -131,13 +132,14 @@ public sealed class Protocol
                 case PackageType.PKG_HANDSHAKE:
                     if (State != ProtocolState.handshaking) return;
                     processHandshakeData(SerializeUtil.ParseJObject(Encoding.UTF8.GetString(package.body)));
-                    CtrlStringDispatcher.Instance.Dispatch(HeartBeatSuccessEvent, null);
+                    ThreadMgr.RunOnMain(() => CtrlStringDispatcher.Instance.Dispatch(HeartBeatSuccessEvent, null));
                     break;
                 case PackageType.PKG_HANDSHAKE_ACK:
                     break;
                 case PackageType.PKG_HEARTBEAT:
                     if (State != ProtocolState.working) return;
-                    CtrlStringDispatcher.Instance.Dispatch(HeartbeatEvent, Encoding.UTF8.GetString(package.body));
+                    string beat = Encoding.UTF8.GetString(package.body);
+                    ThreadMgr.RunOnMain(() => CtrlStringDispatcher.Instance.Dispatch(HeartbeatEvent, beat));
                     break;
                 case PackageType.PKG_DATA:
                     if (State != ProtocolState.working || messageProtocol is null) return;

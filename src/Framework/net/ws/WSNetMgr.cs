@@ -32,7 +32,6 @@ public sealed class WSNetMgr : BaseMgr<WSNetMgr>
     private volatile bool _connecting;
     private volatile bool _connected;
     private int _state;
-    private int _mainThreadId = Environment.CurrentManagedThreadId;
 
     /// <summary>True while a socket is connected (it won the race; again once the handshake completes).</summary>
     public bool IsConnected => _connected;
@@ -59,18 +58,12 @@ public sealed class WSNetMgr : BaseMgr<WSNetMgr>
     }
 
     /// <summary>Raises an AppMsg on the main thread: now when called there, else handed to the next frame.</summary>
-    private void DispatchApp(uint msg, object? payload)
-    {
-        var threads = ThreadMgr.Existing;
-        if (Environment.CurrentManagedThreadId == _mainThreadId || threads is null || threads.IsDestroyed)
-            AppDispatcher.Instance.Dispatch(msg, payload);
-        else threads.RunMainThread(() => AppDispatcher.Instance.Dispatch(msg, payload));
-    }
+    private static void DispatchApp(uint msg, object? payload)
+        => ThreadMgr.RunOnMain(() => AppDispatcher.Instance.Dispatch(msg, payload));
 
     public override void Init()
     {
         base.Init();
-        _mainThreadId = Environment.CurrentManagedThreadId;
         ProtoRegistry.RegisterAll(this);
         ChannelDispatcher.Instance?.AddPriorityListener(ChannelRawMsg.OnNetworkLost, OnNetworkLost);
         WSNetDispatcher.Instance?.Init(DispatchPerFrame, _noLogS2C);
