@@ -386,4 +386,30 @@ public sealed class UiMgrTests
         u.Ui.ResetGObjectUILayer(kids[2]);
         Assert.Same(kids[2], parent.GetChildAt(parent.ChildCount - 1));
     }
+
+    [Fact]
+    public void Records_of_moved_objects_that_were_disposed_are_dropped_at_the_next_move()
+    {
+        using var u = new UiHost();
+        var parent = new UiComponent { Name = "parent" };
+        u.Ui.GRoot!.AddChild(parent);
+        var gone = new UiGraph { Name = "gone" };
+        var orphan = new UiGraph { Name = "orphan" };
+        var kept = new UiGraph { Name = "kept" };
+        parent.AddChild(gone);
+        parent.AddChild(orphan);
+        var other = new UiComponent { Name = "other" };
+        u.Ui.GRoot.AddChild(other);
+        other.AddChild(kept);
+
+        u.Ui.SetGObjectUILayer(UILayer.Top, gone, orphan);
+        gone.Dispose();
+        parent.Dispose();
+        u.Ui.SetGObjectUILayer(UILayer.Top, kept);
+        Assert.Equal(1, u.Ui.MovedObjectCount);
+
+        u.Ui.ResetGObjectUILayer(kept);
+        Assert.Same(other, kept.Parent);
+        Assert.Equal(0, u.Ui.MovedObjectCount);
+    }
 }

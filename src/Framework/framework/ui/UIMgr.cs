@@ -283,6 +283,7 @@ public sealed partial class UIMgr : BaseMonoMgr<UIMgr>
     {
         var window = GetLayerWindow(layer);
         if (window is null) { LogUtil.LogError($"[UIMgr]Layer {layer} has no container."); return; }
+        ForgetDisposedMoves();
         foreach (var obj in objects)
         {
             if (obj is null) continue;
@@ -291,6 +292,20 @@ public sealed partial class UIMgr : BaseMonoMgr<UIMgr>
                 movedObjects[obj] = new UILayerMoveRecord { oldParent = parent, oldChildIndex = parent.GetChildIndex(obj) };
             MoveKeepingPlace(obj, window, int.MaxValue);
         }
+    }
+
+    /// <summary>Objects moved to a layer and not yet put back.</summary>
+    public int MovedObjectCount => movedObjects.Count;
+
+    // Objects disposed while moved (their window closed without putting them back) are not kept alive by the records.
+    private void ForgetDisposedMoves()
+    {
+        if (movedObjects.Count == 0) return;
+        List<UiObject>? gone = null;
+        foreach (var (obj, record) in movedObjects)
+            if (obj.IsDisposed || record.oldParent is not { IsDisposed: false }) (gone ??= new()).Add(obj);
+        if (gone is null) return;
+        foreach (var obj in gone) movedObjects.Remove(obj);
     }
 
     /// <summary>Puts objects moved by <see cref="SetGObjectUILayer"/> back where they came from.</summary>
