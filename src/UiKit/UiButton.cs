@@ -240,7 +240,8 @@ public class UiButton : UiComponent
         var c = ButtonController;
         if (c is null) return;
         string page;
-        if (Grayed && c.HasPage(DisabledPage)) page = _selected && c.HasPage(SelectedDisabledPage) ? SelectedDisabledPage : DisabledPage;
+        // A grayed button shows its selected-disabled look while selected or pressed.
+        if (Grayed && c.HasPage(DisabledPage)) page = (_selected || _down) && c.HasPage(SelectedDisabledPage) ? SelectedDisabledPage : DisabledPage;
         else if (_down) page = DownPage;
         else if (_selected) page = _over && c.HasPage(SelectedOverPage) ? SelectedOverPage : DownPage;
         else page = _over && c.HasPage(OverPage) ? OverPage : UpPage;

@@ -53,8 +53,10 @@ public sealed class ButtonTests
         b.Grayed = true;
         Assert.Equal("disabled", b.ButtonController!.SelectedPage);
         f.Pointer(new Vector2(150, 150), true);
-        Assert.Equal("disabled", b.ButtonController.SelectedPage);
+        Assert.Equal("selectedDisabled", b.ButtonController.SelectedPage);
         Assert.Empty(f.Sounds);
+        f.Pointer(new Vector2(150, 150), false);
+        Assert.Equal("disabled", b.ButtonController.SelectedPage);
     }
 
     [Fact]

@@ -17,6 +17,8 @@ public sealed class ClickPenetrater : Component, IPointerDownHandler, IPointerUp
         if (p is not null) SceneObject.Destroy(p);
     }
 
+    public static void Remove(Component component) => Remove(component.SceneObject);
+
     public void OnPointerDown(PointerEventData eventData) => EventPenetrateUtil.PassPointerEvent(eventData, ExecuteEvents.PointerDownHandler, isPenetrateOnce);
     public void OnPointerUp(PointerEventData eventData) => EventPenetrateUtil.PassPointerEvent(eventData, ExecuteEvents.PointerUpHandler, isPenetrateOnce);
     public void OnPointerClick(PointerEventData eventData) => EventPenetrateUtil.PassPointerEvent(eventData, ExecuteEvents.PointerClickHandler, isPenetrateOnce);

@@ -17,6 +17,8 @@ public sealed class DragPenetrater : Component, IBeginDragHandler, IDragHandler,
         if (p is not null) SceneObject.Destroy(p);
     }
 
+    public static void Remove(Component component) => Remove(component.SceneObject);
+
     public void OnBeginDrag(PointerEventData eventData) => EventPenetrateUtil.PassDragEvent(eventData, ExecuteEvents.BeginDragHandler, isPenetrateOnce);
     public void OnDrag(PointerEventData eventData) => EventPenetrateUtil.PassDragEvent(eventData, ExecuteEvents.DragHandler, isPenetrateOnce);
     public void OnEndDrag(PointerEventData eventData) => EventPenetrateUtil.PassDragEvent(eventData, ExecuteEvents.EndDragHandler, isPenetrateOnce);

@@ -17,6 +17,8 @@ public sealed class EventPenetrater : EventTrigger
         if (p is not null) SceneObject.Destroy(p);
     }
 
+    public static void Remove(Component component) => Remove(component.SceneObject);
+
     public override void OnPointerDown(PointerEventData eventData) => EventPenetrateUtil.PassPointerEvent(eventData, ExecuteEvents.PointerDownHandler, isPenetrateOnce);
     public override void OnPointerUp(PointerEventData eventData) => EventPenetrateUtil.PassPointerEvent(eventData, ExecuteEvents.PointerUpHandler, isPenetrateOnce);
     public override void OnPointerClick(PointerEventData eventData) => EventPenetrateUtil.PassPointerEvent(eventData, ExecuteEvents.PointerClickHandler, isPenetrateOnce);
