@@ -22,6 +22,22 @@ public sealed class GuideStepTests
     private static Vector2 CentreOf(UiObject o) => o.LocalToRoot(o.Size * 0.5f);
 
     [Fact]
+    public void The_attach_table_refuses_every_object_and_leaves_it_untouched()
+    {
+        var owner = new UiComponent();
+        var obj = new UiComponent();
+        using (var table = new UIAttachTable())
+        {
+            Assert.False(table.Attach(owner, obj));
+            Assert.Equal(0, table.Count);
+            Assert.Null(table.Get(owner));
+            table.Detach(owner);
+        }
+        Assert.False(obj.IsDisposed);
+        Assert.False(owner.IsDisposed);
+    }
+
+    [Fact]
     public void The_first_merge_ends_the_game_guide_and_the_board_survives_a_restart()
     {
         var first = new MainScreenHost();

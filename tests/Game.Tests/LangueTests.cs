@@ -12,7 +12,8 @@ public sealed class LangueTests : IDisposable
     private readonly TestLangueTable _table = new TestLangueTable("id", "key", "keyDesc", "desc", "en", "zh", "ja")
         .Row(1, "RatingTipsStars4", "k", "d", "Thank you!", "  ", "ありがとう")
         .Row(2, "OnlyZh", "k", "d", "", "只有中文", "")
-        .Row(3, "Blank", "k", "d", " ", "", "");
+        .Row(3, "Blank", "k", "d", " ", "", "")
+        .Row(4, ComFacebookUI.LikedTextKey, "k", "d", "Liked successfully!", "按讚成功！", " ");
 
     public LangueTests()
     {
@@ -59,6 +60,26 @@ public sealed class LangueTests : IDisposable
             _ => throw new ArgumentException("bad case"),
         };
         Assert.Equal(expected, text);
+    }
+
+    public static TheoryData<string, string, string> RewardTexts => new()
+    {
+        // current language, key, expected
+        { "zh", ComFacebookUI.LikedTextKey, "按讚成功！" },
+        { "ja", ComFacebookUI.LikedTextKey, "Liked successfully!" },   // a blank cell shows the source text
+        { "ja", "RatingTipsStars4", "ありがとう" },
+        { "zh", "RatingTipsStars4", "Thank you!" },
+        { "en", "Blank", "Blank" },
+        { "zh", "Missing", "Missing" },
+    };
+
+    [Theory]
+    [MemberData(nameof(RewardTexts))]
+    public void Reward_and_gift_toasts_use_the_text_service_in_the_current_language(string language, string key, string expected)
+    {
+        AppConst.CurrentLanguage = language;
+        Assert.Equal(expected, GiftText.Get(key));
+        if (key == ComFacebookUI.LikedTextKey) Assert.Equal(expected, ComFacebookUI.LikedText());
     }
 
     [Fact]

@@ -86,6 +86,6 @@ public sealed class ComFacebookUI : BaseUI
         ctrl?.CloseUI(null);
     }
 
-    /// <summary>The "LikedSuccessfully" text of the language table, in English; the key when the table lacks it.</summary>
-    public static string LikedText() => LangueVOModel.Instance.GetVOByKey(LikedTextKey)?.en is { Length: > 0 } text ? text : LikedTextKey;
+    /// <summary>The "LikedSuccessfully" text in the current language (see <see cref="GiftText.Get"/>).</summary>
+    public static string LikedText() => GiftText.Get(LikedTextKey);
 }
