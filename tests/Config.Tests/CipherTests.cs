@@ -102,6 +102,29 @@ public sealed class CipherTests : IDisposable
     }
 
     [Fact]
+    public void Without_an_install_the_first_use_copies_the_channel_settings_pair_and_keeps_it()
+    {
+        string key = ConfigTestHost.RandomKeyText(), iv = ConfigTestHost.RandomKeyText();
+        var (oldKey, oldIv) = (ChannelSettings.AesKey, ChannelSettings.AesIv);
+        try
+        {
+            AesKeyHolder.Clear();
+            (ChannelSettings.AesKey, ChannelSettings.AesIv) = (key, iv);
+            var file = JsonEncryptUtil.EncryptText("", "{\"a\":1}", "");
+
+            (ChannelSettings.AesKey, ChannelSettings.AesIv) = (ConfigTestHost.RandomKeyText(), ConfigTestHost.RandomKeyText());
+
+            Assert.Equal((key, iv), (AesKeyHolder.DefaultKey, AesKeyHolder.DefaultIv));
+            Assert.Equal("{\"a\":1}", JsonEncryptUtil.DecryptText("", file, ""));
+            Assert.Equal(file, Base64Util.Encode(AesUtil.Encrypt("{\"a\":1}", key, iv)));
+        }
+        finally
+        {
+            (ChannelSettings.AesKey, ChannelSettings.AesIv) = (oldKey, oldIv);
+        }
+    }
+
+    [Fact]
     public void Without_an_installed_key_the_cipher_fails_clearly()
     {
         AesKeyHolder.Clear();

@@ -100,6 +100,50 @@ public sealed class ConfigLoadingTests : IDisposable
         Assert.False(ConfigMgr.Instance.IsClientLoaded);
     }
 
+    [Theory]
+    [InlineData("not base64 at all!")]
+    [InlineData("{\"value\":{}}")]
+    [InlineData("{\"version\":\"1\",\"AdSwitch\":[]}")]
+    public void A_downloaded_file_that_does_not_load_gives_way_to_the_allowed_built_in_file(string downloaded)
+    {
+        _host.WriteBuiltIn(local: false, ClientTables);
+        var path = DownloadedFile(wss: true);
+        if (downloaded.StartsWith('{')) WriteDownloaded(path, downloaded);
+        else
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllText(path, downloaded);
+        }
+        ConfigTestHost.SetVersions(ConfigTestHost.Stamp, ServerVersion, "W" + ServerVersion);
+        AppConst.AllowBuiltInConfig = true;
+        ConfigMgr.Instance.LoadClientConfigs();
+
+        Assert.Equal(1, _host.CountErrors("[JsonConfigParser]EngineLoadConfig Exception: "));
+        Assert.Equal(new[] { "Data/Config/Client_" + ConfigTestHost.Stamp }, _host.BuiltInReads);
+        Assert.Equal(-1, LevelVOModel.Instance.GetVO(1)!.score);
+        Assert.Equal(5, GiftVOModel.Instance.GetFirstVO()!.id);
+        Assert.Equal(1, _host.ClientLoaded);
+        Assert.Empty(_host.NetStates);
+        Assert.Equal(0, _host.ParseErrors);
+    }
+
+    [Fact]
+    public void Without_the_fallback_a_downloaded_file_that_does_not_load_ends_with_no_config()
+    {
+        _host.WriteBuiltIn(local: false, ClientTables);
+        var path = DownloadedFile(wss: true);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, "not base64 at all!");
+        ConfigTestHost.SetVersions(ConfigTestHost.Stamp, ServerVersion, "W" + ServerVersion);
+        ConfigMgr.Instance.LoadClientConfigs();
+
+        Assert.Equal(1, _host.CountErrors("[JsonConfigParser]EngineLoadConfig Exception: "));
+        Assert.Equal(1, _host.CountErrors("[JsonConfigParser]Error: No Read Any Config!"));
+        Assert.Empty(_host.BuiltInReads);
+        Assert.Equal(0, _host.ClientLoaded);
+        AssertReported(NetState.ConfigParseError, "config_parseerror");
+    }
+
     [Fact]
     public void No_file_at_all_logs_for_every_client_table_and_never_completes()
     {

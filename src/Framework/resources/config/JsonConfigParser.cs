@@ -6,7 +6,8 @@ namespace OrbitCore;
 /// Finds, reads, deciphers and parses the configuration file of one table's phase and hands the table its rows.
 /// Within a phase only the first table reads the file; the others take their rows from the phase's parse cache.
 /// A failure is reported (log, net state, <c>AppMsg.ConfigParseError</c>, analytics event: once per phase) and
-/// raised as <see cref="ConfigLoadException"/>.
+/// raised as <see cref="ConfigLoadException"/>. A downloaded client file that does not load gives way to the
+/// built-in client file when <c>AppConst.AllowBuiltInConfig</c> is set.
 /// </summary>
 public sealed class JsonConfigParser
 {
@@ -25,6 +26,8 @@ public sealed class JsonConfigParser
     private static ParseCache? _clientCache;
     private static bool _localReported;
     private static bool _clientReported;
+    /// <summary>Set while a failure may still be mended by the built-in fallback: failures are logged, not reported.</summary>
+    private static bool _deferReport;
 
     private readonly string _builtInPath;
     private readonly bool _isLocal;
@@ -74,7 +77,7 @@ public sealed class JsonConfigParser
         }
         bool useBuiltIn = false;
         string? text = null;
-        // The guard covers choosing and reading the file; a file that does not parse is reported by the parse itself.
+        // The guard covers choosing and reading the file; a downloaded file that does not load is handled by LoadDownloaded.
         try
         {
             if (string.Equals(AppConst.ConfigServerHash, AppConst.BuiltInConfigHash, StringComparison.Ordinal))
@@ -106,11 +109,7 @@ public sealed class JsonConfigParser
             LoadBuiltIn();
             return;
         }
-        if (text is not null)
-        {
-            OnConfigText(text);
-            return;
-        }
+        if (text is not null && LoadDownloaded(text)) return;
         if (AppConst.AllowBuiltInConfig)
         {
             CurrentPath = _builtInPath;
@@ -121,6 +120,38 @@ public sealed class JsonConfigParser
         var missing = new FileNotFoundException("No configuration file for the client tables.");
         Report(missing, NetState.ConfigParseError, "config_parseerror", "ParseError");
         throw new ConfigLoadException(TableName, missing);
+    }
+
+    /// <summary>
+    /// Loads the first client table from the downloaded file. When that fails and the built-in file is an allowed
+    /// fallback, the failure is only logged (no report yet) and false is returned, so that the built-in file is
+    /// read instead; otherwise the failure stands.
+    /// </summary>
+    private bool LoadDownloaded(string text)
+    {
+        var callback = _callback;
+        bool fallback = AppConst.AllowBuiltInConfig;
+        _deferReport = fallback;
+        try
+        {
+            OnConfigText(text);
+            return true;
+        }
+        catch (ConfigLoadException e)
+        {
+            LogUtil.LogError("[JsonConfigParser]EngineLoadConfig Exception: " + (e.InnerException ?? e).Message);
+            if (!fallback)
+            {
+                LogUtil.LogError("[JsonConfigParser]Error: No Read Any Config!");
+                throw;
+            }
+            _callback = callback;
+            return false;
+        }
+        finally
+        {
+            _deferReport = false;
+        }
     }
 
     /// <summary>The downloaded client file: the server file name in the folder chosen by the server URLs; null when unset or unsafe.</summary>
@@ -221,6 +252,7 @@ public sealed class JsonConfigParser
     private void Report(Exception e, NetState netState, string analyticsEvent, string kind)
     {
         LogUtil.LogErrorFormat("[JsonConfigParser]ConfigPath: {0} ConfigName: {1} " + kind + ": {2}", CurrentPath, TableName, e.Message);
+        if (_deferReport) return;
         ref bool reported = ref _isLocal ? ref _localReported : ref _clientReported;
         if (reported) return;
         reported = true;

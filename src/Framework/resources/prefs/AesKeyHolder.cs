@@ -4,7 +4,8 @@ namespace OrbitCore;
 
 /// <summary>
 /// The default AES key and IV of every enciphered file: two texts of 16 ASCII letters and digits, installed
-/// from the channel settings at start-up (never written into the program).
+/// from the channel settings at start-up, or copied from them on first use when nothing was installed (never
+/// written into the program). The copy is kept; later changes of the channel settings do not change it.
 /// </summary>
 public static class AesKeyHolder
 {
@@ -14,11 +15,22 @@ public static class AesKeyHolder
     /// <summary>Whether a key and IV have been installed.</summary>
     public static bool IsInstalled => _key is not null && _iv is not null;
 
-    /// <summary>The default key; fails when none was installed.</summary>
-    public static string DefaultKey => _key ?? throw NotInstalled();
+    /// <summary>The default key; fails when none was installed and the channel settings hold no valid pair.</summary>
+    public static string DefaultKey => EnsureInstalled() ? _key! : throw NotInstalled();
 
-    /// <summary>The default IV; fails when none was installed.</summary>
-    public static string DefaultIv => _iv ?? throw NotInstalled();
+    /// <summary>The default IV; fails when none was installed and the channel settings hold no valid pair.</summary>
+    public static string DefaultIv => EnsureInstalled() ? _iv! : throw NotInstalled();
+
+    /// <summary>Copies the pair of the channel settings when nothing is installed and that pair is valid.</summary>
+    private static bool EnsureInstalled()
+    {
+        if (IsInstalled) return true;
+        string key = ChannelSettings.AesKey, iv = ChannelSettings.AesIv;
+        if (!IsValid(key) || !IsValid(iv)) return false;
+        _key = key;
+        _iv = iv;
+        return true;
+    }
 
     /// <summary>Installs the pair; false (logged, nothing changed) when either is not 16 ASCII letters and digits.</summary>
     public static bool Install(string? key, string? iv)
