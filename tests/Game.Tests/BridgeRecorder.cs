@@ -27,4 +27,5 @@ public sealed class BridgeRecorder : BaseChannel
     public override void LogEffective() => Calls.Add(("LogEffective", null));
     public override void FacebookLogin() => Calls.Add(("FacebookLogin", null));
     public override void GoogleLogin() => Calls.Add(("GoogleLogin", null));
+    public override void LogNormalForJson(string? name, string? json) => Calls.Add(("LogNormalForJson", json));
 }

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using OrbitCore;
 using ProjectApp;
 using ProjectApp.Data;
@@ -8,6 +9,7 @@ namespace Game.Tests;
 public sealed class PlayerDataTests : IDisposable
 {
     private readonly GameHost _h = new();
+    private readonly BridgeRecorder _bridge = BridgeRecorder.Install();
     private readonly int _newbieCash = GlobalVOStatic.newbieRequireCash;
 
     public void Dispose()
@@ -28,6 +30,13 @@ public sealed class PlayerDataTests : IDisposable
         p.LevelReported += levels.Add;
         return levels;
     }
+
+    /// <summary>The levels of the "vexa_level" analytics events that reached the bridge, in order.</summary>
+    private List<int> AnalyticsLevels() => _bridge.Values("LogNormalForJson")
+        .Select(json => JsonNode.Parse(json!)!.AsObject())
+        .Where(e => (string?)e["event_name"] == "vexa_level")
+        .Select(e => (int)e["properties"]!["level"]!)
+        .ToList();
 
     // ---- level walk ----
 
@@ -80,6 +89,7 @@ public sealed class PlayerDataTests : IDisposable
         p.AddScore(points);
         Assert.Equal((levelAfter, curAfter), (p.mLevelId, p.CurScore));
         Assert.Equal(reported, reports);
+        Assert.Equal(reported, AnalyticsLevels());
         Assert.Equal(points, p.TotalScore);
     }
 

@@ -6,7 +6,7 @@ namespace ProjectApp;
 /// <summary>Stores the export stamp of the built-in configuration tables.</summary>
 public static class ConfigVersionStamp
 {
-    public static void Stamp()
+    public static void Init()
     {
         AppConst.BuiltInConfigHash = ConfigVOVersion.InternalVersion;
         AppConst.ConfigInternalVersion = ConfigVOVersion.InternalVersion;

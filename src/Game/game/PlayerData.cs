@@ -34,7 +34,7 @@ public sealed class PlayerData : PlayerBaseData
     /// <summary>Points per level inside the current row; 0 in the last row.</summary>
     public int ScorePerLevel { get; private set; }
 
-    /// <summary>Raised once for every level the player passes, with that level.</summary>
+    /// <summary>Raised once for every level the player passes, with that level, after its analytics event.</summary>
     public event Action<int>? LevelReported;
 
     /// <summary>The base fields, then score, gold, level and level-row score from their keys.</summary>
@@ -208,10 +208,14 @@ public sealed class PlayerData : PlayerBaseData
         SetCurScore(p);
     }
 
-    /// <summary>Reports each level from <paramref name="from"/> + 1 up to <paramref name="to"/>.</summary>
+    /// <summary>Sends the level analytics event of each level from <paramref name="from"/> + 1 up to <paramref name="to"/>.</summary>
     public void ReportLevelsPassed(int from, int to)
     {
-        for (int level = from + 1; level <= to; level++) LevelReported?.Invoke(level);
+        for (int level = from + 1; level <= to; level++)
+        {
+            AnalyticsEvents.TrackLevel(level);
+            LevelReported?.Invoke(level);
+        }
     }
 
     private int PositionOf(LevelVO row)

@@ -9,7 +9,7 @@ public static class AppMain
     {
         LaunchTrace.Record("AppMain.Main");
         AppConfigInstaller.Install();
-        ConfigVersionStamp.Stamp();
+        ConfigVersionStamp.Init();
         AppFacade.StartApplication(ProjectApplication.Instance);
     }
 }
