@@ -90,6 +90,50 @@ public sealed class BaseChannelTests
         Assert.Equal(RootObjectConst.ChannelRootName, b.Root!.Name);
     }
 
+    [Theory]
+    [InlineData("https://example.com/page", "https://example.com/page")]
+    [InlineData("http://example.com/a?b=1", "http://example.com/a?b=1")]
+    [InlineData("file:///etc/passwd", null)]
+    [InlineData("javascript:alert(1)", null)]
+    [InlineData("example.com/page", null)]
+    [InlineData("", null)]
+    [InlineData(null, null)]
+    public void Only_web_addresses_reach_the_platforms_page_opener(string? url, string? opened)
+    {
+        using var h = new ChannelHost(new BaseChannel());
+        var seen = new List<Uri>();
+        BaseChannel.WebPageOpener = seen.Add;
+        try
+        {
+            h.Bridge.OpenWebPage(url);
+            Assert.Equal(opened is null ? Array.Empty<string>() : new[] { opened }, seen.Select(u => u.AbsoluteUri));
+            Assert.Equal(opened is null, h.Errors.Any(e => e.StartsWith("[BaseChannel]Open web page refused, not a web address: ", StringComparison.Ordinal)));
+        }
+        finally
+        {
+            BaseChannel.WebPageOpener = null;
+        }
+    }
+
+    [Fact]
+    public void A_failing_page_opener_is_logged_and_the_store_pages_go_through_it()
+    {
+        using var h = new ChannelHost(new BaseChannel());
+        var seen = new List<Uri>();
+        BaseChannel.WebPageOpener = uri => { seen.Add(uri); throw new InvalidOperationException("no browser"); };
+        try
+        {
+            h.Bridge.OpenAppInGooglePlay();
+            h.Bridge.UpdateApp("{}");
+            Assert.Equal(new[] { BaseChannel.TestPage, BaseChannel.TestPage }, seen.Select(u => u.AbsoluteUri));
+            Assert.Equal(2, h.Errors.Count(e => e == "[BaseChannel]Open web page failed: no browser"));
+        }
+        finally
+        {
+            BaseChannel.WebPageOpener = null;
+        }
+    }
+
     [Fact]
     public void Default_vibration_follows_the_switch()
     {

@@ -91,6 +91,7 @@ public sealed class ChannelHost : IDisposable
         ChannelGameHooks.Reset();
         ChannelNetHook.Reset();
         VibrationMgr.Reset();
+        BaseChannel.WebPageOpener = null;
         AppDispatcher.Instance.Clear();
         CtrlDispatcher.Instance.Clear();
         ChannelDispatcher.Existing?.Clear();

@@ -13,6 +13,7 @@ public sealed class IAPCtrlTests : IDisposable
     private readonly List<(string Type, string Body)> _sent = new();
     private bool _sendAccepted = true;
     private long _serverMs = 1_000_000;
+    private long? _lastServerMs;
 
     public IAPCtrlTests() : this(new RecordingChannel()) { }
 
@@ -25,6 +26,7 @@ public sealed class IAPCtrlTests : IDisposable
             return _sendAccepted;
         };
         ChannelGameHooks.ServerTimeMs = () => _serverMs;
+        ChannelGameHooks.LastServerTimeMs = () => _lastServerMs ?? _serverMs;
         _session.Init();
         _ctrl.Init();
     }
@@ -309,6 +311,25 @@ public sealed class IAPCtrlTests : IDisposable
         Assert.Equal("b", Assert.Single(_ctrl.PendingSubscribes).Key.orderId);
         _ctrl.OnBillingSubscribePurchased(null);
         Assert.Single(_ctrl.PendingSubscribes);
+    }
+
+    [Fact]
+    public void Subscription_expiry_is_judged_at_the_last_time_the_server_told_not_at_the_clock_advanced_since()
+    {
+        // The server said 1,000,000 ms; the local clock has advanced 10 s since. An entry expiring in between
+        // still runs until the server tells a later time.
+        _lastServerMs = _serverMs;
+        _serverMs += 10_000;
+        PushSubscription(_lastServerMs.Value + 5000);
+        _ctrl.OnBillingSubscribePurchased(Purchase("vip"));
+        Assert.Empty(Sent("C2S_subscribeCallback"));
+        Assert.NotNull(Assert.Single(_ctrl.PendingSubscribes).Value);
+
+        CtrlDispatcher.Instance.Dispatch(CtrlMsg.ServerTimeUpdated, null);
+        Assert.Empty(Sent("C2S_subscribeCallback"));
+        _lastServerMs = _serverMs;
+        CtrlDispatcher.Instance.Dispatch(CtrlMsg.ServerTimeUpdated, null);
+        Assert.Single(Sent("C2S_subscribeCallback"));
     }
 
     [Fact]

@@ -192,7 +192,32 @@ public class BaseChannel
 
     private static string TestLoginJson(string type) => SerializeUtil.ToJson(TestUser(type));
 
-    private static void OpenInBrowser(string? url) => GameLog.Info("[BaseChannel]Open web page: " + (url ?? "null"));
+    /// <summary>
+    /// The platform's opener of web addresses (the desktop program installs the system browser); none in tests
+    /// and headless runs, where the page is only logged.
+    /// </summary>
+    public static Action<Uri>? WebPageOpener;
+
+    // Only absolute http and https addresses reach the opener: the address comes from tables and server data.
+    private static void OpenInBrowser(string? url)
+    {
+        GameLog.Info("[BaseChannel]Open web page: " + (url ?? "null"));
+        var opener = WebPageOpener;
+        if (opener is null) return;
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        {
+            LogUtil.LogError("[BaseChannel]Open web page refused, not a web address: " + HttpLogText.Url(url));
+            return;
+        }
+        try
+        {
+            opener(uri);
+        }
+        catch (Exception e)
+        {
+            LogUtil.LogError("[BaseChannel]Open web page failed: " + e.Message);
+        }
+    }
 
     private static void Report(string operation, string? name, string? detail) =>
         GameLog.Debug("[BaseChannel]" + operation + " " + (name ?? "null") + (detail is null ? "" : " " + detail));

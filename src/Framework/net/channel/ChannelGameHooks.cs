@@ -44,8 +44,11 @@ public static class ChannelGameHooks
     /// <summary>Local Unix milliseconds as whole seconds times 1000.</summary>
     public static Func<long> LocalTimeMs = static () => DateTimeOffset.UtcNow.ToUnixTimeSeconds() * 1000;
 
-    /// <summary>Server milliseconds; the last known server time for the subscription checks.</summary>
+    /// <summary>Server milliseconds now: the last server time advanced by the local clock.</summary>
     public static Func<long> ServerTimeMs = static () => TimeMgr.Instance.GetServerTimeMs();
+
+    /// <summary>The server time last told by the server (login or heartbeat), for the subscription checks.</summary>
+    public static Func<long> LastServerTimeMs = static () => TimeMgr.Instance.GetLastServerTime();
 
     /// <summary>Real time in seconds since the application started.</summary>
     public static Func<float> RealtimeSinceStartup = static () =>
@@ -70,6 +73,7 @@ public static class ChannelGameHooks
         SetPreferenceInt = static (field, value) => PrefsUtil.SetInt("Preferences_" + field, value);
         LocalTimeMs = static () => DateTimeOffset.UtcNow.ToUnixTimeSeconds() * 1000;
         ServerTimeMs = static () => TimeMgr.Instance.GetServerTimeMs();
+        LastServerTimeMs = static () => TimeMgr.Instance.GetLastServerTime();
         RealtimeSinceStartup = static () => Engine.EngineHost.HasCurrent ? Engine.Timing.Time.RealtimeSinceStartup : 0f;
     }
 }

@@ -417,7 +417,7 @@ public sealed class IAPCtrl : BaseCtrl
     {
         if (purchase is null) return;
         var entry = FindHistory(purchase.productId);
-        if (SubscribeInfo?.history_goods is { Count: > 0 } && entry is not null && entry.expire_time >= ChannelGameHooks.ServerTimeMs())
+        if (SubscribeInfo?.history_goods is { Count: > 0 } && entry is not null && entry.expire_time >= ChannelGameHooks.LastServerTimeMs())
         {
             KeepPending(purchase, entry);
             return;
@@ -495,7 +495,7 @@ public sealed class IAPCtrl : BaseCtrl
     public void CheckExpiredSubscriptions()
     {
         if (!isExpiryCheckOn || _pendingSubscribes.Count == 0 || SubscribeInfo?.history_goods is not { Count: > 0 }) return;
-        var now = ChannelGameHooks.ServerTimeMs();
+        var now = ChannelGameHooks.LastServerTimeMs();
         foreach (var (purchase, entry) in _pendingSubscribes)
             if (entry is not null && entry.expire_time < now) _expiredList.Add(purchase);
         foreach (var purchase in _expiredList) SendSubscribeCallback(purchase);
