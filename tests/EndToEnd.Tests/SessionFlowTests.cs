@@ -172,10 +172,37 @@ public sealed class SessionFlowTests : IDisposable
         Assert.Equal(CtrlMsg.LoginSuccess, Assert.Single(client.LoginResults).Id);
     }
 
+    [Fact]
+    public void The_example_component_answers_the_goods_list_with_an_exchange_order_and_logs_a_missing_list()
+    {
+        using var client = _server.Client();
+        Assert.True(client.StepUntil(() => client.IsMainScreenOpen), "the main screen did not open");
+        var heard = new List<BaseS2CJsonProto>();
+        Action<BaseS2CJsonProto> listener = heard.Add;
+        WSNetDispatcher.Instance!.AddListener("S2C_exchangeOrder", listener);
+        try
+        {
+            var example = new Engine.Core.SceneObject("example").AddComponent<ProtobufExample>();
+            client.Run(0.1);
+            example.OnGoodsList(null);
+            Assert.Contains("S2C_goodsList is null", client.Messages);
+
+            heard.Clear();
+            Assert.True(new ProjectApp.Protocol.C2S_goodsList().Send(false));
+            Assert.True(client.StepUntil(() => heard.Count > 0), "no reply to the exchange order");
+            Assert.Equal("S2C_exchangeOrder", heard[0].type);
+        }
+        finally
+        {
+            WSNetDispatcher.Existing?.RemoveListener("S2C_exchangeOrder", listener);
+        }
+    }
+
     // The built-in client tables with a version, in the shape of the server's "pg_settingex".
     private void WriteServerSettings(string version)
     {
-        AesKeyHolder.Install("Lnm3lw1DtD0Md61r", "0G1VMJkgJKLpYkSE");
+        var deployment = DeploymentSettings.Load();
+        AesKeyHolder.Install(deployment.AesKey, deployment.AesIv);
         var folder = Path.Combine(AppContext.BaseDirectory, "Resources", "Data", "Config");
         var builtIn = Directory.GetFiles(folder, "Client_*.bytes").Single();
         var plain = JsonEncryptUtil.DecryptText(null, File.ReadAllText(builtIn), null);

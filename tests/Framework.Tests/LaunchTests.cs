@@ -157,6 +157,31 @@ public sealed class LaunchTests
     }
 
     [Fact]
+    public void On_a_phone_a_changed_HD_mode_resizes_with_the_cameras_off_and_turns_on_only_those_it_turned_off()
+    {
+        using var h = new FrameworkHost(platform: RuntimePlatform.Android);
+        h.Frames(2);
+        var app = ProjectApplication.Instance!;
+        var spare = new SceneObject("SpareCamera").AddComponent<Engine.Cameras.Camera>();
+        spare.Enabled = false;
+        var cameras = SceneObject.FindComponentsOfType<Engine.Cameras.Camera>().Where(c => c != spare).ToList();
+        Assert.NotEmpty(cameras);
+        Assert.All(cameras, c => Assert.True(c.Enabled));
+
+        app.IsHDMode = false;
+        h.Frames(1);
+        var screen = h.Host.Screen;
+        Assert.Equal(((int)(ScreenConst.NativeSize.X * 0.9f), (int)(ScreenConst.NativeSize.Y * 0.9f)), (screen.Width, screen.Height));
+        Assert.True(screen.FullScreen);
+        Assert.All(cameras, c => Assert.False(c.Enabled));
+
+        h.Frames(1);
+        Assert.All(cameras, c => Assert.True(c.Enabled));
+        Assert.False(spare.Enabled);
+        Assert.Equal(2, PrefsUtil.GetInt(ProjectApplication.HDModeKey, 0));
+    }
+
+    [Fact]
     public void Restart_keeps_the_framework_root_and_completes_with_a_second_enable()
     {
         using var h = new FrameworkHost();

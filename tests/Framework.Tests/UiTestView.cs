@@ -13,6 +13,8 @@ internal sealed class UiTestView(string name, List<string> record, Action<UIConf
 
     /// <summary>Runs inside <c>OnOpen</c>, after the step is recorded.</summary>
     public Action<UiTestView>? WhenOpen;
+    /// <summary>Runs inside <c>OnDestroyUI</c>, after the step is recorded.</summary>
+    public Action<UiTestView>? WhenDestroy;
     public int Updates;
     public int LanguageSwitches;
 
@@ -40,7 +42,11 @@ internal sealed class UiTestView(string name, List<string> record, Action<UIConf
     protected override void RemoveListener() => Add("RemoveListener");
     protected override void OnClose() => Add("Close");
     protected override void OnCloseAnimEnd() => Add("CloseAnimEnd");
-    protected override void OnDestroyUI() => Add("Destroy");
+    protected override void OnDestroyUI()
+    {
+        Add("Destroy");
+        WhenDestroy?.Invoke(this);
+    }
     public override void OnUpdate() => Updates++;
     protected override void OnSwitchLanguage() => LanguageSwitches++;
 }

@@ -41,7 +41,8 @@ public sealed class SessionHost : IDisposable
         ResetPaths();
         AppConst.ConfigServerHash = null;
         AppConst.ServerConfigFileName = null;
-        AesKeyHolder.Install("Lnm3lw1DtD0Md61r", "0G1VMJkgJKLpYkSE");
+        var deployment = DeploymentSettings.Load();
+        AesKeyHolder.Install(deployment.AesKey, deployment.AesIv);
         OrbitCore.Channel.Init(Channel);
         ChannelSettings.IsOfflineLogin = true;
         ChannelSettings.IsBuiltInOfflineData = false;

@@ -27,8 +27,6 @@ public abstract class BaseModel : ModuleHandles
         UnbindHandles();
     }
 
-
-
     protected virtual void OnNew() { }
     protected abstract void OnInit();
     protected virtual void OnStartUp() { }

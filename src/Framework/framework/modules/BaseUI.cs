@@ -25,6 +25,8 @@ public abstract class BaseUI : ModuleHandles
     public UiTweener? openTweener;
     public UiTweener? closeTweener;
     public List<SubUI>? subUIs;
+    /// <summary>An optional loader of the view's own assets; released and disposed when the view is destroyed.</summary>
+    public DynamicAssetLoader? dynamicAssetLoader;
 
     protected BaseUI(BaseUICtrl? ctrl)
     {
@@ -103,6 +105,12 @@ public abstract class BaseUI : ModuleHandles
 
     public void Internal_Destroy()
     {
+        if (dynamicAssetLoader is not null)
+        {
+            dynamicAssetLoader.Release();
+            dynamicAssetLoader.Dispose();
+            dynamicAssetLoader = null;
+        }
         OnDestroyUI();
         UnbindHandles();
         uiComponent = null;

@@ -1,5 +1,6 @@
 using System.Collections;
 using Engine;
+using Engine.Cameras;
 using Engine.Core;
 using Engine.Logging;
 using Engine.Platform;
@@ -126,13 +127,23 @@ public sealed class ProjectApplication : OCApplication
         if (app.IsMobilePlatform && IsActiveAndEnabled) StartRoutine(ChangeResolution());
     }
 
+    /// <summary>Cameras are off while the render size changes; only those this switched off come back on.</summary>
     private static IEnumerator ChangeResolution()
     {
         yield return WaitForEndOfFrame.Instance;
+        var disabled = new List<Camera>();
+        foreach (var camera in SceneObject.FindComponentsOfType<Camera>())
+        {
+            if (camera.IsDestroyed || !camera.Enabled) continue;
+            camera.Enabled = false;
+            disabled.Add(camera);
+        }
         var screen = EngineHost.Current.Screen;
         screen.SetWindowSize((int)ScreenConst.TargetResolution.X, (int)ScreenConst.TargetResolution.Y);
         screen.FullScreen = true;
         yield return WaitForEndOfFrame.Instance;
+        foreach (var camera in disabled)
+            if (!camera.IsDestroyed) camera.Enabled = true;
     }
 
     private void ApplyHFRMode()
