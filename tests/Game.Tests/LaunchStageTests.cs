@@ -80,4 +80,25 @@ public sealed class LaunchStageTests
         Assert.Equal(asks, asked);
         Assert.Equal((int)LaunchStage.VersionUpdate_0, AppFacade.LaunchStage);
     }
+
+    public static TheoryData<Func<BaseScene>> SceneClasses => new() { () => new MainScene(), () => new LobbyScene(), () => new GameScene() };
+
+    [Theory]
+    [MemberData(nameof(SceneClasses))]
+    public void Instances_of_a_scene_class_share_one_loader_until_a_scene_is_disposed(Func<BaseScene> make)
+    {
+        using var h = new GameHost();
+        BaseScene first = make(), second = make();
+        var shared = first.SceneAssetLoader;
+        Assert.Same(shared, second.SceneAssetLoader);
+        shared.AddLoadedPath("ui/probe");
+        Assert.NotEmpty(shared.LoadedPaths);
+
+        first.Dispose();
+        Assert.Empty(shared.LoadedPaths);
+        var fresh = second.SceneAssetLoader;
+        Assert.NotSame(shared, fresh);
+        Assert.Same(fresh, make().SceneAssetLoader);
+        second.Dispose();
+    }
 }

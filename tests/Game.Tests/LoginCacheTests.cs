@@ -50,6 +50,38 @@ public sealed class LoginCacheTests
     }
 
     [Fact]
+    public void A_version_wipe_keeps_the_log_files_this_run_is_writing_and_they_go_on_receiving_lines()
+    {
+        using var h = new SessionHost();
+        var log = FileLogMgr.Instance;
+        log.Init();
+        try
+        {
+            Assert.True(log.IsWriting);
+            var stale = PathConst.LogPath + "old.log";
+            var nested = PathConst.LogPath + "crash/dump.txt";
+            Touch(stale);
+            Touch(nested);
+            PrefsUtil.SetString(LoginLocalCache.BeforeVerNameKey, "0.9.0");
+
+            LoginLocalCache.CheckVersion();
+
+            Assert.False(File.Exists(stale));
+            Assert.False(Directory.Exists(PathConst.LogPath + "crash/"));
+            Assert.True(File.Exists(log.ReceivedPath));
+            Assert.True(File.Exists(log.UnhandledPath));
+            log.OnLogMessageReceived("after the wipe", "", Engine.Logging.LogType.Log);
+            using var reader = new StreamReader(new FileStream(log.ReceivedPath!, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete));
+            Assert.Contains("after the wipe", reader.ReadToEnd());
+        }
+        finally
+        {
+            log.DisposeBefore();
+            log.Dispose();
+        }
+    }
+
+    [Fact]
     public void The_first_identity_is_kept_enciphered_and_an_unreadable_one_is_replaced()
     {
         using var h = new SessionHost();

@@ -7,7 +7,7 @@ namespace ProjectApp;
 /// The client heartbeat: starts at each protocol handshake, sends one heartbeat package per interval of unscaled
 /// time but never a second before the server answered the first, takes the server time from each server
 /// heartbeat and reports the answer delay as a timed event. The handshake, socket and heartbeat events arrive on
-/// the receiving thread and are handled on the main thread.
+/// the main thread, where the network layer delivers them.
 /// </summary>
 public sealed class HeartBeatCtrl : BaseCtrl
 {

@@ -8,8 +8,9 @@ namespace ProjectApp;
 /// <summary>
 /// Opens the connection, sends the login once the socket is up, and turns the login reply (or, offline, the cached
 /// one) into the state the rest of the game starts from, ending with the controller message that lets the launch or
-/// the running session go on. The handshake callback arrives on the socket's receiving thread and is handed to the
-/// main thread; replies come through the main-thread delivery of <see cref="WSNetDispatcher"/>.
+/// the running session go on. The connect callback runs when the handshake completes, on the socket's receiving
+/// thread, and is handed to the main thread; replies come through the main-thread delivery of
+/// <see cref="WSNetDispatcher"/>.
 /// </summary>
 public sealed class LoginCtrl : BaseCtrl
 {
@@ -36,7 +37,6 @@ public sealed class LoginCtrl : BaseCtrl
     /// <summary>The first login of this run was the offline one.</summary>
     public bool isOfflineLoginDone;
 
-    private ThreadMgr? mainThread;
     private Action<object?>? onSocketConnected;
     private Action<BaseS2CJsonProto>? onLoginRecord;
 
@@ -44,19 +44,19 @@ public sealed class LoginCtrl : BaseCtrl
     {
         Instance = this;
         loginModel = moduleMgr?.GetModel<LoginModel>("LoginModel");
-        // Taken here, on the main thread: the receiving thread must not create the singleton.
-        mainThread = ThreadMgr.Instance;
+        // Made here, on the main thread, which the thread manager takes as its main thread for the hand-offs of
+        // the socket events; a receiving thread must never be the first to make it.
+        _ = ThreadMgr.Instance;
     }
 
     protected override void OnDispose()
     {
         if (ReferenceEquals(Instance, this)) Instance = null;
-        mainThread = null;
     }
 
     protected override void AddListener()
     {
-        onSocketConnected ??= _ => OnMainThread(LauncherFunnel.AddFunnelData_loginsucceed_3);
+        onSocketConnected ??= _ => LauncherFunnel.AddFunnelData_loginsucceed_3();
         AppDispatcher.Instance.AddListener(AppMsg.NetConnected, onSocketConnected);
     }
 
@@ -74,14 +74,6 @@ public sealed class LoginCtrl : BaseCtrl
     protected override void RemoveServerListener()
     {
         if (onLoginRecord is not null) WSNetDispatcher.Existing?.RemovePriorityListener(nameof(S2C_reg_login), onLoginRecord);
-    }
-
-    // Socket events are raised on the receiving thread; game state is touched on the main thread only.
-    private void OnMainThread(Action action)
-    {
-        var threads = mainThread;
-        if (threads is null || threads.IsDestroyed) action();
-        else threads.RunMainThread(action);
     }
 
     public void CheckAppVersion() => LoginLocalCache.CheckVersion();
@@ -111,7 +103,7 @@ public sealed class LoginCtrl : BaseCtrl
         return false;
     }
 
-    private void OnConnected() => OnMainThread(() => SendLogin(false));
+    private void OnConnected() => ThreadMgr.RunOnMain(() => SendLogin(false));
 
     /// <summary>Builds and sends the login request, or answers it from the caches when offline.</summary>
     public void SendLogin(bool offline)

@@ -64,14 +64,41 @@ public static class LoginLocalCache
     {
         try
         {
-            foreach (var folder in new[] { PathConst.OperationConfigPath, PathConst.WssConfigPath, PathConst.ObsoleteConfigPath, PathConst.ConfigPath, PathConst.CachePath, PathConst.DataPath, PathConst.LogPath })
+            foreach (var folder in new[] { PathConst.OperationConfigPath, PathConst.WssConfigPath, PathConst.ObsoleteConfigPath, PathConst.ConfigPath, PathConst.CachePath, PathConst.DataPath })
                 PathUtil.RecreateDirectory(folder);
+            ClearLogFolder(PathConst.LogPath);
         }
         catch (Exception)
         {
             LogUtil.LogError(LogTag + " ClearAppDir is error.");
             throw;
         }
+    }
+
+    /// <summary>
+    /// Empties "Log/" except the files the file log of this run is writing: deleting those would lose the run's log
+    /// (or fail where open files cannot be deleted). The file log emptied the folder itself when it opened them.
+    /// </summary>
+    private static void ClearLogFolder(string folder)
+    {
+        if (Directory.Exists(folder))
+        {
+            var open = OpenLogFiles();
+            foreach (var sub in Directory.EnumerateDirectories(folder)) Directory.Delete(sub, true);
+            foreach (var file in Directory.EnumerateFiles(folder))
+                if (!open.Contains(Path.GetFullPath(file))) File.Delete(file);
+        }
+        Directory.CreateDirectory(folder);
+    }
+
+    private static HashSet<string> OpenLogFiles()
+    {
+        var open = new HashSet<string>(StringComparer.Ordinal);
+        var log = FileLogMgr.Instance;
+        if (!log.IsWriting) return open;
+        foreach (var path in new[] { log.ReceivedPath, log.UnhandledPath })
+            if (!string.IsNullOrEmpty(path)) open.Add(Path.GetFullPath(path));
+        return open;
     }
 
     /// <summary>The cached user id; -1 when none is stored or the stored value cannot be read.</summary>

@@ -34,7 +34,7 @@ public static class LoginWssConfig
         var builtIn = AppConst.ConfigInternalVersion;
         if (builtIn is null || builtIn == "-1")
         {
-            LogUtil.LogError(LogTag + "Curr ConfigInternalVersion Error: -1 " + (builtIn ?? "null"));
+            LogUtil.LogError(LogTag + "Curr ConfigInternalVersion Error: -1" + (builtIn ?? "null"));
             return;
         }
         Use(builtIn);

@@ -6,7 +6,7 @@ namespace ProjectApp;
 /// Reconnects after the socket is lost or fails: one pending attempt at a time, 1 s at first, doubling from the
 /// second attempt up to 60 s on real time. The back-off restarts when the network returns, when the application
 /// resumes and from a 10 s watchdog on scaled time that runs from the game start. Socket messages arrive on the
-/// receiving thread and are handled on the main thread.
+/// main thread, where the network layer delivers them.
 /// </summary>
 public sealed class ReconnectCtrl : BaseCtrl
 {

@@ -4,8 +4,8 @@ namespace ProjectApp;
 
 /// <summary>
 /// Shows the reconnect window when the connection is lost, cannot be made or a connection attempt has not got
-/// through within 10 s, and closes it on any login result. Socket messages arrive on the receiving thread and
-/// are handled on the main thread.
+/// through within 10 s, and closes it on any login result. The network layer delivers the socket messages on the
+/// main thread.
 /// </summary>
 public sealed class ReconnectUICtrl : BaseUICtrl
 {

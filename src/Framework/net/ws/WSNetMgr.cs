@@ -64,6 +64,8 @@ public sealed class WSNetMgr : BaseMgr<WSNetMgr>
     public override void Init()
     {
         base.Init();
+        // The hand-offs of socket events need the thread manager made here, on the main thread.
+        _ = ThreadMgr.Instance;
         ProtoRegistry.RegisterAll(this);
         ChannelDispatcher.Instance?.AddPriorityListener(ChannelRawMsg.OnNetworkLost, OnNetworkLost);
         WSNetDispatcher.Instance?.Init(DispatchPerFrame, _noLogS2C);

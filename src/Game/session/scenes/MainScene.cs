@@ -27,6 +27,11 @@ public sealed class MainScene : BaseScene
     public override int SceneId => 0;
     public override int PreloadId => 0;
 
+    // One loader for the class, shared by its instances; disposing a scene disposes and forgets it.
+    private static AssetLoader? assetLoader;
+
+    public override AssetLoader SceneAssetLoader => assetLoader ??= new AssetLoader();
+
     private static bool Delayed => AppConst.IsDelayedLoadingProgress;
 
     public const float WeakNetworkDelay = 6.0f;
@@ -211,5 +216,7 @@ public sealed class MainScene : BaseScene
         CtrlDispatcher.Instance.RemoveListener(CtrlMsg.OfflineLogin, onLogin);
         AppDispatcher.Instance.RemoveListener(AppMsg.ConfigsLoaded, onConfigsLoaded);
         AppDispatcher.Instance.RemoveListener(AppMsg.LoadingProgressComplete, onLoadingFull);
+        assetLoader?.Dispose();
+        assetLoader = null;
     }
 }
