@@ -1,6 +1,7 @@
 using System.Globalization;
 using OrbitCore;
 using ProjectApp;
+using ProjectApp.Data;
 
 namespace Game.Tests;
 
@@ -17,6 +18,21 @@ public sealed class RandomRewardTests
     }
 
     private static ComGetRewardModel Model => ModuleMgr.Instance.GetModel<ComGetRewardModel>("ComGetRewardModel")!;
+
+    [Theory]
+    [InlineData(null, 5)]   // nothing stored: the loaded table's value
+    [InlineData(1, 1)]      // a stored count survives the tables
+    [InlineData(0, 0)]
+    public void The_free_count_default_comes_from_the_loaded_tables_unless_a_count_is_stored(int? stored, int expected)
+    {
+        using var h = new GameHost();   // puts the table value back afterwards
+        if (stored is int s) PrefsUtil.SetInt(ComGetRewardModel.FreeCountKey, s);
+        var model = new ComGetRewardModel();
+        model.Init();
+        GlobalVOStatic.numberRewardFreeTimes = 5;
+        model.ConfigLoaded();
+        Assert.Equal(expected, model.GetFreeCount());
+    }
 
     [Fact]
     public void Free_claims_pay_when_the_flight_lands_and_run_out_into_the_video_button()

@@ -12,6 +12,12 @@ public sealed class ComGetRewardModel : BaseModel
 
     protected override void OnInit() => freeCount = PrefsUtil.GetInt(FreeCountKey, GlobalVOStatic.numberRewardFreeTimes);
 
+    // Models start before the tables load: with nothing stored yet, the table's default replaces the built-in one.
+    protected override void OnConfigLoaded()
+    {
+        if (!PrefsUtil.HasKey(FreeCountKey)) freeCount = GlobalVOStatic.numberRewardFreeTimes;
+    }
+
     protected override void OnDispose() { }
 
     public int GetFreeCount() => freeCount;

@@ -18,8 +18,8 @@ public sealed class ChannelMgr : BaseMgr<ChannelMgr>
     public const float VideoOverlayDelay = 5f;
 
     private readonly Dictionary<string, double> _timedEvents = new();
-    private readonly MsgArg _interstitialMsg = new("WatchInterstitial", 1);
-    private readonly MsgArg _videoMsg = new("WatchVideo", 1);
+    private readonly MsgArg _interstitialMsg = new(CtrlCommonMsg.WatchInterstitial, 1);
+    private readonly MsgArg _videoMsg = new(CtrlCommonMsg.WatchVideo, 1);
     private Action<bool>? _interstitialCallback;
     private Action<bool>? _videoCallback;
     private Action<bool>? _readyCallback;
