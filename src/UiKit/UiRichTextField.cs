@@ -135,6 +135,15 @@ public class UiRichTextField : UiTextField
         if (link is not null) OnClickLink.Call(link);
     }
 
+    private bool IsInsideLink(int i)
+    {
+        var run = _runs[i];
+        if (run.Link is null || i == 0 || i + 1 >= _runs.Count) return false;
+        var before = _runs[i - 1];
+        var after = _runs[i + 1];
+        return before.Link == run.Link && after.Link == run.Link && before.Y == run.Y && after.Y == run.Y && after.Text != " ";
+    }
+
     protected override void DrawContent(IRenderer r, in Matrix3x2 toWindow, float alpha, bool grayed)
     {
         float oy = VerticalAlign switch
@@ -152,8 +161,17 @@ public class UiRichTextField : UiTextField
         for (int i = 0; i < _runs.Count; i++)
         {
             var run = _runs[i];
-            if (run.Text == " ") continue;
             var c = UiColors.Apply(run.Color ?? Color, alpha, grayed);
+            if (run.Text == " ")
+            {
+                // A link's underline runs on through the spaces between its words.
+                if (IsInsideLink(i))
+                {
+                    var at = new Vector2(ox + run.X, oy + run.Y + run.Height - 2);
+                    r.DrawLine(toWindow, at, at + new Vector2(run.Width, 0), 2f, c);
+                }
+                continue;
+            }
             var style = new TextStyle(EngineFont, DrawFontSize, c, UiColors.Apply(OutlineColor, alpha, grayed), OutlineSize);
             var pos = new Vector2(ox + run.X, oy + run.Y);
             r.DrawText(toWindow, run.Text, pos, style);

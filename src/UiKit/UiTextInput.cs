@@ -77,16 +77,36 @@ public class UiTextInput : UiTextField
 
     protected override void DrawContent(IRenderer r, in Matrix3x2 toWindow, float alpha, bool grayed)
     {
+        var measurer = UiFontRegistry.Measurer;
+        float lineHeight = measurer.LineHeight(EngineFont, DrawFontSize);
         if (string.IsNullOrEmpty(Text) && !string.IsNullOrEmpty(PromptText))
         {
             var style = new TextStyle(EngineFont, DrawFontSize, UiColors.Apply(new Color(150, 150, 150), alpha, grayed));
-            r.DrawText(toWindow, PromptText, Vector2.Zero, style);
+            float promptWidth = measurer.Measure(PromptText, EngineFont, DrawFontSize).X;
+            r.DrawText(toWindow, PromptText, AlignedOrigin(promptWidth, lineHeight), style);
         }
         else base.DrawContent(r, toWindow, alpha, grayed);
         if (Focused)
         {
-            float x = MathF.Min(Width, TextWidth + 2f);
-            r.DrawLine(toWindow, new Vector2(x, 2), new Vector2(x, MathF.Max(4f, TextHeight - 2)), 2f, UiColors.Apply(Color, alpha, grayed));
+            float h = TextHeight > 0 ? TextHeight : lineHeight;
+            var at = AlignedOrigin(TextWidth, h);
+            float x = MathF.Min(Width, at.X + TextWidth + 2f);
+            r.DrawLine(toWindow, new Vector2(x, at.Y + 2), new Vector2(x, at.Y + MathF.Max(4f, h - 2)), 2f, UiColors.Apply(Color, alpha, grayed));
         }
     }
+
+    /// <summary>Top-left of a block of the given size placed by the field's alignment, as the text itself is.</summary>
+    private Vector2 AlignedOrigin(float width, float height) => new(
+        Align switch
+        {
+            UiAlign.Center => (Width - width) / 2f,
+            UiAlign.Right => Width - width,
+            _ => 0f,
+        },
+        VerticalAlign switch
+        {
+            UiVertAlign.Middle => (Height - height) / 2f,
+            UiVertAlign.Bottom => Height - height,
+            _ => 0f,
+        });
 }

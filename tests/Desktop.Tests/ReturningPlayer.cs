@@ -15,11 +15,19 @@ public static class ReturningPlayer
         var folder = Path.Combine(dataFolder, "numbermerge");
         Directory.CreateDirectory(folder);
         var lines = new StringBuilder("{\"format\":\"prefs\",\"version\":1}\n");
-        void Int(string key, int value) => lines.Append(JsonSerializer.Serialize(new { k = key, t = "i", v = value })).Append('\n');
+        int entries = 0;
+        void Int(string key, int value)
+        {
+            lines.Append(JsonSerializer.Serialize(new { k = key, t = "i", v = value })).Append('\n');
+            entries++;
+        }
         Int("NewbieGuide_GameGuideStep", 1);
         Int("NewbieGuide_GiftGuideStep", 99);
         Int("NewbieGuide_CashOutGuideStep", 99);
         lines.Append(JsonSerializer.Serialize(new { k = "Player_gridValueArray", t = "s", v = Board() })).Append('\n');
+        entries++;
+        // The store reads a file without its end mark as truncated and sets it aside.
+        lines.Append(JsonSerializer.Serialize(new { end = entries })).Append('\n');
         File.WriteAllText(Path.Combine(folder, "prefs.jsonl"), lines.ToString());
     }
 

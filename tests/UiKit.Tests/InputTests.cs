@@ -103,4 +103,26 @@ public sealed class InputTests
         f.Click(new Vector2(900, 900));
         Assert.False(input.Focused);
     }
+
+    [Theory]
+    [InlineData(UiAlign.Left, UiVertAlign.Top)]
+    [InlineData(UiAlign.Center, UiVertAlign.Middle)]
+    [InlineData(UiAlign.Right, UiVertAlign.Bottom)]
+    public void The_prompt_sits_where_the_same_text_would(UiAlign align, UiVertAlign valign)
+    {
+        using var f = new UiFixture();
+        var input = new UiTextInput { FontSize = 20, PromptText = "Code", Align = align, VerticalAlign = valign };
+        input.SetSize(300, 90);
+        f.Root.AddChild(input);
+        f.Frames();
+        var prompt = Assert.Single(f.Renderer.TextCalls("Code")).Bounds;
+        input.RemoveFromParent();
+        var text = new UiTextField { FontSize = 20, Text = "Code", AutoSize = UiAutoSize.None, Align = align, VerticalAlign = valign };
+        text.SetSize(300, 90);
+        f.Root.AddChild(text);
+        f.Frames();
+        var shown = Assert.Single(f.Renderer.TextCalls("Code")).Bounds;
+        Assert.Equal(shown.X, prompt.X, 0.5f);
+        Assert.Equal(shown.Y, prompt.Y, 0.5f);
+    }
 }

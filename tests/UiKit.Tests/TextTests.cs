@@ -64,4 +64,22 @@ public sealed class TextTests
         Assert.Equal((Engine.Core.Color?)new Engine.Core.Color(0, 255, 0), runs[0].Color);
         Assert.Equal("b[unknown]", runs[1].Text);
     }
+
+    [Theory]
+    [InlineData("[url=p]Privacy Policy[/url]", 1)]
+    [InlineData("[url=p]Terms of Service[/url] and [url=q]more[/url]", 2)]
+    [InlineData("Read [url=p]this[/url] now", 1)]
+    public void A_link_is_underlined_in_one_unbroken_stroke(string markup, int strokes)
+    {
+        using var f = new UiFixture();
+        var r = new UiRichTextField { FontSize = 20, Text = markup };
+        f.Root.AddChild(r);
+        f.Frames();
+        var lines = f.Renderer.Calls.Where(c => c.Kind == Engine.Rendering.DrawKind.Line)
+            .Select(c => c.Bounds).OrderBy(b => b.X).ToList();
+        int joined = 0;
+        for (int i = 0; i < lines.Count; i++)
+            if (i == 0 || MathF.Abs(lines[i].X - (lines[i - 1].X + lines[i - 1].Width)) > 0.5f) joined++;
+        Assert.Equal(strokes, joined);
+    }
 }
