@@ -21,7 +21,6 @@ public sealed class GridSolver : Singleton<GridSolver>
 
     public GridPos[] SnakePath { get; } = new GridPos[Cells];
     private bool _built;
-    private GameModel? _model;
     private readonly List<GridMoveData> _moves = new(Cells);
 
     // Search state, reused between searches. Cells are indexed x + 5 y.
@@ -52,7 +51,6 @@ public sealed class GridSolver : Singleton<GridSolver>
         for (int x = Size - 1; x >= 0; x--)
             for (int k = 0; k < 2; k++) SnakePath[i++] = new GridPos(x, x % 2 == 0 ? 3 + k : 4 - k);
         _built = true;
-        _model = ModuleMgr.Instance.GetModel<GameModel>("GameModel");
     }
 
     /// <summary>
@@ -63,7 +61,8 @@ public sealed class GridSolver : Singleton<GridSolver>
     public ResortCorner ReSort(Stack<ComGrid>[] stacks)
     {
         if (!_built) Init();
-        var model = _model ??= ModuleMgr.Instance.GetModel<GameModel>("GameModel");
+        // The registered model of this run: a framework restart registers a new one.
+        var model = ModuleMgr.Instance.GetModel<GameModel>("GameModel");
         if (model is null) return ResortCorner.Left_Top;
         int i = 0;
         foreach (var stack in stacks)
