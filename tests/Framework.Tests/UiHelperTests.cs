@@ -32,6 +32,25 @@ public sealed class UiHelperTests
     }
 
     [Fact]
+    public void A_new_engine_run_is_not_held_back_by_the_last_runs_click()
+    {
+        var calls = new List<int>();
+        var button = new UiButton();
+        button.OnClick.SetEx(() => calls.Add(1));
+        using (var first = new FrameworkHost())
+        {
+            first.StepSecondsOf(1f);
+            button.OnClick.Call();
+        }
+        using var second = new FrameworkHost();
+        second.StepSecondsOf(1.1f);                       // 0.1 s after the first run's click on its own clock
+        button.OnClick.Call();
+        second.StepSecondsOf(0.1f);
+        button.OnClick.Call();                            // within the interval of this run's click
+        Assert.Equal(new[] { 1, 1 }, calls);
+    }
+
+    [Fact]
     public void SetVar_writes_numbers_into_the_text_template()
     {
         var field = new UiTextField { TemplateVarsEnabled = true, Text = "{a} {b} {c} {d}" };

@@ -127,7 +127,10 @@ public sealed class GameHost : IDisposable
         GameModel.IsGameGuideDone = false;
         GameModel.IsLimitDiamondShowing = false;
         GameModel.MergeRewardGold = _mergeRewardGold;
-        // Packages are process-wide: the next test starts without this one's.
+        // Tweens, pooled UI objects and packages are process-wide: the next test starts without this one's
+        // (a flight still running would land its object in the next test's pool).
+        Tweening.TweenManager.KillAll();
+        UiObjectPoolMgr.Instance.Dispose();
         UiKit.UiPackage.RemoveAllPackages();
         Host.Dispose();
         EngineLog.MessageReceived -= OnLog;

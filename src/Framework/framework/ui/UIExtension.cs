@@ -7,10 +7,13 @@ namespace OrbitCore;
 /// <summary>Click binding with one debounce shared by every view, and number variables of text templates (the text field itself takes 32-bit integers).</summary>
 public static class UIExtension
 {
-    /// <summary>Clicks closer than this (real time) to the last accepted click anywhere are dropped.</summary>
+    /// <summary>Clicks closer than this (real time) to the last accepted click anywhere in the run are dropped.</summary>
     public const float ClickInterval = 0.2f;
 
     private static float lastClickTime;
+    // The engine run of the last accepted click: a new run (another host in one process) starts without it.
+    private static readonly WeakReference<object?> lastClickRun = new(null);
+    private static readonly object NoRun = new();
 
     /// <summary>Real time of the last accepted click; 0 before any.</summary>
     public static float LastClickTime => lastClickTime;
@@ -31,9 +34,12 @@ public static class UIExtension
     private static bool Accept()
     {
         float now = Time.RealtimeSinceStartup;
-        // A clock behind the last click belongs to a new host: its first click is accepted.
-        if (now >= lastClickTime && now - lastClickTime < ClickInterval) return false;
+        object run = Engine.EngineHost.HasCurrent ? Engine.EngineHost.Current : NoRun;
+        bool sameRun = lastClickRun.TryGetTarget(out var last) && ReferenceEquals(last, run);
+        // A clock behind the last click also belongs to a new run: its first click is accepted.
+        if (sameRun && now >= lastClickTime && now - lastClickTime < ClickInterval) return false;
         lastClickTime = now;
+        lastClickRun.SetTarget(run);
         return true;
     }
 
