@@ -9,7 +9,11 @@ public sealed class SettingsTests : IDisposable
 
     public SettingsTests() => _file = Path.Combine(_h.Folder, "deployment.json");
 
-    public void Dispose() => _h.Dispose();
+    public void Dispose()
+    {
+        ChannelSettings.Apply(DeploymentSettings.Load());   // the program's own values for the tests that follow
+        _h.Dispose();
+    }
 
     [Fact]
     public void Values_come_from_the_file_and_the_environment_overrides_them()
