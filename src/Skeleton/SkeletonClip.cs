@@ -60,10 +60,10 @@ public sealed class SkeletonClip
         var (mScale, mRotation, mAlpha) = MotionAt(p);
         var color = baseColor.Fade(mAlpha);
         float size = baseSize, rotation = mRotation, scale = mScale;
-        if (Sample(_color, time) is { } c4) color = FromVec(c4);
-        if (Sample(_size, time) is { } s) size = s.X;
-        if (Sample(_rotation, time) is { } r) rotation = r.X;
-        if (Sample(_scale, time) is { } sc) scale = sc.X;
+        if (Sample(_color, time, ToVec(color)) is { } c4) color = FromVec(c4);
+        if (Sample(_size, time, new Vector4(size, 0, 0, 0)) is { } s) size = s.X;
+        if (Sample(_rotation, time, new Vector4(rotation, 0, 0, 0)) is { } r) rotation = r.X;
+        if (Sample(_scale, time, new Vector4(scale, 0, 0, 0)) is { } sc) scale = sc.X;
         if (Pulse != 0f) scale *= 1f + Pulse * MathF.Sin(p * MathF.PI * 2f);
         return new SkeletonPose(color, size, rotation, scale);
     }
@@ -94,11 +94,15 @@ public sealed class SkeletonClip
         }
     }
 
-    /// <summary>Linear interpolation over one channel's keys; null when the channel has none.</summary>
-    private static Vector4? Sample((float Time, Vector4 Value)[] keys, float time)
+    /// <summary>
+    /// Linear interpolation over one channel's keys; null when the channel has none. Before a first key that
+    /// comes later than 0 the channel moves from <paramref name="start"/> (the value without keys) towards it.
+    /// </summary>
+    private static Vector4? Sample((float Time, Vector4 Value)[] keys, float time, Vector4 start)
     {
         if (keys.Length == 0) return null;
-        if (time <= keys[0].Time) return keys[0].Value;
+        if (time <= keys[0].Time)
+            return keys[0].Time > 0f ? Vector4.Lerp(start, keys[0].Value, Math.Max(time, 0f) / keys[0].Time) : keys[0].Value;
         for (int i = 1; i < keys.Length; i++)
         {
             if (time > keys[i].Time) continue;

@@ -25,12 +25,14 @@ public sealed class LanguageDropDownWindowTests : WindowTestBase
     {
         RequireDisplay();
         var script = Path.Combine(Folder, "pointer.txt");
-        // Close the welcome gift of a fresh install, open the settings, open the language drop-down.
-        File.WriteAllText(script, Click(100, 926, 546) + Click(140, 94, 104) + Click(190, 740, 890));
+        // A returning player meets no start-up pop-up: open the settings, open the language drop-down.
+        File.WriteAllText(script, Click(140, 94, 104) + Click(190, 740, 890));
         var shot = Path.Combine(Folder, "shot.png");
+        var data = Path.Combine(Folder, "data");
+        ReturningPlayer.Seed(data);
         var run = ProgramRun.Start(
             ["--frames", "230", "--window", $"{Width}x{Height}", "--pointer-script", script, "--screenshot", shot],
-            new Dictionary<string, string?> { ["XDG_DATA_HOME"] = Path.Combine(Folder, "data") });
+            new Dictionary<string, string?> { ["XDG_DATA_HOME"] = data });
         Assert.True(run.ExitCode == 0, run.ToString());
         Assert.True(File.Exists(shot), "no screenshot was written\n" + run);
         var image = new ScreenImage(shot);

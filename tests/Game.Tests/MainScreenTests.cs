@@ -41,6 +41,27 @@ public sealed class MainScreenTests
         Assert.DoesNotContain(h.Errors, e => e.Contains("[ComMainUI]", StringComparison.Ordinal));
     }
 
+    public static TheoryData<string> HudWidgets => new()
+    {
+        "btn_apply", "btn_skins", "txt_score", "com_growup", "com_highestscore", "pb_limit_diamond", "btn_facebook",
+    };
+
+    [Theory]
+    [MemberData(nameof(HudWidgets))]
+    public void A_widget_around_the_board_rests_clear_of_its_tiles(string name)
+    {
+        using var h = new MainScreenHost();
+        var widget = h.Main.GetChild(name);
+        Assert.NotNull(widget);
+        var half = new Vector2(MainScreenHost.CellPitch / 2f);
+        var boardMin = MainScreenHost.CellCentre(0, 0) - half;
+        var boardMax = MainScreenHost.CellCentre(GameModel.BoardWidth - 1, GameModel.BoardHeight - 1) + half;
+        var min = widget.LocalToRoot(Vector2.Zero);
+        var max = widget.LocalToRoot(new Vector2(widget.Width, widget.Height));
+        bool overlaps = min.X < boardMax.X && max.X > boardMin.X && min.Y < boardMax.Y && max.Y > boardMin.Y;
+        Assert.False(overlaps, $"{name} spans {min} to {max}; the tiles span {boardMin} to {boardMax}");
+    }
+
     [Fact]
     public void Without_login_data_the_exchange_widgets_hide_and_an_info_change_shows_them_in_place()
     {

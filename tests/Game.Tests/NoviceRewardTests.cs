@@ -96,4 +96,29 @@ public sealed class NoviceRewardTests
         Assert.Equal(diamonds, PlayerData.Instance.GetDiamonds());
         Assert.True(PrefsUtil.GetBool(ComFacebookUI.ShowKey, true));
     }
+
+    [Fact]
+    public void Every_button_of_the_welcome_gift_claims_it_so_the_first_start_goes_on()
+    {
+        // The partner-game window and the game guide wait for the claim: a way out without it would stall them.
+        using var h = new RewardWindows();
+        GuidePackages.Load("G012_beginnerguide");
+        BeginnerGuideBinder.BindAll();
+        UIMgr.OpenUI("ComNoviceRewardUICtrl", null);
+        var view = ((ComNoviceRewardUI)UIMgr.Existing!.GetDynamicUI("ComNoviceRewardUI")!).View!;
+        var names = Enumerable.Range(0, view.ChildCount).Select(view.GetChildAt).OfType<UiKit.UiButton>().Select(b => b.Name).ToList();
+        Assert.NotEmpty(names);
+        UIMgr.CloseUI("ComNoviceRewardUICtrl", null);
+        h.Seconds(1f);
+        foreach (var name in names)
+        {
+            PrefsUtil.SetBool(ComNoviceRewardUI.RewardTakenKey, false);
+            UIMgr.OpenUI("ComNoviceRewardUICtrl", null);
+            var ui = (ComNoviceRewardUI)UIMgr.Existing!.GetDynamicUI("ComNoviceRewardUI")!;
+            h.Click(ui.View!.GetChild(name));
+            h.Seconds(1f);
+            Assert.True(PrefsUtil.GetBool(ComNoviceRewardUI.RewardTakenKey, false), name);
+            Assert.False(RewardWindows.IsOpen("ComNoviceRewardUI"), name);
+        }
+    }
 }

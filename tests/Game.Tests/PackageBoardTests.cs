@@ -39,6 +39,38 @@ public sealed class PackageBoardTests
         Assert.DoesNotContain(f.H.Errors, e => e.Contains("GridMgr") || e.Contains("UiObjectPool") || e.Contains("ComGrid"));
     }
 
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(4, 2)]
+    [InlineData(2, 4)]
+    public void A_package_gift_marker_covers_its_tile(int x, int y)
+    {
+        var gifts = new bool[5, 5];
+        gifts[x, y] = true;
+        using var f = new BoardFixture(package: true);
+        f.SetBoard(Board(), gifts);
+        f.Grid.BuildViews();
+        var tile = f.Grid.GetTileAt(new GridPos(x, y))!;
+        var marker = tile.gift!;
+        var tileCentre = tile.LocalToRoot(new System.Numerics.Vector2(tile.Width / 2, tile.Height / 2));
+        var markerCentre = marker.LocalToRoot(new System.Numerics.Vector2(marker.Width / 2, marker.Height / 2));
+        Assert.True(System.Numerics.Vector2.Distance(tileCentre, markerCentre) < 0.5f, $"tile {tileCentre}, marker {markerCentre}");
+    }
+
+    [Fact]
+    public void The_package_pick_window_numbers_keep_the_colour_of_the_package_tiles_on_every_icon()
+    {
+        using var f = new BoardFixture(Board(), package: true);
+        f.Grid.BuildViews();
+        var ctrl = new DoubleSelectUICtrl();
+        ModuleMgr.Instance.RegisterUICtrl("DoubleSelectUICtrl", ctrl);
+        UIMgr.OpenUI("DoubleSelectUICtrl", null);
+        var boardColour = f.Grid.GetTileAt(new GridPos(0, 2))!.title!.Color;
+        foreach (var label in new[] { "2", "4", "8", "16" })
+            Assert.All(ctrl.ui!.Items.Where(i => i.title!.Text == label), i => Assert.Equal(boardColour, i.title!.Color));
+        UIMgr.CloseUI("DoubleSelectUICtrl", null);
+    }
+
     [Fact]
     public void The_package_pick_window_opens_through_the_UI_manager_and_a_pick_doubles_the_tile()
     {

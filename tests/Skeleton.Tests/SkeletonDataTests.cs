@@ -81,4 +81,23 @@ public class SkeletonDataTests
         Assert.Equal(1f, clip.Evaluate(1f, c, 100).Scale, 4);
         Assert.Equal(0, clip.Evaluate(0f, c, 100).Color.A);
     }
+
+    [Theory]
+    [InlineData(0f, 255)]
+    [InlineData(0.8f, 128)]
+    [InlineData(1.6f, 0)]
+    public void A_channel_whose_only_key_comes_late_moves_from_the_unkeyed_value_to_it(float time, int alpha)
+    {
+        // A fade-out keyed only at the end: visible at the start, gone at the end.
+        var clip = new SkeletonClip("idle", 1.6f, keys: [new SkeletonKey(0f, null, null, null, 0.2f), new SkeletonKey(1.6f, new Color(247, 201, 72, 0), null, null, 1.6f)]);
+        var c = new Color(247, 201, 72);
+        Assert.InRange(clip.Evaluate(time, c, 100).Color.A, alpha - 1, alpha + 1);
+    }
+
+    [Fact]
+    public void A_channel_keyed_at_the_start_holds_that_key_before_it()
+    {
+        var clip = new SkeletonClip("idle", 1f, keys: [new SkeletonKey(0f, null, null, null, 0.5f), new SkeletonKey(1f, null, null, null, 1f)]);
+        Assert.Equal(0.5f, clip.Evaluate(0f, Color.White, 100).Scale, 4);
+    }
 }

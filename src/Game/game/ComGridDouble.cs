@@ -54,7 +54,8 @@ public sealed class ComGridDouble : UiComponent
         {
             title.Text = label;
             title.FontSize = TileArt.FontSizeFor(label.Length);
-            title.Color = TileArt.TextOf(iconNumber);
+            // The drawn face picks the number's colour; the package's icons go with the package's colour.
+            if (_face is not null) title.Color = TileArt.TextOf(iconNumber);
         }
         if (icon is not null && iconUrl is not null) icon.Url = iconUrl;
         if (_face is not null)

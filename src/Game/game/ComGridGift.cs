@@ -36,7 +36,12 @@ public sealed class ComGridGift : UiComponent
     public void Bind()
     {
         Touchable = false;
-        SetPivot(0.5f, 0.5f, true);
+        if (!PivotAsAnchor)
+        {
+            // The position becomes the centre's: move it there so the marker keeps its box on the tile.
+            SetPivot(0.5f, 0.5f, true);
+            SetXY(X + Width / 2, Y + Height / 2);
+        }
         holder = TileArt.Child<UiGraph>(this, "holder", 0);
     }
 }

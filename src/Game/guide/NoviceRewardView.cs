@@ -9,7 +9,6 @@ public sealed class NoviceRewardView : UiComponent
 
     public UiTextField? amount;
     public UiButton? btnClaim;
-    public UiButton? btnClose;
 
     public static NoviceRewardView? CreateInstance() => UiPackage.CreateObject("G012_beginnerguide", "com_novicereward") as NoviceRewardView;
 
@@ -18,6 +17,5 @@ public sealed class NoviceRewardView : UiComponent
         base.OnConstructed();
         amount = GetChild("amount") as UiTextField;
         btnClaim = GetChild("btnClaim") as UiButton;
-        btnClose = GetChild("btnClose") as UiButton;
     }
 }

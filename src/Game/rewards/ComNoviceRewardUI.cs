@@ -39,9 +39,8 @@ public sealed class ComNoviceRewardUI : BaseUI
             LogUtil.LogError("[ComNoviceRewardUI]The window component is not a NoviceRewardView.");
             return;
         }
+        // The claim is the only way on: the partner-game window and the game guide wait for it.
         view.btnClaim?.OnClick.SetEx(Collect);
-        // Closing without collecting keeps the reward for the next start.
-        view.btnClose?.OnClick.SetEx(() => ctrl?.CloseUI(null));
     }
 
     protected override void OnOpen(object? args)
