@@ -118,6 +118,28 @@ public sealed class TickAndThreadTests
     }
 
     [Fact]
+    public void RunOnMain_runs_at_once_on_the_main_thread_hands_over_from_others_and_drops_them_once_the_run_ended()
+    {
+        int mainThread = Environment.CurrentManagedThreadId;
+        var ranOn = new List<int>();
+        void Record() { lock (ranOn) ranOn.Add(Environment.CurrentManagedThreadId); }
+        using (var h = new FrameworkHost(launch: false))
+        {
+            _ = ThreadMgr.Instance;
+            ThreadMgr.RunOnMain(Record);
+            Assert.Equal(new[] { mainThread }, ranOn);
+            RunOnOtherThread(() => ThreadMgr.RunOnMain(Record));
+            Assert.Single(ranOn);
+            h.Frames(1);
+            Assert.Equal(new[] { mainThread, mainThread }, ranOn);
+        }
+        Assert.Null(ThreadMgr.Existing);
+        RunOnOtherThread(() => ThreadMgr.RunOnMain(Record));   // a socket event after the quit
+        ThreadMgr.RunOnMain(Record);
+        Assert.Equal(new[] { mainThread, mainThread, mainThread }, ranOn);
+    }
+
+    [Fact]
     public void Delayed_hand_backs_wait_for_scaled_time_and_never_come_due_at_time_scale_0()
     {
         using var h = new FrameworkHost(launch: false);

@@ -30,17 +30,28 @@ public sealed class ThreadMgr : BaseMonoMgr<ThreadMgr>
     {
         base.New();
         _mainThreadId = Environment.CurrentManagedThreadId;
+        s_mainThreadId = _mainThreadId;
     }
 
     /// <summary>True on the thread that made the manager (the engine's main thread).</summary>
     public bool IsMainThread => Environment.CurrentManagedThreadId == _mainThreadId;
 
-    /// <summary>Runs the action now on the main thread (or when no manager runs), otherwise in the next frame; any thread.</summary>
+    // The main thread of the last manager made, kept after it is destroyed.
+    private static int s_mainThreadId = -1;
+
+    /// <summary>
+    /// Runs the action now on the main thread, otherwise in the next frame; any thread. Once the manager is gone
+    /// (the run has ended) an action from another thread is dropped rather than run off the main thread.
+    /// </summary>
     public static void RunOnMain(Action action)
     {
         var threads = Existing;
-        if (threads is null || threads.IsMainThread) action();
-        else threads.RunMainThread(action);
+        if (threads is not null)
+        {
+            if (threads.IsMainThread) action();
+            else threads.RunMainThread(action);
+        }
+        else if (s_mainThreadId < 0 || Environment.CurrentManagedThreadId == s_mainThreadId) action();
     }
 
     /// <summary>Queues the job on the thread pool; any thread.</summary>

@@ -32,6 +32,8 @@ public sealed class WSNetMgr : BaseMgr<WSNetMgr>
     private volatile bool _connecting;
     private volatile bool _connected;
     private int _state;
+    // Set from Dispose to the next Init: a socket whose race ends meanwhile is discarded.
+    private volatile bool _ended;
 
     /// <summary>True while a socket is connected (it won the race; again once the handshake completes).</summary>
     public bool IsConnected => _connected;
@@ -64,6 +66,7 @@ public sealed class WSNetMgr : BaseMgr<WSNetMgr>
     public override void Init()
     {
         base.Init();
+        _ended = false;
         // The hand-offs of socket events need the thread manager made here, on the main thread.
         _ = ThreadMgr.Instance;
         ProtoRegistry.RegisterAll(this);
@@ -74,7 +77,15 @@ public sealed class WSNetMgr : BaseMgr<WSNetMgr>
     public override void Dispose()
     {
         ChannelDispatcher.Existing?.RemovePriorityListener(ChannelRawMsg.OnNetworkLost, OnNetworkLost);
-        Socket?.ClearHandlers();
+        _ended = true;
+        _connecting = false;
+        _connected = false;
+        var socket = Interlocked.Exchange(ref _socket, null);
+        if (socket is not null)
+        {
+            socket.ClearHandlers();
+            socket.Discard();
+        }
         base.Dispose();
     }
 
@@ -153,6 +164,11 @@ public sealed class WSNetMgr : BaseMgr<WSNetMgr>
 
     private void OnProxyConnected(ProxyWebSocket? socket)
     {
+        if (_ended)
+        {
+            socket?.Discard();
+            return;
+        }
         if (socket is null)
         {
             SetNetState(NetState.Exception);
