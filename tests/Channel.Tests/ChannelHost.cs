@@ -50,6 +50,9 @@ public sealed class ChannelHost : IDisposable
         Host.Scenes.Register("Test", _ => { });
         Host.Start("Test");
         ResetStatics();
+        // The wall clock stands still for the test (tests move it with the debug offset): no second boundary between two readings.
+        var frozen = DateTime.Now;
+        DateTimeUtil.Now = () => frozen;
         foreach (var id in WatchedAppIds) AppDispatcher.Instance.AddListener(id, p => AppMessages.Add((id, p)));
         foreach (var id in WatchedCtrlIds) CtrlDispatcher.Instance.AddListener(id, p => CtrlMessages.Add((id, p)));
         OrbitCore.Channel.Init(bridge ?? new RecordingChannel());
@@ -96,6 +99,7 @@ public sealed class ChannelHost : IDisposable
         CtrlDispatcher.Instance.Clear();
         ChannelDispatcher.Existing?.Clear();
         DateTimeUtil.debugOffsetSeconds = 0;
+        DateTimeUtil.Now = static () => DateTime.Now;
         AppConst.EditorVideoAdReady = false;
         AppConst.EditorInterstitialReady = false;
         AppConst.IsFileLogEnabled = true;

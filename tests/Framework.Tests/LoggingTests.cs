@@ -7,6 +7,9 @@ public sealed class LoggingTests : IDisposable
 {
     private readonly FrameworkHost _h = new(launch: false);
 
+    // A launch in an earlier test sets the level from its build type.
+    public LoggingTests() => GameLog.Level = LogLevel.All;
+
     public void Dispose()
     {
         GameLog.Level = LogLevel.All;
