@@ -34,9 +34,10 @@ public sealed class HeadlessRunTests
     [Fact]
     public void A_termination_signal_quits_an_endless_headless_run_cleanly()
     {
-        var run = ProgramRun.Start(["--headless"], NoDisplay, whileRunning: process =>
+        var run = ProgramRun.Start(["--headless"], NoDisplay, whileRunning: (process, error) =>
         {
-            Thread.Sleep(TimeSpan.FromSeconds(2));
+            Assert.True(ProgramRun.WaitFor(process, error, ProgramRun.RunningMarker, TimeSpan.FromSeconds(60)), "the run did not start");
+            Thread.Sleep(TimeSpan.FromSeconds(1));
             Assert.False(process.HasExited, "the endless run stopped by itself");
             using var kill = Process.Start("kill", ["-TERM", process.Id.ToString()]);
             kill.WaitForExit();

@@ -18,9 +18,12 @@ public sealed record ProgramRun(int ExitCode, string Output, string Error)
         }
     }
 
-    /// <summary>Runs the program with <paramref name="args"/>; <paramref name="environment"/> entries set (or, when null, remove) variables.</summary>
+    /// <summary>
+    /// Runs the program with <paramref name="args"/>; <paramref name="environment"/> entries set (or, when null, remove)
+    /// variables. <paramref name="whileRunning"/> gets the process and the error output written so far.
+    /// </summary>
     public static ProgramRun Start(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null,
-        Action<Process>? whileRunning = null)
+        Action<Process, Func<string>>? whileRunning = null)
     {
         var dll = ProgramPath;
         Assert.True(File.Exists(dll), $"The program is not built at {dll}; build src/Desktop first.");
@@ -42,18 +45,39 @@ public sealed record ProgramRun(int ExitCode, string Output, string Error)
                 else info.Environment[key] = value;
             }
 
-        using var process = Process.Start(info)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var error = process.StandardError.ReadToEndAsync();
-        whileRunning?.Invoke(process);
+        var output = new System.Text.StringBuilder();
+        var error = new System.Text.StringBuilder();
+        using var process = new Process { StartInfo = info };
+        process.OutputDataReceived += (_, e) => { if (e.Data is not null) lock (output) output.AppendLine(e.Data); };
+        process.ErrorDataReceived += (_, e) => { if (e.Data is not null) lock (error) error.AppendLine(e.Data); };
+        process.Start();
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        whileRunning?.Invoke(process, () => { lock (error) return error.ToString(); });
         if (!process.WaitForExit(Timeout))
         {
             process.Kill(entireProcessTree: true);
             Assert.Fail($"NumberMerge did not finish within {Timeout.TotalSeconds} s.");
         }
         process.WaitForExit();
-        return new ProgramRun(process.ExitCode, output.Result, error.Result);
+        lock (output) lock (error) return new ProgramRun(process.ExitCode, output.ToString(), error.ToString());
     }
+
+    /// <summary>Waits until the error output holds <paramref name="marker"/> or the process ends; false on timeout.</summary>
+    public static bool WaitFor(Process process, Func<string> error, string marker, TimeSpan timeout)
+    {
+        var watch = Stopwatch.StartNew();
+        while (watch.Elapsed < timeout)
+        {
+            if (error().Contains(marker, StringComparison.Ordinal)) return true;
+            if (process.HasExited) return false;
+            Thread.Sleep(50);
+        }
+        return false;
+    }
+
+    /// <summary>The first launch line written once the frame loop runs and the stop signals are installed.</summary>
+    public const string RunningMarker = "[LaunchTrace]SceneMain";
 
     public static ProgramRun Start(params string[] args) => Start(args, null);
 

@@ -57,9 +57,10 @@ public sealed class WindowTests : WindowTestBase
     public void A_termination_signal_closes_the_window_and_quits_cleanly()
     {
         RequireDisplay();
-        var run = ProgramRun.Start([], whileRunning: process =>
+        var run = ProgramRun.Start([], whileRunning: (process, error) =>
         {
-            Thread.Sleep(TimeSpan.FromSeconds(3));
+            Assert.True(ProgramRun.WaitFor(process, error, ProgramRun.RunningMarker, TimeSpan.FromSeconds(60)), "the window run did not start");
+            Thread.Sleep(TimeSpan.FromSeconds(1));
             Assert.False(process.HasExited, "the window closed by itself");
             using var kill = Process.Start("kill", ["-TERM", process.Id.ToString()]);
             kill.WaitForExit();
