@@ -22,6 +22,9 @@ public class MainScreenBench
 
     public static EngineHost Launch(string folder, out int frames)
     {
+        // No game server address: the login is the offline one at once (a socket would answer in wall-clock time,
+        // which the manual clock does not wait for).
+        Environment.SetEnvironmentVariable(DeploymentSettings.EnvironmentPrefix + "SERVERHOST", " ");
         var host = new EngineHost(new EngineOptions
         {
             TimeSource = new ManualTimeSource(),
