@@ -151,9 +151,9 @@ public sealed class CoinCtrlTests
         using var h = new MainScreenHost();
         var coins = Coins(h, 1200);
         var row = coins.GetCoinRow()!;
-        var request = coins.BuildSpecCoin(12L, row, "rewardRange");
+        var request = coins.BuildAcctCoin(12L, row, "rewardRange");
         Assert.NotNull(request);
-        Assert.Equal(C2S_update_special_coin.Route, request.route);
+        Assert.Equal(C2S_update_acct_coin.Route, request.route);
         var body = JsonNode.Parse(request.send_json)!.AsObject();
         Assert.Equal("coin", (string?)body["type"]);
         Assert.Equal(12L, (long)body["value"]!);
@@ -161,7 +161,7 @@ public sealed class CoinCtrlTests
         Assert.Equal("", (string?)body["reason"]);
 
         var statics = ProjectApp.Data.AppCommonVOModel.Instance.GetVOByStaticKey(CoinCtrl.CoinStaticKey)!;
-        var fixedAward = coins.BuildSpecCoin(3, statics, "staticValue");
+        var fixedAward = coins.BuildAcctCoin(3, statics, "staticValue");
         Assert.Equal($"""["AppCommon",{statics.index},"staticValue"]""", JsonNode.Parse(fixedAward!.send_json)!["checkpos"]!.ToJsonString());
     }
 
@@ -173,10 +173,10 @@ public sealed class CoinCtrlTests
     {
         using var h = new MainScreenHost();
         var coins = Coins(h, 0);
-        Assert.Equal(built, coins.BuildSpecCoin(amount, coins.GetCoinRow(), "rewardRange") is not null);
-        Assert.Null(coins.BuildSpecCoin(amount, new ProjectApp.Data.ZQCoinVO(), "rewardRange"));
-        Assert.Null(coins.BuildSpecCoin(amount, null, "rewardRange"));
-        coins.SendSpecCoin(amount, null, "rewardRange");
+        Assert.Equal(built, coins.BuildAcctCoin(amount, coins.GetCoinRow(), "rewardRange") is not null);
+        Assert.Null(coins.BuildAcctCoin(amount, new ProjectApp.Data.ZQCoinVO(), "rewardRange"));
+        Assert.Null(coins.BuildAcctCoin(amount, null, "rewardRange"));
+        coins.SendAcctCoin(amount, null, "rewardRange");
         Assert.Contains(h.Errors, e => e == "[CoinCtrl]  vo is null.");
     }
 }

@@ -158,13 +158,13 @@ public sealed class CoinCtrl : BaseCtrl
 
     // ---- awards ----
 
-    public void SendSpecCoin(int amount, BaseVO? row, string column) => SendSpecCoin((long)amount, row, column);
+    public void SendAcctCoin(int amount, BaseVO? row, string column) => SendAcctCoin((long)amount, row, column);
 
     /// <summary>Reports a coin award to the server with the table cell that justifies it; the reply is not awaited.</summary>
-    public void SendSpecCoin(long amount, BaseVO? row, string column) => BuildSpecCoin(amount, row, column)?.Send(false);
+    public void SendAcctCoin(long amount, BaseVO? row, string column) => BuildAcctCoin(amount, row, column)?.Send(false);
 
     /// <summary>The award request: type "coin", the amount and [table, row index, column]; null (logged) when it cannot be justified.</summary>
-    public C2S_update_special_coin? BuildSpecCoin(long amount, BaseVO? row, string column)
+    public C2S_update_acct_coin? BuildAcctCoin(long amount, BaseVO? row, string column)
     {
         if (row is null)
         {
@@ -182,7 +182,7 @@ public sealed class CoinCtrl : BaseCtrl
             LogUtil.LogError($"{Tag}The award's row {row.id.ToString(CultureInfo.InvariantCulture)} belongs to no table; it is not sent.");
             return null;
         }
-        var request = new C2S_update_special_coin();
+        var request = new C2S_update_acct_coin();
         request.data.type = "coin";
         request.data.reason = "";
         request.data.value = JsonValue.Create(amount);
@@ -194,10 +194,10 @@ public sealed class CoinCtrl : BaseCtrl
     public void RewardCoinByRange()
     {
         int amount = RollCoinReward();
-        SendSpecCoin(amount, GetCoinRow(), "rewardRange");
+        SendAcctCoin(amount, GetCoinRow(), "rewardRange");
     }
 
     /// <summary>Reports a fixed award, justified by the "coinStaticRange" row of the "AppCommon" table.</summary>
     public void RewardCoinStatic(int amount) =>
-        SendSpecCoin(amount, AppCommonVOModel.Instance.GetVOByStaticKey(CoinStaticKey), "staticValue");
+        SendAcctCoin(amount, AppCommonVOModel.Instance.GetVOByStaticKey(CoinStaticKey), "staticValue");
 }

@@ -26,7 +26,7 @@ public static class ProtoNames
     public const string C2S_timer_del = "C2S_timer_del";
     public const string C2S_timer_sync = "C2S_timer_sync";
     public const string C2S_updateTask = "C2S_updateTask";
-    public const string C2S_update_special_coin = "C2S_update_special_coin";
+    public const string C2S_update_acct_coin = "C2S_update_acct_coin";
     public const string C2S_user_event = "C2S_user_event";
     public const string C2S_user_status = "C2S_user_status";
     public const string S2C_billing_state = "S2C_billing_state";
@@ -61,7 +61,7 @@ public static class ProtoNames
     public const string S2C_timer_out = "S2C_timer_out";
     public const string S2C_timer_sync = "S2C_timer_sync";
     public const string S2C_updateTask = "S2C_updateTask";
-    public const string S2C_update_special_coin = "S2C_update_special_coin";
+    public const string S2C_update_acct_coin = "S2C_update_acct_coin";
     public const string S2C_user_event = "S2C_user_event";
     public const string S2C_user_status = "S2C_user_status";
 }

@@ -30,7 +30,7 @@ public static class ProtoRegistry
         typeof(C2S_timer_del),
         typeof(C2S_timer_sync),
         typeof(C2S_updateTask),
-        typeof(C2S_update_special_coin),
+        typeof(C2S_update_acct_coin),
         typeof(C2S_user_event),
         typeof(C2S_user_status),
     };
@@ -61,7 +61,7 @@ public static class ProtoRegistry
         typeof(S2C_timer_out),
         typeof(S2C_timer_sync),
         typeof(S2C_updateTask),
-        typeof(S2C_update_special_coin),
+        typeof(S2C_update_acct_coin),
         typeof(S2C_user_event),
         typeof(S2C_user_status),
     };

@@ -2,8 +2,8 @@ using System.Text.Json.Nodes;
 
 namespace ProjectApp.Protocol;
 
-/// <summary>Body of <see cref="C2S_update_special_coin"/>.</summary>
-public sealed class C2S_update_special_coin_data
+/// <summary>Body of <see cref="C2S_update_acct_coin"/>.</summary>
+public sealed class C2S_update_acct_coin_data
 {
     public string? type;
     public JsonNode? value;
