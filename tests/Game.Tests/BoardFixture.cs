@@ -90,6 +90,13 @@ public sealed class BoardFixture : IDisposable
 
     public void Step(int frames = 1) => H.Host.StepFrames(frames, Frame);
 
+    /// <summary>Steps until the interaction lock lifts; returns the time.</summary>
+    public float UntilUnlocked()
+    {
+        for (int i = 0; i < 1000 && Lock.IsLocked; i++) Step();
+        return Now;
+    }
+
     public void Seconds(float s) => H.Host.StepSeconds(s, Frame);
 
     public Vector2 RootOf(int x, int y) => Board.LocalToRoot(Grid.GridToLocalPos(new GridPos(x, y)));

@@ -127,11 +127,7 @@ public sealed class GameHost : IDisposable
         GameModel.IsGameGuideDone = false;
         GameModel.IsLimitDiamondShowing = false;
         GameModel.MergeRewardGold = _mergeRewardGold;
-        // Tweens, pooled UI objects and packages are process-wide: the next test starts without this one's
-        // (a flight still running would land its object in the next test's pool).
-        Tweening.TweenManager.KillAll();
-        UiObjectPoolMgr.Instance.Dispose();
-        UiKit.UiPackage.RemoveAllPackages();
+        ProcessUiState.ReleaseAll();
         Host.Dispose();
         EngineLog.MessageReceived -= OnLog;
         try { Directory.Delete(Folder, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }

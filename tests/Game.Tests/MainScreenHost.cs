@@ -146,20 +146,13 @@ public sealed class MainScreenHost : IDisposable
     {
         _handedOver = true;
         Host.Dispose();
-        ReleaseProcessState();
+        ProcessUiState.ReleaseRunState();
         AppDispatcher.Instance.RemoveListener(AppMsg.UIOpened, _onOpened);
         EngineLog.MessageReceived -= OnLog;
         return new MainScreenHost(Folder);
     }
 
     private bool _handedOver;
-
-    // Tweens and the UI object pool outlive a host: a flight still running would land its object in the next run's pool.
-    private static void ReleaseProcessState()
-    {
-        Tweening.TweenManager.KillAll();
-        UiObjectPoolMgr.Instance.Dispose();
-    }
 
     private void Pointer(Vector2 design, bool pressed, int frames)
     {
@@ -171,8 +164,7 @@ public sealed class MainScreenHost : IDisposable
     {
         if (_handedOver) return;
         Host.Dispose();
-        ReleaseProcessState();
-        UiKit.UiPackage.RemoveAllPackages();
+        ProcessUiState.ReleaseAll();
         AppDispatcher.Instance.RemoveListener(AppMsg.UIOpened, _onOpened);
         EngineLog.MessageReceived -= OnLog;
         try { Directory.Delete(Folder, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }

@@ -17,13 +17,6 @@ public sealed class SettlementTests
 
     private static float FirstTime(BoardFixture f, string sound) => f.Sounds.First(s => s.Sound == sound).Time;
 
-    /// <summary>Steps until the lock lifts; returns the time.</summary>
-    private static float UntilUnlocked(BoardFixture f)
-    {
-        for (int i = 0; i < 1000 && f.Lock.IsLocked; i++) f.Step();
-        return f.Now;
-    }
-
     [Fact]
     public void The_model_is_final_at_release_and_the_views_follow_on_the_timeline()
     {
@@ -42,7 +35,7 @@ public sealed class SettlementTests
         Assert.True(f.Lock.IsLocked);
         Assert.Equal(f.Model.grid, PrefsUtil.GetObject<GridValueData[,]>(GameModel.GridKey));
 
-        float unlocked = UntilUnlocked(f) - release;
+        float unlocked = f.UntilUnlocked() - release;
         float merge = FirstTime(f, "game_MergeNumber4") - release;
         // slides 3 x 0.1 s; the falls start with the score and the refill comes 0.3 s later (no low tiles, no energy)
         Assert.InRange(merge, 0.28f, 0.33f);
@@ -90,7 +83,7 @@ public sealed class SettlementTests
         Assert.Equal(11, f.Model.maxPower);
         Assert.Equal(3, f.Model.minPower);
         Assert.All(Enumerable.Range(0, 25), i => Assert.True(f.Model.grid[i % 5, i / 5].power >= 3));
-        float unlocked = UntilUnlocked(f) - release;
+        float unlocked = f.UntilUnlocked() - release;
         // slides 0.3, shrink wait 0.3, refill 0.3 after the falls start
         Assert.InRange(unlocked, 0.88f, 0.94f);
         Assert.Equal(25, f.Board.tileLayer.ChildCount);
@@ -109,7 +102,7 @@ public sealed class SettlementTests
         f.Draw((0, 2), (1, 2));
         Assert.Equal(0, f.Model.GiftCountOnBoard());
         Assert.Equal(0, box.Opens);
-        UntilUnlocked(f);
+        f.UntilUnlocked();
         Assert.Equal((1, 1), (box.Opens, reward.Opens));
     }
 
@@ -130,7 +123,7 @@ public sealed class SettlementTests
         // gifts rolled: 2 chances, the first won; placed among the first new tiles in column order
         int newGifts = Enumerable.Range(0, 3).Count(x => f.Model.grid[x, 0].isGift);
         Assert.Equal(1, newGifts);
-        UntilUnlocked(f);
+        f.UntilUnlocked();
         Assert.True(f.Grid.GetTileAt(new GridPos(0, 2))!.gift!.Visible);
     }
 
@@ -149,7 +142,7 @@ public sealed class SettlementTests
         var energy = Recorder.OnModel(ModelMsg.EnergyChanged);
         f.Draw((0, 0), (1, 0), (2, 0), (3, 0), (4, 0));
         float release = f.Now;
-        float unlocked = UntilUnlocked(f) - release;
+        float unlocked = f.UntilUnlocked() - release;
         Assert.Equal(new object?[] { 4 }, energy.Args(ModelMsg.EnergyChanged).ToArray());
         Assert.Equal(4, f.Model.energy);
         // slides 0.4, energy wait 1.4, refill 0.3 after the falls start
@@ -167,7 +160,7 @@ public sealed class SettlementTests
         var rows = Board();
         using var f = new BoardFixture(rows, exchange: false);
         f.Draw(Enumerable.Range(0, length).Select(x => (x, 2)).ToArray());
-        UntilUnlocked(f);
+        f.UntilUnlocked();
         Assert.Equal(sound, f.SoundNames.Single(s => s.StartsWith("game_Merge")));
     }
 }

@@ -16,12 +16,6 @@ public sealed class SkillTests
         { 1, 4, 5, 3, 4 },
     };
 
-    private static float UntilUnlocked(BoardFixture f)
-    {
-        for (int i = 0; i < 1000 && f.Lock.IsLocked; i++) f.Step();
-        return f.Now;
-    }
-
     [Fact]
     public void Remove_hammers_the_lowest_tiles_lets_the_columns_fall_and_fills_the_top_with_plain_tiles()
     {
@@ -46,7 +40,7 @@ public sealed class SkillTests
         Assert.Same(gift, f.Grid.GetTileAt(new GridPos(1, 1)));
         f.Seconds(0.45f);
         Assert.Equal(f.Grid.GridToLocalPos(new GridPos(1, 0)), gift.Position);   // falls start at 0.5 s
-        float unlocked = UntilUnlocked(f) - start;
+        float unlocked = f.UntilUnlocked() - start;
         Assert.InRange(unlocked, 0.78f, 0.84f);
         Assert.Equal(new object?[] { SkillType.Remove }, posts.Args(GameMsg.SkillStart).ToArray());
         Assert.Equal(new object?[] { SkillType.Remove }, posts.Args(GameMsg.SkillEnd).ToArray());
@@ -76,7 +70,7 @@ public sealed class SkillTests
         Assert.Equal(3, f.Model.GetPower(new GridPos(lowX == 0 ? 1 : 3, lowY + 2 * step)));
         float start = f.Now;
         Assert.True(f.Lock.IsLocked);
-        float unlocked = UntilUnlocked(f) - start;
+        float unlocked = f.UntilUnlocked() - start;
         Assert.InRange(unlocked, 0.19f, 0.23f);
         Assert.Equal("game_UseSort", f.SoundNames.Last());
         f.Seconds(0.1f);
@@ -109,7 +103,7 @@ public sealed class SkillTests
         GameDispatcher.Instance.Dispatch(GameMsg.DoubleTilePicked, new GridPos(2, 0));   // a 16
         Assert.Equal("game_UseDouble", f.SoundNames.Last());
         Assert.True(f.Lock.IsLocked);
-        float unlocked = UntilUnlocked(f) - start;
+        float unlocked = f.UntilUnlocked() - start;
         Assert.InRange(unlocked, 0.24f, 0.28f);
         f.Seconds(0.3f);
         Assert.Equal(1f, f.Grid.GetTileAt(new GridPos(2, 0))!.ScaleX, 3);
