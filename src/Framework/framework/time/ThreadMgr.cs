@@ -12,7 +12,8 @@ public sealed class ThreadMgr : BaseMonoMgr<ThreadMgr>
     public const int MaxJobs = 8;
 
     private int runningJobs;
-    private int _mainThreadId = -1;
+    // The main thread of the last manager made; kept after it is destroyed.
+    private static int s_mainThreadId = -1;
     private readonly Queue<Action> _waitingJobs = new();
     private readonly List<Action> _immediate = new();
     private readonly List<Action> _immediateWork = new();
@@ -29,15 +30,11 @@ public sealed class ThreadMgr : BaseMonoMgr<ThreadMgr>
     protected override void New()
     {
         base.New();
-        _mainThreadId = Environment.CurrentManagedThreadId;
-        s_mainThreadId = _mainThreadId;
+        s_mainThreadId = Environment.CurrentManagedThreadId;
     }
 
     /// <summary>True on the thread that made the manager (the engine's main thread).</summary>
-    public bool IsMainThread => Environment.CurrentManagedThreadId == _mainThreadId;
-
-    // The main thread of the last manager made, kept after it is destroyed.
-    private static int s_mainThreadId = -1;
+    public bool IsMainThread => Environment.CurrentManagedThreadId == s_mainThreadId;
 
     /// <summary>
     /// Runs the action now on the main thread, otherwise in the next frame; any thread. Once the manager is gone
