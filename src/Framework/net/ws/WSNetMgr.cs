@@ -80,12 +80,7 @@ public sealed class WSNetMgr : BaseMgr<WSNetMgr>
         _ended = true;
         _connecting = false;
         _connected = false;
-        var socket = Interlocked.Exchange(ref _socket, null);
-        if (socket is not null)
-        {
-            socket.ClearHandlers();
-            socket.Discard();
-        }
+        DropSocket();
         base.Dispose();
     }
 
@@ -204,13 +199,17 @@ public sealed class WSNetMgr : BaseMgr<WSNetMgr>
         _connecting = false;
         _connected = false;
         NetSendGate.IsLoginReady = false;
-        var socket = Interlocked.Exchange(ref _socket, null);
-        if (socket is not null)
-        {
-            socket.ClearHandlers();
-            socket.Discard();
-        }
+        DropSocket();
         if (wasConnected) DispatchApp(AppMsg.NetClosed, null);
+    }
+
+    // Takes the socket out of use, silently: its handlers go before it closes.
+    private void DropSocket()
+    {
+        var socket = Interlocked.Exchange(ref _socket, null);
+        if (socket is null) return;
+        socket.ClearHandlers();
+        socket.Discard();
     }
 
     private void OnWebSocketClose(WebSocketClient socket, WebSocketCloseCode code, string reason)
