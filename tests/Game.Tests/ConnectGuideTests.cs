@@ -145,6 +145,23 @@ public sealed class ConnectGuideTests : IDisposable
         Assert.Equal(Stored, f.Rows());
     }
 
+    // The cells beside the 5 by 1 board hold no tile: a chain over them is no chain.
+    [Theory]
+    [InlineData(new[] { 0, 1, 0, 2 })]
+    [InlineData(new[] { 2, 3, 3, 3, 4, 3 })]
+    [InlineData(new[] { 0, 0, 0, 1, 0, 2 })]
+    public void A_chain_drawn_over_the_empty_cells_beside_the_practice_board_settles_nothing_and_keeps_input(int[] xy)
+    {
+        var cells = Enumerable.Range(0, xy.Length / 2).Select(i => (xy[2 * i], xy[2 * i + 1])).ToArray();
+        f.Draw(cells);
+        f.Seconds(1.5f);
+        Assert.False(f.Lock.IsLocked);
+        Assert.True(PracticeBoardFresh());
+
+        f.Draw((0, 0), (1, 0), (2, 0), (3, 0), (4, 0));
+        Assert.False(step.IsListening);
+    }
+
     [Fact]
     public void A_new_chain_cancels_the_reset_still_pending_from_a_miss()
     {

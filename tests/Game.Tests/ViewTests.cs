@@ -40,6 +40,50 @@ public sealed class ViewTests
         finally { CultureInfo.CurrentCulture = culture; }
     }
 
+    // Amounts whose binary value lies just below their decimal text must not lose a cent when cut.
+    [Theory]
+    [InlineData(0.29, 2, "0.29")]
+    [InlineData(1.15, 2, "1.15")]
+    [InlineData(4.35, 2, "4.35")]
+    [InlineData(0.57, 2, "0.57")]
+    [InlineData(8.2, 1, "8.2")]
+    [InlineData(1.239, 2, "1.23")]
+    [InlineData(-1.239, 2, "-1.23")]
+    [InlineData(0.99999, 2, "0.99")]
+    [InlineData(123456789.0, 0, "123,456,789")]
+    [InlineData(12345678901234567.0, 0, "12,345,678,901,234,568")]
+    [InlineData(1e-12, 5, "0.00000")]
+    [InlineData(4503599627370495.5, 0, "4,503,599,627,370,495")]
+    public void Amounts_are_cut_on_their_decimal_digits_never_below_what_is_held(double value, int n, string shown)
+    {
+        var culture = CultureInfo.CurrentCulture;
+        try
+        {
+            CultureInfo.CurrentCulture = new CultureInfo("en-US");
+            Assert.Equal(shown, UIUtil.FormatDouble(value, n));
+            // Gold is a float: the same texts from its own digits (below the float's seven).
+            if (Math.Abs(value) < 1e6) Assert.Equal(shown, UIUtil.FormatFloat((float)value, n));
+        }
+        finally { CultureInfo.CurrentCulture = culture; }
+    }
+
+    [Theory]
+    [InlineData(123456789f, 0, "123,456,792")]
+    [InlineData(16777215f, 0, "16,777,215")]
+    [InlineData(2500000.5f, 1, "2,500,000.5")]
+    [InlineData(999999.94f, 2, "999,999.94")]
+    [InlineData(1e-7f, 2, "0.00")]
+    public void Large_float_amounts_keep_every_integer_digit(float value, int n, string shown)
+    {
+        var culture = CultureInfo.CurrentCulture;
+        try
+        {
+            CultureInfo.CurrentCulture = new CultureInfo("en-US");
+            Assert.Equal(shown, UIUtil.FormatFloat(value, n));
+        }
+        finally { CultureInfo.CurrentCulture = culture; }
+    }
+
     [Fact]
     public void A_second_guarded_click_within_a_tenth_of_a_second_is_dropped_even_on_another_button()
     {

@@ -208,6 +208,8 @@ public sealed class GridMgr : Singleton<GridMgr>
         if (view is null || touchState != TouchState.Touch || _model is null) return;
         var cell = view.GetPos();
         int p = _model.GetPower(cell);
+        // A cell without a tile (beside a practice board smaller than the views) never joins a chain.
+        if (p < 0) return;
         if (_chain.Count == 0)
         {
             _chainPower = p;

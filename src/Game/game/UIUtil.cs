@@ -43,19 +43,38 @@ public static class UIUtil
         return text;
     }
 
-    /// <summary>The value cut (toward zero) to <paramref name="n"/> decimals; unchanged for n outside 0 to 10.</summary>
+    /// <summary>
+    /// The value cut (toward zero) to <paramref name="n"/> decimals; unchanged for n outside 0 to 10. The cut is
+    /// made on the value's shortest decimal text, so 0.29 stays 0.29 (a binary product would give 0.28).
+    /// </summary>
     public static double Truncate(double value, int n)
     {
-        if (n < 0 || n > 10) return value;
-        double f = Math.Pow(10, n);
-        return Math.Truncate(value * f) / f;
+        // From 2^53 on every double is whole: nothing to cut.
+        if (n < 0 || n > 10 || !(Math.Abs(value) < 9007199254740992.0)) return value;
+        Span<char> text = stackalloc char[32];
+        value.TryFormat(text, out int length, "R", CultureInfo.InvariantCulture);
+        return CutDecimal(text[..length], n);
     }
 
     /// <summary>Grouped text with n decimals (0 to 5) in the current culture; the default text otherwise.</summary>
     public static string FormatNumber(double value, int n)
         => n is >= 0 and <= 5 ? string.Format(CultureInfo.CurrentCulture, NumberFormats[n], value) : value.ToString(CultureInfo.CurrentCulture);
 
-    public static string FormatFloat(float value, int n) => FormatNumber(Truncate(value, n), n);
+    /// <summary>A float is cut on its own shortest text: 0.29f widened to double is 0.28999999.</summary>
+    public static string FormatFloat(float value, int n)
+    {
+        // From 2^24 on every float is whole and widens exactly.
+        if (n < 0 || n > 10 || !(Math.Abs(value) < 16777216f)) return FormatNumber(Truncate(value, n), n);
+        Span<char> text = stackalloc char[32];
+        value.TryFormat(text, out int length, "R", CultureInfo.InvariantCulture);
+        return FormatNumber(CutDecimal(text[..length], n), n);
+    }
+
+    private static double CutDecimal(ReadOnlySpan<char> text, int n)
+    {
+        var d = decimal.Parse(text, NumberStyles.Float, CultureInfo.InvariantCulture);
+        return (double)decimal.Round(d, n, MidpointRounding.ToZero);
+    }
 
     public static string FormatDouble(double value, int n) => FormatNumber(Truncate(value, n), n);
 
