@@ -231,12 +231,12 @@ public sealed class NewbieGuideTests : IDisposable
         Assert.Equal(0, PrefsUtil.GetInt(GiftGuide.SaveKeyName, 0));
     }
 
-    // Chain length at a release while the game guide waits (exchange on, no bound game); stored as done.
+    // Chain length at a release while the game guide waits (exchange on, no bound game): it keeps waiting.
     [Theory]
-    [InlineData(1, false)]
-    [InlineData(0, false)]
-    [InlineData(2, true)]
-    public void A_merge_before_the_game_guide_could_start_stores_it_as_done(int length, bool done)
+    [InlineData(1)]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void A_merge_before_the_game_guide_could_start_leaves_it_to_start_once_its_test_holds(int length)
     {
         var mgr = Init(true);
         Open(Main);
@@ -244,10 +244,19 @@ public sealed class NewbieGuideTests : IDisposable
 
         GameDispatcher.Instance.Dispatch(GameMsg.ConnectEnd, length);
 
-        Assert.Equal(done, mgr.Game!.IsFinished);
-        Assert.Equal(done ? 1 : 0, PrefsUtil.GetInt(GameGuide.SaveKeyName, 0));
-        Assert.Equal(done, GameModel.IsGameGuideDone);
-        Assert.False(PrefsUtil.GetBool(GameGuide.NoviceRewardKey, false));
+        Assert.False(mgr.Game!.IsFinished);
+        Assert.Equal(0, PrefsUtil.GetInt(GameGuide.SaveKeyName, 0));
+        Assert.False(GameModel.IsGameGuideDone);
+
+        PrefsUtil.SetBool(GameGuide.NoviceRewardKey, true);
+        gift.HasCrazyBindGame = true;
+        var popup = new FakeWindow("ComBindGameUI", UILayer.Popup);
+        Open(popup);
+        Close(popup);
+
+        Assert.IsType<GameGuide>(mgr.Current);
+        Assert.NotEmpty(overlay.Opened);
+        Assert.All(overlay.Opened, s => Assert.Same(mgr.Game.CurrentStep, s));
     }
 
     [Fact]

@@ -16,7 +16,6 @@ public sealed class NewbieGuideMgr : Singleton<NewbieGuideMgr>
     private readonly List<NewbieGuide> guides = new();
     private readonly Action<object?> onUIOpened;
     private readonly Action<object?> onUIClosed;
-    private readonly Action<object?> onConnectEnd;
     private bool forbidden;
     private bool forbidFlag;
 
@@ -24,7 +23,6 @@ public sealed class NewbieGuideMgr : Singleton<NewbieGuideMgr>
     {
         onUIOpened = arg => { if (arg is BaseUI ui) OnUIOpened(ui); };
         onUIClosed = arg => { if (arg is BaseUI ui) OnUIClosed(ui); };
-        onConnectEnd = arg => OnConnectEnd(arg is int n ? n : 0);
     }
 
     /// <summary>The configuration switched guiding off.</summary>
@@ -56,24 +54,11 @@ public sealed class NewbieGuideMgr : Singleton<NewbieGuideMgr>
         StopListening();
         AppDispatcher.Instance.AddPriorityListener(AppMsg.UIOpened, onUIOpened);
         AppDispatcher.Instance.AddPriorityListener(AppMsg.UIDestroyed, onUIClosed);
-        GameDispatcher.Instance.AddListener(GameMsg.ConnectEnd, onConnectEnd);
         bool any = false;
         if (UIMgr.Existing is { } ui)
             foreach (var open in ui.OpenUIs)
                 any |= Push(open);
         if (any) TryStartGuide();
-    }
-
-    /// <summary>
-    /// A merge made while the game guide waits to start (its gift-programme conditions unmet) already is what
-    /// the guide asks for: the guide is stored as done, so the board is kept across restarts instead of being
-    /// rebuilt as a new-player board, and the HUD and hint come on. The running guide step handles its own merge.
-    /// </summary>
-    private void OnConnectEnd(int length)
-    {
-        if (length < 2 || Game is not { IsFinished: false } game || Current == game) return;
-        GameLog.Info("[NewbieGuideMgr]The first merge came before the game guide could start; it is stored as done.");
-        MarkGameGuideDone(game);
     }
 
     private static void MarkGameGuideDone(GameGuide game)
@@ -167,7 +152,6 @@ public sealed class NewbieGuideMgr : Singleton<NewbieGuideMgr>
     {
         AppDispatcher.Instance.RemovePriorityListener(AppMsg.UIOpened, onUIOpened);
         AppDispatcher.Instance.RemovePriorityListener(AppMsg.UIDestroyed, onUIClosed);
-        GameDispatcher.Instance.RemoveListener(GameMsg.ConnectEnd, onConnectEnd);
     }
 
     public override void Dispose()

@@ -1,0 +1,102 @@
+using OrbitCore;
+using ProjectApp;
+using ProjectApp.Protocol;
+
+namespace Game.Tests;
+
+/// <summary>A new player's first start with the gift programme open: welcome gift, partner game, game guide.</summary>
+public sealed class FirstStartGuideTests : IDisposable
+{
+    private readonly MainScreenHost _h;
+
+    public FirstStartGuideTests()
+    {
+        // The offline login of the next launch answers from this cached reply: the exchange is open from the start.
+        var first = new MainScreenHost();
+        LoginLocalCache.SaveLoginMsgCache(new S2C_reg_login { data = new S2C_reg_login_data { info = new Info { is_open_exchange = true } } });
+        _h = first.Restart();
+        _h.Seconds(1f);
+    }
+
+    public void Dispose() => _h.Dispose();
+
+    private static T? Window<T>(string name) where T : BaseUI => UIMgr.Existing?.GetDynamicUI(name) as T;
+
+    private static NewbieGuideMgr Guides => NewbieGuideMgr.Instance;
+
+    /// <summary>Two neighbouring cells of equal tiles on the current board.</summary>
+    private (int X, int Y)[] AnyPair()
+    {
+        var m = _h.Model;
+        for (int x = 0; x < m.width; x++)
+            for (int y = 0; y < m.height; y++)
+            {
+                int p = m.grid[x, y].power;
+                if (x + 1 < m.width && m.grid[x + 1, y].power == p) return new[] { (x, y), (x + 1, y) };
+                if (y + 1 < m.height && m.grid[x, y + 1].power == p) return new[] { (x, y), (x, y + 1) };
+            }
+        throw new InvalidOperationException("no pair on the board");
+    }
+
+    private void Merge()
+    {
+        var pair = AnyPair();
+        _h.DrawChain(pair);
+        _h.Release(pair[^1]);
+        _h.Seconds(2f);
+    }
+
+    [Fact]
+    public void Closing_the_partner_window_keeps_the_game_guide_waiting_until_a_partner_game_is_chosen_and_its_offer_shown()
+    {
+        Assert.True(CommonGlobal.Instance.IsOpenExchange());
+        var welcome = Window<ComNoviceRewardUI>("ComNoviceRewardUI");
+        Assert.NotNull(welcome);
+        _h.ClickAccepted(welcome.View!.btnClaim);
+        _h.Seconds(1.5f);
+
+        var bind = Window<ComBindGameUI>("ComBindGameUI");
+        Assert.NotNull(bind);
+        _h.ClickAccepted(bind.View!.closeButton);
+        _h.Seconds(1f);
+        Assert.Null(Window<ComBindGameUI>("ComBindGameUI"));
+
+        // No partner game yet: the guide waits, and a merge meanwhile does not count as the guide done.
+        Assert.Null(Guides.Current);
+        Merge();
+        Assert.False(Guides.Game!.IsFinished);
+        Assert.False(GameModel.IsGameGuideDone);
+
+        // The next window to close brings the partner window back; the first choice opens the offer.
+        UIMgr.OpenUI("ComGiftOrderUICtrl", null);
+        _h.Seconds(0.5f);
+        UIMgr.CloseUI("ComGiftOrderUICtrl", null);
+        _h.Seconds(1f);
+        bind = Window<ComBindGameUI>("ComBindGameUI");
+        Assert.NotNull(bind);
+        _h.ClickAccepted(bind.View!.confirmButton);
+        _h.Seconds(1f);
+        var offer = Window<ComCrazyRedeemUI>("ComCrazyRedeemUI");
+        Assert.NotNull(offer);
+
+        // Shown once in this run, the offer lets the game guide start; its overlay lies below the pop-ups.
+        Assert.IsType<GameGuide>(Guides.Current);
+        var overlay = Window<ComNewbieGuideUI>("ComNewbieGuideUI");
+        Assert.NotNull(overlay);
+        Assert.Same(UIMgr.Existing!.GetLayerWindow(UILayer.Top), overlay.uiComponent!.Parent);
+        Assert.Equal(6, overlay.View!.page!.SelectedIndex);
+        _h.ClickAccepted(offer.View!.closeButton);
+        _h.Seconds(1f);
+        Assert.Null(Window<ComCrazyRedeemUI>("ComCrazyRedeemUI"));
+        Assert.Same(overlay, Window<ComNewbieGuideUI>("ComNewbieGuideUI"));
+        Assert.True(overlay.View.game2!.hint!.Visible);
+
+        Merge();
+        Assert.True(Guides.Game!.IsFinished);
+        Assert.True(GameModel.IsGameGuideDone);
+        Assert.True(_h.Main.hudGroup!.Visible);
+        Assert.Null(Window<ComNewbieGuideUI>("ComNewbieGuideUI"));
+        // The offline login from a cached reply logs its own complaints (no channel ids, no statistics cached).
+        Assert.DoesNotContain(_h.Errors, e => !e.StartsWith("[Login", StringComparison.Ordinal));
+    }
+}
