@@ -1,33 +1,40 @@
 using System.Globalization;
 using System.Numerics;
+using Engine.Desktop;
 
 namespace Desktop;
 
 /// <summary>
 /// A scripted pointer for tests: lines "FRAME X Y down|up" (window pixels, frames in increasing order, '#'
 /// starts a comment). From a step's frame on, the pointer is at that place in that state; before the first
-/// step the mouse is read.
+/// step the mouse is read. A line "FRAME X Y wheel N" moves the pointer there, keeps the button as it was, and
+/// turns the wheel by N notches in that frame (N above 0 rolls up, towards the start of a list).
 /// </summary>
 public sealed class PointerScript
 {
     private readonly int[] _frames;
-    private readonly (Vector2 Position, bool Pressed)[] _states;
+    private readonly Step[] _steps;
 
-    private PointerScript(List<int> frames, List<(Vector2, bool)> states)
+    private readonly record struct Step(Vector2 Position, bool Pressed, float Wheel);
+
+    private PointerScript(List<int> frames, List<Step> steps)
     {
         _frames = frames.ToArray();
-        _states = states.ToArray();
+        _steps = steps.ToArray();
     }
 
     public int Count => _frames.Length;
 
     /// <summary>The scripted pointer at <paramref name="frame"/>, or null before the first step.</summary>
-    public (Vector2 Position, bool Pressed)? At(int frame)
+    public PointerSample? At(int frame)
     {
         int i = Array.BinarySearch(_frames, frame);
         if (i < 0) i = ~i - 1;
         else while (i + 1 < _frames.Length && _frames[i + 1] == frame) i++;
-        return i < 0 ? null : _states[i];
+        if (i < 0) return null;
+        float wheel = 0;
+        for (int k = i; k >= 0 && _frames[k] == frame; k--) wheel += _steps[k].Wheel;
+        return new PointerSample(_steps[i].Position, _steps[i].Pressed, new Vector2(0, wheel));
     }
 
     /// <summary>Parses the script text; on failure <paramref name="error"/> names the line and what is wrong.</summary>
@@ -36,7 +43,7 @@ public sealed class PointerScript
         script = null;
         error = "";
         var frames = new List<int>();
-        var states = new List<(Vector2, bool)>();
+        var steps = new List<Step>();
         var lines = text.Split('\n');
         for (int n = 0; n < lines.Length; n++)
         {
@@ -45,13 +52,15 @@ public sealed class PointerScript
             if (hash >= 0) line = line[..hash];
             var parts = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
             if (parts.Length == 0) continue;
-            if (parts.Length != 4
+            float notches = 0;
+            bool wheel = parts.Length == 5 && parts[3] == "wheel";
+            if (!(parts.Length == 4 && parts[3] is "down" or "up") && !wheel
                 || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int frame)
                 || !float.TryParse(parts[1], NumberStyles.Float, CultureInfo.InvariantCulture, out float x)
                 || !float.TryParse(parts[2], NumberStyles.Float, CultureInfo.InvariantCulture, out float y)
-                || parts[3] is not ("down" or "up"))
+                || wheel && (!float.TryParse(parts[4], NumberStyles.Float, CultureInfo.InvariantCulture, out notches) || !float.IsFinite(notches)))
             {
-                error = $"line {n + 1}: expected 'FRAME X Y down|up', not '{lines[n].Trim()}'.";
+                error = $"line {n + 1}: expected 'FRAME X Y down|up' or 'FRAME X Y wheel N', not '{lines[n].Trim()}'.";
                 return false;
             }
             if (frames.Count > 0 && frame < frames[^1])
@@ -59,10 +68,11 @@ public sealed class PointerScript
                 error = $"line {n + 1}: frame {frame} comes before frame {frames[^1]}.";
                 return false;
             }
+            bool pressed = wheel ? steps.Count > 0 && steps[^1].Pressed : parts[3] == "down";
             frames.Add(frame);
-            states.Add((new Vector2(x, y), parts[3] == "down"));
+            steps.Add(new Step(new Vector2(x, y), pressed, notches));
         }
-        script = new PointerScript(frames, states);
+        script = new PointerScript(frames, steps);
         return true;
     }
 }

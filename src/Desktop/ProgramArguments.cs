@@ -12,9 +12,9 @@ public sealed class ProgramArguments
         "  --headless         run without a window (nothing is drawn)\n" +
         "  --frames N         run N frames, then quit\n" +
         "  --screenshot PATH  write the last frame as PNG (needs a window and --frames)\n" +
-        "  --window WxH       window size in pixels, 540x960 by default\n" +
+        "  --window WxH       window size in pixels, 540x960 by default (shrunk to fit the display)\n" +
         "  --showcase         show the common UI packages instead of the main screen\n" +
-        "  --pointer-script PATH  replay pointer steps 'FRAME X Y down|up' instead of the mouse (tests)\n" +
+        "  --pointer-script PATH  replay pointer steps 'FRAME X Y down|up' and 'FRAME X Y wheel N' instead of the mouse (tests)\n" +
         "  --server URL       game server base address wss://HOST[:PORT] instead of the built-in local server";
 
     public bool Headless { get; private set; }

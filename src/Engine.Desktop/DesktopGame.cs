@@ -20,15 +20,19 @@ internal sealed class DesktopGame : Game
     private FrameBudget? _budget;
     private int _appliedFrameRate = int.MinValue, _appliedVSync = int.MinValue;
     private bool _resizing, _started;
+    private (int X, int Y, int Width, int Height)? _placement;
 
     public DesktopGame(EngineHost host, DesktopRunOptions options)
     {
         _host = host;
         _options = options;
+        // The wished size shrinks (aspect kept) to the display's work area, so no part of the window opens off screen.
+        if (SdlDisplay.WorkArea(Window.Handle) is { } area)
+            _placement = Engine.Platform.WindowPlacement.Fit(host.Screen.Width, host.Screen.Height, area.X, area.Y, area.Width, area.Height);
         _graphics = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = host.Screen.Width,
-            PreferredBackBufferHeight = host.Screen.Height,
+            PreferredBackBufferWidth = _placement?.Width ?? host.Screen.Width,
+            PreferredBackBufferHeight = _placement?.Height ?? host.Screen.Height,
             SynchronizeWithVerticalRetrace = host.Application.VSyncCount > 0,
             GraphicsProfile = Microsoft.Xna.Framework.Graphics.GraphicsProfile.HiDef,
         };
@@ -53,6 +57,7 @@ internal sealed class DesktopGame : Game
     {
         Window.ClientSizeChanged += OnClientSizeChanged;
         base.Initialize();
+        if (_placement is { } p) Window.Position = new Point(p.X, p.Y);
     }
 
     protected override void LoadContent()

@@ -11,8 +11,8 @@ public sealed class DesktopRunOptions
     public string? ScreenshotPath { get; init; }
     public string FirstScene { get; init; } = "0_Main";
     /// <summary>
-    /// For tests: given the frame about to run, the pointer to report instead of the mouse (window pixels and
-    /// whether it is pressed), or null to read the mouse.
+    /// For tests: given the frame about to run, the pointer to report instead of the mouse, or null to read the
+    /// mouse.
     /// </summary>
-    public Func<int, (System.Numerics.Vector2 Position, bool Pressed)?>? ScriptedPointer { get; init; }
+    public Func<int, PointerSample?>? ScriptedPointer { get; init; }
 }

@@ -3,9 +3,9 @@ using System.Numerics;
 namespace UiKit;
 
 /// <summary>
-/// Scrolling of a component's content by dragging: the content size is the children's extent (or what a
-/// list reports); the position is clamped to it. A drag beyond <see cref="DragThreshold"/> design pixels
-/// takes over the touch, so it ends in no click.
+/// Scrolling of a component's content by dragging and by the mouse wheel: the content size is the children's
+/// extent (or what a list reports); the position is clamped to it. A drag beyond <see cref="DragThreshold"/>
+/// design pixels takes over the touch, so it ends in no click.
 /// </summary>
 public sealed class UiScrollPane : IUiTickable
 {
@@ -29,6 +29,8 @@ public sealed class UiScrollPane : IUiTickable
     public bool ScrollVertical { get; set; } = true;
     public float DragThreshold { get; set; } = 12f;
     public bool IsDragging { get; private set; }
+    /// <summary>Design pixels that one notch of the wheel scrolls.</summary>
+    public float WheelStep { get; set; } = 160f;
     /// <summary>Set by a list that lays out its own content.</summary>
     internal Func<Vector2>? ContentSizeSource;
 
@@ -116,6 +118,24 @@ public sealed class UiScrollPane : IUiTickable
         if (t < 1f) return true;
         _animDuration = 0;
         return false;
+    }
+
+    /// <summary>
+    /// Scrolls by wheel turns in notches (y above 0 rolled up, towards the start; x above 0 tilted right); a pane
+    /// that scrolls only sideways takes the rolling as well. Turns in a row add up to one smooth glide. False when
+    /// the pane has nothing to scroll along the turn, so an outer pane can take it.
+    /// </summary>
+    internal bool Wheel(Vector2 notches)
+    {
+        var max = MaxPosition;
+        float dx = ScrollHorizontal ? notches.X * WheelStep : 0;
+        float dy = ScrollVertical ? -notches.Y * WheelStep : 0;
+        if (ScrollHorizontal && !ScrollVertical) dx -= notches.Y * WheelStep;
+        bool canMove = (dx != 0 && max.X > 0) || (dy != 0 && max.Y > 0);
+        if (!canMove || _touching) return canMove;
+        var from = _animDuration > 0 ? _animTo : _pos;
+        SetPos(from + new Vector2(dx, dy), animated: true);
+        return true;
     }
 
     private Vector2 MeasureChildren()

@@ -180,6 +180,7 @@ public sealed class UiStage : IDrawable, IDisposable
         if (input.PointerDown) BeginTouch(pos);
         else if (_touchActive && input.PointerHeld && pos != _lastPointer) MoveTouch(pos);
         if (input.PointerUp && _touchActive) EndTouch(pos);
+        if (input.ScrollDelta != Vector2.Zero) Wheel(pos, input.ScrollDelta);
         UpdateHover(pos);
         _lastPointer = pos;
         if (FocusedObject is UiTextInput ti)
@@ -226,6 +227,13 @@ public sealed class UiStage : IDrawable, IDisposable
         if (_clickCancelled || begin is null || hit is null || begin.IsDisposed) return;
         var target = CommonAncestor(begin, hit);
         if (target is not null) Bubble(UiEventType.Click, target, pos, null, collectCaptures: false);
+    }
+
+    /// <summary>The wheel scrolls the innermost scroll pane under the pointer that can move along the turn.</summary>
+    private void Wheel(Vector2 pos, Vector2 notches)
+    {
+        for (var o = Root.HitTestFromParent(pos); o is not null; o = o.Parent)
+            if (o is UiComponent { ScrollPane: { } pane } && pane.Wheel(notches)) return;
     }
 
     private static UiObject? CommonAncestor(UiObject a, UiObject b)

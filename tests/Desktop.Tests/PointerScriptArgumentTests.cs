@@ -17,6 +17,9 @@ public sealed class PointerScriptArgumentTests : IDisposable
     [InlineData("# press\n20 1 1 down\n10 1 1 up", "line 3: frame 10 comes before frame 20")]
     [InlineData("5 1 down", "line 1: expected")]
     [InlineData("-1 1 1 down", "line 1: expected")]
+    [InlineData("1 1 1 down\n4 1 1 wheel", "line 2: expected 'FRAME X Y down|up' or 'FRAME X Y wheel N'")]
+    [InlineData("4 1 1 wheel up", "line 1: expected")]
+    [InlineData("4 1 1 up 2", "line 1: expected")]
     public void A_malformed_script_is_refused_with_its_line(string script, string message)
     {
         var path = Path.Combine(_folder, "pointer.txt");
@@ -38,7 +41,7 @@ public sealed class PointerScriptArgumentTests : IDisposable
     public void A_valid_script_runs_headless()
     {
         var path = Path.Combine(_folder, "pointer.txt");
-        File.WriteAllText(path, "1 10 10 down\n3 20 20 down\n5 20 20 up\n");
+        File.WriteAllText(path, "1 10 10 down\n3 20 20 down\n5 20 20 up\n6 20 20 wheel -3\n7 20 20 wheel 1.5\n");
         var run = ProgramRun.Start("--headless", "--frames", "8", "--pointer-script", path);
         Assert.True(run.ExitCode == 0, run.ToString());
     }

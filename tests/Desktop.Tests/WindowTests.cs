@@ -43,6 +43,22 @@ public sealed class WindowTests : WindowTestBase
     }
 
     [Fact]
+    public void A_window_wished_taller_than_the_display_opens_scaled_down_with_its_aspect()
+    {
+        RequireDisplay();
+        var shot = Path.Combine(Folder, "shot.png");
+        ReturningPlayer.Seed(Path.Combine(Folder, "data"));
+        // No display of a test machine is 8000 pixels high, so this wish must shrink.
+        var run = ProgramRun.Start(["--frames", "60", "--screenshot", shot, "--window", "4000x8000"],
+            new Dictionary<string, string?> { ["XDG_DATA_HOME"] = Path.Combine(Folder, "data") });
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var image = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlue);
+        Assert.True(image.Height < 8000 && image.Width < 4000, $"the window opened at {image.Width}x{image.Height}");
+        Assert.True(Math.Abs(image.Width * 2 - image.Height) <= 2, $"the aspect changed: {image.Width}x{image.Height}");
+        AssertNear(Cream, Pixel(image, image.Width / 50, image.Height / 2), "the design background of the main screen");
+    }
+
+    [Fact]
     public void A_screenshot_that_cannot_be_written_fails_the_run()
     {
         RequireDisplay();

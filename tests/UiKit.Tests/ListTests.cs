@@ -91,4 +91,57 @@ public sealed class ListTests
         Assert.Equal(200f, list.ScrollPane!.PosY, 1);
         Assert.Equal(0, clicks);
     }
+
+    /// <summary>A wheel turn of <paramref name="notches"/> with the pointer at a root point, then the glide.</summary>
+    private static void Wheel(UiFixture f, Vector2 root, Vector2 notches)
+    {
+        f.Host.Input.ReportPointer(f.Stage.RootToScreen(root), false);
+        f.Host.Input.ReportScroll(notches);
+        f.Frames(30);
+    }
+
+    [Theory]
+    // Rolling down moves the content up by one step a notch; turns in a row add up.
+    [InlineData(false, 50f, 200f, 0f, -2f, 0f, 320f)]
+    [InlineData(false, 50f, 200f, 0f, -40f, 0f, 50 * 110 - 10 - 450f)]
+    // Rolling up at the top stays at the top.
+    [InlineData(false, 50f, 200f, 0f, 1f, 0f, 0f)]
+    // Beside the list the wheel scrolls nothing.
+    [InlineData(false, 400f, 200f, 0f, -2f, 0f, 0f)]
+    // A list that scrolls only sideways takes the rolling sideways, and the tilt.
+    [InlineData(true, 50f, 200f, 0f, -1f, 160f, 0f)]
+    [InlineData(true, 50f, 200f, 2f, 0f, 320f, 0f)]
+    public void The_wheel_scrolls_the_list_under_the_pointer(bool horizontal, float px, float py, float nx, float ny, float expectX, float expectY)
+    {
+        using var f = new UiFixture();
+        var list = MakeList(f, true);
+        if (horizontal)
+        {
+            list.Layout = UiListLayout.SingleRow;
+            list.ScrollPane!.ScrollHorizontal = true;
+            list.ScrollPane.ScrollVertical = false;
+        }
+        list.NumItems = 50;
+        Wheel(f, new Vector2(px, py), new Vector2(nx, ny));
+        Assert.Equal(expectX, list.ScrollPane!.PosX, 1);
+        Assert.Equal(expectY, list.ScrollPane.PosY, 1);
+    }
+
+    [Fact]
+    public void A_list_with_nothing_to_scroll_leaves_the_wheel_to_the_pane_around_it()
+    {
+        using var f = new UiFixture();
+        f.AddPackage(Json, "L");
+        var pane = new UiComponent { Name = "pane", Overflow = UiOverflow.Scroll };
+        pane.SetSize(300, 450);
+        f.Root.AddChild(pane);
+        var list = new UiList { Name = "list", DefaultItem = "ui://lst00001row", LineGap = 10 };
+        list.SetSize(300, 450);
+        pane.AddChild(list);
+        pane.AddChild(UiFixture.Box("below", 0, 450, 300, 600));
+        list.NumItems = 2;
+        Wheel(f, new Vector2(50, 50), new Vector2(0, -1));
+        Assert.Equal(0f, list.ScrollPane!.PosY);
+        Assert.Equal(160f, pane.ScrollPane!.PosY, 1);
+    }
 }

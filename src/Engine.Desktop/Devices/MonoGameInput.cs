@@ -6,15 +6,19 @@ namespace Engine.Desktop.Devices;
 
 /// <summary>
 /// Feeds the window's mouse and keyboard to an <see cref="InputState"/>: the left button is the single touch,
-/// positions are window pixels from the top-left corner, typed characters arrive through the window's text events.
+/// positions are window pixels from the top-left corner, the wheels give notches (120 units each), typed
+/// characters arrive through the window's text events.
 /// </summary>
 internal sealed class MonoGameInput : IDisposable
 {
     private readonly InputState _input;
     private readonly GameWindow _window;
-    private readonly Func<int, (System.Numerics.Vector2 Position, bool Pressed)?>? _scripted;
+    private readonly Func<int, PointerSample?>? _scripted;
+    private const float WheelUnitsPerNotch = 120f;
+    private int _wheel, _tilt;
+    private bool _wheelSeen;
 
-    public MonoGameInput(InputState input, GameWindow window, Func<int, (System.Numerics.Vector2 Position, bool Pressed)?>? scripted = null)
+    public MonoGameInput(InputState input, GameWindow window, Func<int, PointerSample?>? scripted = null)
     {
         _input = input;
         _window = window;
@@ -25,11 +29,22 @@ internal sealed class MonoGameInput : IDisposable
     /// <summary>Reports the current device state; call once per frame before the engine steps.</summary>
     public void Poll(bool focused, int frame)
     {
-        if (_scripted?.Invoke(frame) is { } pointer) _input.ReportPointer(pointer.Position, pointer.Pressed);
+        if (_scripted?.Invoke(frame) is { } pointer)
+        {
+            _input.ReportPointer(pointer.Position, pointer.Pressed);
+            if (pointer.Scroll != System.Numerics.Vector2.Zero) _input.ReportScroll(pointer.Scroll);
+        }
         else
         {
             var mouse = Mouse.GetState(_window);
             _input.ReportPointer(new System.Numerics.Vector2(mouse.X, mouse.Y), focused && mouse.LeftButton == ButtonState.Pressed);
+            // The wheel values are running totals: report what turned since the last frame.
+            int dy = mouse.ScrollWheelValue - _wheel, dx = mouse.HorizontalScrollWheelValue - _tilt;
+            _wheel = mouse.ScrollWheelValue;
+            _tilt = mouse.HorizontalScrollWheelValue;
+            if (_wheelSeen && focused && (dx != 0 || dy != 0))
+                _input.ReportScroll(new System.Numerics.Vector2(dx, dy) / WheelUnitsPerNotch);
+            _wheelSeen = true;
         }
         var keys = Keyboard.GetState();
         var map = KeyMap.Entries;

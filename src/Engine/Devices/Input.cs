@@ -11,6 +11,8 @@ public static class Input
     public static bool GetMouseButton(int button) => button == 0 && State.PointerHeld;
     public static bool GetMouseButtonDown(int button) => button == 0 && State.PointerDown;
     public static bool GetMouseButtonUp(int button) => button == 0 && State.PointerUp;
+    /// <summary>Wheel turns of this frame in notches: y above 0 rolled up, x above 0 tilted right.</summary>
+    public static Vector2 MouseScrollDelta => State.ScrollDelta;
     public static int TouchCount => State.TouchCount;
     public static Touch GetTouch(int index) => State.GetTouch(index);
     public static bool GetKey(KeyCode key) => State.GetKey(key);

@@ -24,6 +24,7 @@ public sealed class InputState
     private readonly StringBuilder _rawText = new();
     private string _text = string.Empty;
     private bool _rawPressedPointer;
+    private Vector2 _rawScroll, _scroll;
 
     // ---- backend side ----
 
@@ -33,6 +34,12 @@ public sealed class InputState
         if (pressed && !_rawPointerDown) _rawPressedPointer = true;
         _rawPointerDown = pressed;
     }
+
+    /// <summary>
+    /// Adds wheel turns since the last report, in notches: y above 0 is rolled away from the player (up), x above
+    /// 0 is tilted right.
+    /// </summary>
+    public void ReportScroll(Vector2 notches) => _rawScroll += notches;
 
     public void ReportKey(KeyCode key, bool pressed)
     {
@@ -72,6 +79,9 @@ public sealed class InputState
             _pointerUp = true;
         }
 
+        _scroll = _rawScroll;
+        _rawScroll = Vector2.Zero;
+
         _down.Clear();
         _up.Clear();
         foreach (var k in _rawPressedSinceFrame) { _down.Add(k); _held.Add(k); }
@@ -89,6 +99,8 @@ public sealed class InputState
     public bool PointerHeld => _pointerHeld;
     public bool PointerDown => _pointerDown;
     public bool PointerUp => _pointerUp;
+    /// <summary>Wheel turns of this frame in notches (see <see cref="ReportScroll"/>); zero when the wheel rested.</summary>
+    public Vector2 ScrollDelta => _scroll;
 
     public bool GetKey(KeyCode key) => _held.Contains(key);
     public bool GetKeyDown(KeyCode key) => _down.Contains(key);
