@@ -31,6 +31,33 @@ public sealed class ServerFixture : IDisposable
 
     public GameClient Client() => new(ClientFolder, Port, Thumbprint);
 
+    /// <summary>Stops the server, deletes its database (as a lost or reset server would), and starts it again on the same port.</summary>
+    public void ResetDatabase()
+    {
+        Stop();
+        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+        foreach (var suffix in new[] { "", "-wal", "-shm" })
+            File.Delete(Path.Combine(ServerFolder, GameServer.Data.ServerDatabase.FileName + suffix));
+        Start();
+    }
+
+    /// <summary>Closes every connection from the server side, as a server that drops its sockets.</summary>
+    public void DropConnections() =>
+        Server!.CloseAllAsync(System.Net.WebSockets.WebSocketCloseStatus.InternalServerError, "scripted drop").GetAwaiter().GetResult();
+
+    /// <summary>Runs one SQL query on the server's database and returns its first column of the first row.</summary>
+    public object? Query(string sql)
+    {
+        using var connection = new Microsoft.Data.Sqlite.SqliteConnection(new Microsoft.Data.Sqlite.SqliteConnectionStringBuilder
+        {
+            DataSource = Path.Combine(ServerFolder, GameServer.Data.ServerDatabase.FileName), Pooling = false,
+        }.ToString());
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        return command.ExecuteScalar();
+    }
+
     /// <summary>The preferences the server stores for the account, as JSON text.</summary>
     public string? StoredPreferences(long uid)
     {

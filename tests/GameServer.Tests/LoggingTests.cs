@@ -20,7 +20,7 @@ public sealed class LoggingTests
         {
             var login = await client.LoginAsync();
             token = (string)login["token"]!;
-            await client.LoginAsync((long)login["uid"]!, "guessed-token");
+            await client.RequestAsync(ServerRoutes.Login, new JsonObject { ["uid"] = login["uid"]!.DeepClone(), ["token"] = "guessed-token" });
             await client.RequestAsync(ServerRoutes.IapCallback, JsonNode.Parse("""{"receipt":{"purchaseData":"{\"productId\":\"iap_coins_small\",\"purchaseToken\":\"purchase-secret\"}"}}"""));
             await client.RequestAsync(ServerRoutes.UpdatePref, JsonNode.Parse("""{"set":{"k":"v"},"inc":{"k":1}}"""));
             await client.SendRawAsync(Convert.FromHexString("09000000"));

@@ -54,16 +54,24 @@ public sealed class LoginTests
     }
 
     [Theory]
-    [InlineData("wrong-token")]
-    [InlineData("")]
-    [InlineData(null)]
-    public async Task Uid_without_its_token_never_reaches_the_account(string? token)
+    [InlineData(0L, "wrong-token")]
+    [InlineData(0L, "")]
+    [InlineData(0L, null)]
+    [InlineData(1000L, "any-token")]
+    public async Task A_uid_without_its_token_or_unknown_to_the_server_is_refused_with_its_code_and_creates_nothing(long offset, string? token)
     {
         await using var server = await ServerScope.StartAsync();
         await using var client = await server.ConnectAsync();
-        long uid = (long)(await client.LoginAsync())["uid"]!;
-        var other = await client.LoginAsync(uid, token);
-        Assert.NotEqual(uid, (long)other["uid"]!);
+        var first = await client.LoginAsync();
+        long uid = (long)first["uid"]!;
+        var refused = await client.RequestAsync(Routes.ServerRoutes.Login, new JsonObject { ["uid"] = uid + offset, ["token"] = token });
+        Assert.Equal(Routes.RouteResult.UnknownAccount, (int)refused["code"]!);
+        Assert.Contains("Unknown account", (string)refused["message"]!);
+        Assert.Empty(refused["data"]!.AsObject());
+
+        var fresh = await client.LoginAsync();
+        Assert.Equal(uid + 1, (long)fresh["uid"]!);
+        Assert.Equal(uid, (long)(await client.LoginAsync(uid, (string)first["token"]!))["uid"]!);
     }
 
     [Fact]

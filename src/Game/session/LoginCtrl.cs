@@ -17,6 +17,8 @@ public sealed class LoginCtrl : BaseCtrl
     public const string LogTag = "[LoginCtrl]";
     public const string LoginErrorTip = "Login server error!";
     public const string ConnectDelayEvent = "networkavailable_connect_delay";
+    /// <summary>The server's code for a login whose account it does not know or whose token is wrong.</summary>
+    public const int UnknownAccountCode = 440;
     private const double LargestElapsed = 4294967295;
 
     public static LoginCtrl? Instance { get; private set; }
@@ -37,6 +39,8 @@ public sealed class LoginCtrl : BaseCtrl
     /// <summary>The first login of this run was the offline one.</summary>
     public bool isOfflineLoginDone;
 
+    // The last online login request carried a stored identity.
+    private bool lastLoginHadIdentity;
     private Action<object?>? onSocketConnected;
     private Action<BaseS2CJsonProto>? onLoginRecord;
 
@@ -122,8 +126,9 @@ public sealed class LoginCtrl : BaseCtrl
             OnLoginResp(WeakNetworkCtrl.Instance?.GetCachedLoginResponse() ?? EmptyOfflineReply());
             return;
         }
-        ReconnectCtrl.Instance?.ResetBackoff();
+        ReconnectCtrl.Instance?.OnLoginSent();
         request.data.is_reconnect = loginRespCount > 0 ? 1 : 0;
+        lastLoginHadIdentity = request.data.uid > 0;
         var net = WSNetMgr.Instance;
         net.SetNetState(NetState.Logining);
         if (!net.ImmediateSend(request)) LogUtil.LogError(LogTag + "The login request could not be sent.");
@@ -147,12 +152,12 @@ public sealed class LoginCtrl : BaseCtrl
         }
         if (!string.IsNullOrEmpty(reply.err))
         {
-            LogUtil.LogError(LogTag + "Login Resp Error: " + reply.err);
-            AppFacade.ShowTips(LoginErrorTip);
+            OnLoginRefused(reply);
             return;
         }
         reply.data ??= new S2C_reg_login_data();
         NetSendGate.IsLoginReady = true;
+        ReconnectCtrl.Instance?.ResetBackoff();
         WSNetMgr.Instance.SetNetState(NetState.LoginSuccess);
         bool first = loginRespCount == 0;
         loginRespCount++;
@@ -170,6 +175,27 @@ public sealed class LoginCtrl : BaseCtrl
         LauncherFunnel.AddFunnelData_login_succeed();
         if (IsCheckAppUpdate && CheckApkUpdate(reply)) return;
         LoginProcess(reply);
+    }
+
+    /// <summary>
+    /// A reply with <c>err</c>. When the server does not know the stored account, the game logs in again as a new
+    /// player on the same link and keeps its local progress; the new identity is then stored once. Any other refusal
+    /// is shown and ends the link, so that the reconnect path tries again instead of waiting on a link that can no
+    /// longer log in.
+    /// </summary>
+    private void OnLoginRefused(S2C_reg_login reply)
+    {
+        var net = WSNetMgr.Instance;
+        if (reply.errCode == UnknownAccountCode && lastLoginHadIdentity && net.IsConnected)
+        {
+            GameLog.Warn(LogTag + "The server does not know the stored account; logging in as a new player and keeping the local progress.");
+            LoginLocalCache.ForgetIdentity();
+            SendLogin(false);
+            return;
+        }
+        LogUtil.LogError(LogTag + "Login Resp Error: " + reply.err);
+        AppFacade.ShowTips(LoginErrorTip);
+        net.AbandonLink(LogTag + "The login was refused; the link is closed and the reconnect path tries again.");
     }
 
     /// <summary>True when an update prompt now stands between the reply and its processing.</summary>

@@ -125,6 +125,13 @@ public static class LoginLocalCache
         WriteSecret(TokenKey, token);
     }
 
+    /// <summary>Deletes the stored user id and token, for an account the server no longer knows; the next login stores the new ones.</summary>
+    public static void ForgetIdentity()
+    {
+        PrefsUtil.DeleteKey(LocalUidKey);
+        PrefsUtil.DeleteKey(TokenKey);
+    }
+
     private static string? ReadSecret(string key)
     {
         if (!PrefsUtil.HasKey(key)) return null;

@@ -369,7 +369,13 @@ public sealed class PreferencesMgr : BaseMgr<PreferencesMgr>
             var net = WSNetMgr.Instance;
             if (net.IsConnected)
             {
-                if (!net.Send(request, false)) return;
+                if (!net.Send(request, false))
+                {
+                    // Refused (the login is not done yet): the changes stay queued for the next flush, and the local
+                    // cache holds them meanwhile, so a quit or a crash before that flush loses nothing.
+                    SaveOffline();
+                    return;
+                }
                 WeakNetworkCtrl.Instance?.OnPreferencesSent(record);
             }
             else if (!SaveOffline()) return;

@@ -82,13 +82,20 @@ public sealed class ReconnectCtrl : BaseCtrl
         if (onGameStart is not null) ctrlDispatcher?.RemoveListener(CtrlMsg.GameStart, onGameStart);
     }
 
-    /// <summary>No pending attempt, no attempts counted, the delay back at 1 s. Also run by each online login request.</summary>
+    /// <summary>No pending attempt, no attempts counted, the delay back at 1 s. Also run by each accepted login.</summary>
     public void ResetBackoff()
     {
         IsRetryPending = false;
         AttemptCount = 0;
         RetryDelay = FirstDelay;
     }
+
+    /// <summary>
+    /// An online login request went out: the attempt that led to it is over, so a loss from here on schedules the
+    /// next one; the delay keeps growing until a login is accepted, so a server that refuses logins is not asked
+    /// again every second.
+    /// </summary>
+    public void OnLoginSent() => IsRetryPending = false;
 
     /// <summary>Schedules one attempt unless paused, connected, without network, or one is pending.</summary>
     public void TryReconnect()

@@ -50,10 +50,11 @@ public sealed class ServerDatabase : IDisposable
     }
 
     /// <summary>
-    /// Finds the account of <paramref name="uid"/> when <paramref name="token"/> matches its hash; otherwise creates a
-    /// new account with a fresh random token. Counts the login day and the logins of the day unless it is a reconnect.
+    /// Finds the account of <paramref name="uid"/> when <paramref name="token"/> matches its hash; without a uid creates
+    /// a new account with a fresh random token. A uid that is unknown or comes with a wrong or missing token reaches no
+    /// account: null, and nothing is created. Counts the login day and the logins of the day unless it is a reconnect.
     /// </summary>
-    public LoginResult Login(long uid, string? token, long nowMs, string day, bool isReconnect, string pgname, string device)
+    public LoginResult? Login(long uid, string? token, long nowMs, string day, bool isReconnect, string pgname, string device)
     {
         lock (_lock)
         {
@@ -62,10 +63,12 @@ public sealed class ServerDatabase : IDisposable
             try
             {
             bool found = false;
-            if (uid > 0 && !string.IsNullOrEmpty(token))
+            if (uid > 0)
             {
+                if (string.IsNullOrEmpty(token)) return null;
                 var hash = Query("SELECT token_hash FROM accounts WHERE uid = $uid", r => (byte[])r[0], ("$uid", uid)).FirstOrDefault();
                 found = hash is not null && CryptographicOperations.FixedTimeEquals(hash, HashToken(token));
+                if (!found) return null;
             }
             bool created = false;
             if (!found)

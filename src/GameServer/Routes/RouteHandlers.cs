@@ -66,8 +66,11 @@ internal sealed class RouteHandlers(ServerContext context)
         string day = context.Options.Time.GetLocalNow().ToString("yyyyMMdd", CultureInfo.InvariantCulture);
 
         var login = Db.Login(uid, token, Now, day, isReconnect, pgname, device);
-        if (login.Created && uid > 0)
-            context.Logger.LogWarning("login with an unknown account or a wrong token; a new account was created");
+        if (login is null)
+        {
+            context.Logger.LogWarning("login with an unknown account or a wrong token; answered with code {Code}", RouteResult.UnknownAccount);
+            return RouteResult.Error(RouteResult.UnknownAccount, "Unknown account or wrong token; log in without them for a new account");
+        }
         session.SetLoggedIn(login.Account.Uid);
 
         var account = login.Account;

@@ -6,6 +6,8 @@ namespace GameServer.Routes;
 internal sealed class RouteResult
 {
     public const int BadRequest = 400, NotLoggedIn = 401, NotEnoughCoins = 402, Forbidden = 403, NotFound = 404, Conflict = 409, InternalError = 500;
+    /// <summary>The login named an account the server does not know, or its token is wrong: log in without them for a new account.</summary>
+    public const int UnknownAccount = 440;
 
     private RouteResult(int code, string message, JsonNode? data)
     {

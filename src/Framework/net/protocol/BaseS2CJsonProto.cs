@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace OrbitCore;
 
 /// <summary>Base record of server replies and pushes: the received JSON text and the server's error message.</summary>
@@ -7,6 +9,9 @@ public class BaseS2CJsonProto : BaseJsonProto
     public string? rawJson;
     /// <summary>The server's error message; empty on success.</summary>
     public string? err;
+    /// <summary>The reply's "code" when it is not 0 (with <see cref="err"/> set); 0 on success.</summary>
+    [JsonIgnore]
+    public int errCode;
 
     public void SetRawJson(string? json) => rawJson = json;
 

@@ -203,6 +203,19 @@ public sealed class WSNetMgr : BaseMgr<WSNetMgr>
         if (wasConnected) DispatchApp(AppMsg.NetClosed, null);
     }
 
+    /// <summary>
+    /// Gives up a link that cannot serve any more (a refused login, a time-out): logged, closed, state Exception and
+    /// AppMsg 37, as a socket error, so that the reconnect path takes over.
+    /// </summary>
+    public void AbandonLink(string reason)
+    {
+        if (Socket is null && !_connected && !_connecting) return;
+        LogUtil.LogError(reason);
+        CloseSocket();
+        SetNetState(NetState.Exception);
+        DispatchApp(AppMsg.NetError, null);
+    }
+
     // Takes the socket out of use, silently: its handlers go before it closes.
     private void DropSocket()
     {
@@ -308,7 +321,8 @@ public sealed class WSNetMgr : BaseMgr<WSNetMgr>
             var record = SerializeUtil.FromJson(text, type) as BaseS2CJsonProto ?? throw new InvalidDataException("The reply is not a record.");
             record.type = typeName;
             record.rawJson = text;
-            record.err = ReadCode(json) != 0 ? ReadMessage(json) : null;
+            record.errCode = ReadCode(json);
+            record.err = record.errCode != 0 ? ReadMessage(json) : null;
             WSNetDispatcher.Existing?.Dispatch(record);
         }
         catch (Exception e)

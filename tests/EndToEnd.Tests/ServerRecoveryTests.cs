@@ -1,0 +1,102 @@
+using System.Text.Json.Nodes;
+using OrbitCore;
+using ProjectApp;
+
+namespace EndToEnd.Tests;
+
+/// <summary>
+/// The game against a server that misbehaves or forgets: refused logins, a reset database, oversized data, time-outs.
+/// Every case ends with the player's data kept and a working session once the server behaves.
+/// </summary>
+public sealed class ServerRecoveryTests : IDisposable
+{
+    private readonly ServerFixture _server = new();
+
+    public ServerRecoveryTests()
+    {
+        ChannelSettings.IsBuiltInOfflineData = false;
+        ChannelSettings.IsOfflineLogin = true;
+    }
+
+    public void Dispose() => _server.Dispose();
+
+    private JsonObject Stored(long uid) => Assert.IsType<JsonObject>(JsonNode.Parse(_server.StoredPreferences(uid) ?? "{}"));
+
+    private static string Tail(GameClient client) => string.Join("\n", client.Messages.TakeLast(30));
+
+    [Fact]
+    public void After_a_server_reset_every_later_launch_uses_the_one_account_the_server_gave_and_the_progress_stays()
+    {
+        using (var first = _server.Client())
+        {
+            Assert.True(first.StepUntil(() => first.IsMainScreenOpen), Tail(first));
+            long uid = first.Login.loginData!.uid;
+            PreferencesMgr.Instance.SetVideoEffectiveCount(6);
+            Assert.True(first.StepUntil(() => Stored(uid)["videoEffective_count"]?.GetValue<int>() == 6));
+        }
+        _server.ResetDatabase();
+
+        var identities = new List<(long Uid, string? Token)>();
+        for (int launch = 0; launch < 3; launch++)
+        {
+            using var client = _server.Client();
+            Assert.True(client.StepUntil(() => client.IsMainScreenOpen), Tail(client));
+            Assert.Equal(CtrlMsg.LoginSuccess, Assert.Single(client.LoginResults).Id);
+            identities.Add((LoginLocalCache.GetLocalUid(), LoginLocalCache.GetToken()));
+            Assert.Equal(identities[0].Uid, client.Login.loginData!.uid);
+            Assert.Equal(6, PreferencesMgr.Instance.GetVideoEffectiveCount());
+            long uid = identities[0].Uid;
+            Assert.True(client.StepUntil(() => Stored(uid)["videoEffective_count"]?.GetValue<int>() == 6), "the kept progress did not reach the new account");
+        }
+        Assert.Single(identities.Distinct());
+        Assert.Equal(1L, _server.Query("SELECT COUNT(*) FROM accounts"));
+    }
+
+    [Fact]
+    public void A_change_made_while_the_server_refuses_the_relogin_is_kept_and_the_session_recovers_once_the_server_behaves()
+    {
+        long uid;
+        using (var client = _server.Client())
+        {
+            Assert.True(client.StepUntil(() => client.IsMainScreenOpen), Tail(client));
+            uid = client.Login.loginData!.uid;
+            _server.Server!.Faults.ErrorReply(ProjectApp.Protocol.C2S_reg_login.Route, 500, "scripted refusal", times: 1000);
+            _server.DropConnections();
+            Assert.True(client.StepUntil(() => client.Tips.Contains(LoginCtrl.LoginErrorTip)), "no relogin was refused: " + Tail(client));
+
+            PreferencesMgr.Instance.SetInterstitialTodayShowCount(4);
+            client.Run(1.0);
+            Assert.Equal(4, LoginLocalCache.ReadLocalPreferencesCache()?.interstitial_TodayShowCount);
+            Assert.NotEqual(4, Stored(uid)["interstitial_TodayShowCount"]?.GetValue<int>());
+            Assert.False(NetSendGate.CanSend);
+        }
+        using (var again = _server.Client())
+        {
+            // Still refused at the next start: the game plays from what it kept.
+            Assert.True(again.StepUntil(() => again.Tips.Contains(LoginCtrl.LoginErrorTip)), Tail(again));
+        }
+        _server.Server!.Faults.Clear();
+        using var back = _server.Client();
+        Assert.True(back.StepUntil(() => back.IsMainScreenOpen), Tail(back));
+        Assert.Equal(4, PreferencesMgr.Instance.GetInterstitialTodayShowCount());
+        Assert.True(back.StepUntil(() => Stored(uid)["interstitial_TodayShowCount"]?.GetValue<int>() == 4), "the kept change did not reach the server");
+    }
+
+    [Fact]
+    public void A_relogin_refused_during_play_is_retried_until_the_server_behaves_and_then_the_session_works_again()
+    {
+        using var client = _server.Client();
+        Assert.True(client.StepUntil(() => client.IsMainScreenOpen), Tail(client));
+        long uid = client.Login.loginData!.uid;
+        _server.Server!.Faults.ErrorReply(ProjectApp.Protocol.C2S_reg_login.Route, 500, "scripted refusal", times: 2);
+        _server.DropConnections();
+        Assert.True(client.StepUntil(() => client.Tips.Count(t => t == LoginCtrl.LoginErrorTip) >= 1), Tail(client));
+        Assert.NotEqual(NetState.Logining, WSNetMgr.Instance.NetState);
+
+        Assert.True(client.StepUntil(() => client.LoginResults.Any(r => r.Id == CtrlMsg.Relogin), TimeSpan.FromSeconds(30)),
+            "the relogin was not retried: " + Tail(client));
+        Assert.True(NetSendGate.CanSend);
+        PreferencesMgr.Instance.SetVideoEffectiveCount(8);
+        Assert.True(client.StepUntil(() => Stored(uid)["videoEffective_count"]?.GetValue<int>() == 8));
+    }
+}
