@@ -32,6 +32,28 @@ public sealed class UiHelperTests
     }
 
     [Fact]
+    public void A_click_passed_on_from_an_accepted_one_goes_through_once_and_leaves_the_debounce_as_it_was()
+    {
+        using var h = new FrameworkHost();
+        var calls = new List<string>();
+        var target = new UiButton();
+        target.OnClick.SetEx(() => calls.Add("target"));
+        var cover = new UiButton();
+        cover.OnClick.SetEx(() =>
+        {
+            calls.Add("cover");
+            target.OnClick.CallPassedOn();
+        });
+        h.StepSecondsOf(1f);
+
+        cover.OnClick.Call();
+        target.OnClick.Call();                           // an ordinary click at the same moment is still dropped
+        h.StepSecondsOf(0.1f);
+        cover.OnClick.Call();
+        Assert.Equal(new[] { "cover", "target" }, calls);
+    }
+
+    [Fact]
     public void A_new_engine_run_is_not_held_back_by_the_last_runs_click()
     {
         var calls = new List<int>();

@@ -222,4 +222,29 @@ public sealed class GiftWindowTests : IDisposable
         Assert.IsType<GoldExchangeGroup>(window.TaskList.GetChildAt(GiftGuideGoldExchangeStep.StripIndex));
         Assert.Same(view.closeButton, window.CloseButton);
     }
+
+    [Fact]
+    public void The_second_gift_step_passes_its_tap_on_to_the_first_game_which_becomes_selected()
+    {
+        // The game guide runs first on this board: its merge ends it.
+        _h.Screen.DrawChain((0, 3), (1, 3));
+        _h.Screen.Release((1, 3));
+        _h.Seconds(2f);
+        TaskList(1);
+        Assert.Equal(1, _h.Model.SelectedGameId);
+        var gift = NewbieGuideMgr.Instance.Gift!;
+        gift.stepIndex = 1;
+        gift.StartStep();
+        _h.Seconds(0.5f);
+        var overlay = Assert.IsType<ComNewbieGuideUI>(UIMgr.Existing!.GetDynamicUI("ComNewbieGuideUI"));
+        Assert.IsType<GiftGuideGameItemStep>(overlay.Step);
+        var hole = overlay.View!.gift2!.mask!.hole!;
+
+        _h.Screen.Tap(hole.LocalToRoot(hole.Size * 0.5f));
+        _h.Seconds(0.5f);
+
+        Assert.Equal(2, _h.Model.SelectedGameId);
+        Assert.Equal(2, gift.stepIndex);
+        Assert.IsType<GiftGuideTaskStep>(Assert.IsType<ComNewbieGuideUI>(UIMgr.Existing!.GetDynamicUI("ComNewbieGuideUI")).Step);
+    }
 }

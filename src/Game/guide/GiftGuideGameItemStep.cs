@@ -22,7 +22,7 @@ public sealed class GiftGuideGameItemStep : GuideStep
         CoverHole(page);
         page?.touchArea?.OnClick.SetEx(() =>
         {
-            if (item is { IsDisposed: false } it) it.OnClick.Call();
+            if (item is { IsDisposed: false } it) it.OnClick.CallPassedOn();
             guide.FinishStep(this);
         });
     }

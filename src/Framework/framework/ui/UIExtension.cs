@@ -11,6 +11,7 @@ public static class UIExtension
     public const float ClickInterval = 0.2f;
 
     private static float lastClickTime;
+    private static bool passingOn;
     // The engine run of the last accepted click: a new run (another host in one process) starts without it.
     private static readonly WeakReference<object?> lastClickRun = new(null);
     private static readonly object NoRun = new();
@@ -31,8 +32,24 @@ public static class UIExtension
             if (Accept()) callback?.Invoke(context);
         });
 
+    /// <summary>
+    /// Calls the listener's handlers as the continuation of a click already accepted (a guide passing its touch
+    /// on to the thing underneath): their own debounce lets this one call through.
+    /// </summary>
+    public static void CallPassedOn(this UiKit.EventListener listener)
+    {
+        passingOn = true;
+        try { listener.Call(); }
+        finally { passingOn = false; }
+    }
+
     private static bool Accept()
     {
+        if (passingOn)
+        {
+            passingOn = false;
+            return true;
+        }
         float now = Time.RealtimeSinceStartup;
         object run = Engine.EngineHost.HasCurrent ? Engine.EngineHost.Current : NoRun;
         bool sameRun = lastClickRun.TryGetTarget(out var last) && ReferenceEquals(last, run);
