@@ -49,6 +49,8 @@ public sealed class GameServerHost : IAsyncDisposable, IDisposable
         ArgumentOutOfRangeException.ThrowIfNegative(options.Port);
         ArgumentOutOfRangeException.ThrowIfLessThan(options.HttpPort, -1);
         ArgumentOutOfRangeException.ThrowIfLessThan(options.MaxPackageBytes, 1024);
+        ArgumentOutOfRangeException.ThrowIfLessThan(options.MaxReplyBytes, 64 * 1024);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(options.MaxStoredPreferencesBytes, options.MaxReplyBytes / 4);
         ArgumentOutOfRangeException.ThrowIfLessThan(options.HeartbeatSeconds, 1);
         var dataFolder = Path.GetFullPath(options.DataFolder);
         Directory.CreateDirectory(dataFolder);

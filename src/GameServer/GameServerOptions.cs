@@ -21,6 +21,13 @@ public sealed class GameServerOptions
     public TimeSpan? IdleTimeout { get; init; }
     /// <summary>Largest package body accepted from a client; a larger one closes the connection.</summary>
     public int MaxPackageBytes { get; init; } = 64 * 1024;
+    /// <summary>
+    /// Largest package body sent to a client: the client refuses a larger package and drops the link, so a reply over
+    /// it is answered with an error instead, and the login leaves out what would not fit.
+    /// </summary>
+    public int MaxReplyBytes { get; init; } = 4 * 1024 * 1024;
+    /// <summary>Largest preference record one account may store, as JSON bytes; a change beyond it is refused.</summary>
+    public int MaxStoredPreferencesBytes { get; init; } = 256 * 1024;
     /// <summary>Announce the route dictionary in the handshake, so routes travel as 2-byte codes.</summary>
     public bool UseRouteDictionary { get; init; } = true;
     public TimeProvider Time { get; init; } = TimeProvider.System;

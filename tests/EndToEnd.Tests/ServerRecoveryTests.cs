@@ -99,4 +99,49 @@ public sealed class ServerRecoveryTests : IDisposable
         PreferencesMgr.Instance.SetVideoEffectiveCount(8);
         Assert.True(client.StepUntil(() => Stored(uid)["videoEffective_count"]?.GetValue<int>() == 8));
     }
+
+    [Fact]
+    public void The_server_never_sends_a_package_larger_than_the_client_accepts()
+    {
+        var options = new GameServer.GameServerOptions { DataFolder = _server.Folder };
+        Assert.True(options.MaxReplyBytes <= Velmora.Client.Transporter.MaxPackageLength);
+        Assert.True(options.MaxStoredPreferencesBytes < options.MaxReplyBytes);
+    }
+
+    [Fact]
+    public void Server_settings_larger_than_the_client_accepts_are_not_sent_and_the_game_starts_on_its_own_tables()
+    {
+        var folder = Path.Combine(_server.Server!.ContentFolder, "settings");
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, "pg_settingex.json"), new JsonObject { ["version"] = "9", ["padding"] = new string('x', 5 * 1024 * 1024) }.ToJsonString());
+        using var client = _server.Client();
+        Assert.True(client.StepUntil(() => client.IsMainScreenOpen), Tail(client));
+        Assert.Equal(CtrlMsg.LoginSuccess, Assert.Single(client.LoginResults).Id);
+        Assert.Null(client.Login.loginData!.pg_settingex);
+        Assert.NotEqual("9", AppConst.ConfigServerHash);
+        Assert.DoesNotContain(client.Messages, m => m.Contains("refused; the limit", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_stored_preference_set_too_large_to_send_is_set_aside_and_the_game_starts_with_its_own_progress()
+    {
+        long uid;
+        using (var first = _server.Client())
+        {
+            Assert.True(first.StepUntil(() => first.IsMainScreenOpen), Tail(first));
+            uid = first.Login.loginData!.uid;
+            PreferencesMgr.Instance.SetVideoEffectiveCount(3);
+            Assert.True(first.StepUntil(() => Stored(uid)["videoEffective_count"]?.GetValue<int>() == 3));
+        }
+        // 4.6 MB, as an account could store before its record was limited.
+        _server.Query($"UPDATE preferences SET json = json_object('data_ver', 999, 'junk', replace(hex(zeroblob(2300000)), '00', 'xx')) WHERE uid = {uid}");
+
+        using var again = _server.Client();
+        Assert.True(again.StepUntil(() => again.IsMainScreenOpen), Tail(again));
+        Assert.Equal(CtrlMsg.LoginSuccess, Assert.Single(again.LoginResults).Id);
+        Assert.Equal(3, PreferencesMgr.Instance.GetVideoEffectiveCount());
+        Assert.True(again.StepUntil(() => Stored(uid)["videoEffective_count"]?.GetValue<int>() == 3), "the game's own record did not reach the server");
+        Assert.Null(Stored(uid)["junk"]);
+        Assert.Equal(1L, _server.Query($"SELECT COUNT(*) FROM preferences_archive WHERE uid = {uid}"));
+    }
 }

@@ -89,6 +89,33 @@ public sealed class LoginTests
         Assert.Equal((long)data["uid"]!, (long)found["uid"]!);
     }
 
+    public static TheoryData<string, int, bool> SettingsSizes => new()
+    {
+        { "a", 60_000, true },
+        { "a", 70_000, false },
+        // Three bytes each in the file, six as sent ("\uXXXX"): 36 KB in the file are 72 KB on the wire.
+        { "数", 10_000, true },
+        { "数", 12_000, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(SettingsSizes))]
+    public async Task Server_settings_that_would_not_fit_the_login_reply_as_sent_are_left_out_and_the_login_still_succeeds(string letter, int count, bool sent)
+    {
+        // 144 KiB replies less 16 KiB of preferences and 64 KiB for the rest leave 64 KiB for the settings.
+        await using var server = await ServerScope.StartAsync(f => new GameServerOptions { DataFolder = f, MaxReplyBytes = 144 * 1024, MaxStoredPreferencesBytes = 16 * 1024 });
+        Directory.CreateDirectory(Path.Combine(server.Host.ContentFolder, "settings"));
+        File.WriteAllText(Path.Combine(server.Host.ContentFolder, "settings", "pg_settingex.json"),
+            new JsonObject { ["version"] = "8", ["text"] = string.Concat(Enumerable.Repeat(letter, count)) }.ToJsonString(new System.Text.Json.JsonSerializerOptions
+            {
+                Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+            }));
+        await using var client = await server.ConnectAsync();
+        var data = await client.LoginAsync();
+        Assert.Equal(sent, data["pg_settingex"] is not null);
+        Assert.True((long)data["uid"]! > 0);
+    }
+
     [Fact]
     public async Task Server_settings_are_sent_only_when_the_client_holds_another_version()
     {

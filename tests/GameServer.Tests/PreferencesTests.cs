@@ -66,3 +66,58 @@ public sealed class PreferencesTests
         Assert.Equal(400, (int)(await client.RequestAsync(ServerRoutes.UpdatePref, new JsonObject { ["set"] = set }))["code"]!);
     }
 }
+
+public sealed class PreferenceLimitTests
+{
+    private static Task<ServerScope> Start() =>
+        ServerScope.StartAsync(f => new GameServerOptions { DataFolder = f, MaxReplyBytes = 64 * 1024, MaxStoredPreferencesBytes = 2048 });
+
+    [Fact]
+    public async Task A_change_that_would_store_more_than_the_account_limit_is_refused_and_the_account_can_still_change_its_values()
+    {
+        await using var server = await Start();
+        await using var client = await server.ConnectAsync();
+        var login = await client.LoginAsync();
+        Assert.Equal(0, (int)(await client.RequestAsync(ServerRoutes.UpdatePref, JsonNode.Parse("""{"set":{"data_ver":1,"date":"20261231"}}""")))["code"]!);
+        var refused = 0;
+        for (int i = 0; i < 10; i++)
+        {
+            var body = new JsonObject { ["set"] = new JsonObject { ["k" + i] = new string('x', 500) } };
+            if ((int)(await client.RequestAsync(ServerRoutes.UpdatePref, body))["code"]! == RouteResult.TooLarge) refused++;
+        }
+        Assert.True(refused > 0, "the record grew without limit");
+        var tooMuch = await client.RequestAsync(ServerRoutes.UpdatePref, JsonNode.Parse("""{"set":{"big":"%"}}""".Replace("%", new string('y', 3000))));
+        Assert.Equal(RouteResult.TooLarge, (int)tooMuch["code"]!);
+        Assert.Contains("at most 2048", (string)tooMuch["message"]!);
+
+        Assert.Equal(0, (int)(await client.RequestAsync(ServerRoutes.UpdatePref, JsonNode.Parse("""{"set":{"data_ver":2}}""")))["code"]!);
+        var pref = (await client.LoginAsync((long)login["uid"]!, (string)login["token"]!))["pref"]!;
+        Assert.Equal(2, (int)pref["data_ver"]!);
+        Assert.Null(pref["big"]);
+        Assert.True(pref.ToJsonString().Length <= 2048);
+    }
+
+    [Fact]
+    public async Task A_stored_record_over_the_limit_is_archived_at_the_login_and_the_account_stores_again()
+    {
+        await using var server = await Start();
+        long uid;
+        string token;
+        await using (var client = await server.ConnectAsync())
+        {
+            var login = await client.LoginAsync();
+            (uid, token) = ((long)login["uid"]!, (string)login["token"]!);
+        }
+        string oversized = new JsonObject { ["data_ver"] = 9, ["junk"] = new string('z', 60_000) }.ToJsonString();
+        await server.Host.DisposeAsync();
+        using (var db = new GameServer.Data.ServerDatabase(Path.Combine(server.Folder, GameServer.Data.ServerDatabase.FileName)))
+            db.SavePreferences(uid, oversized);
+
+        await using var restarted = await ServerScope.StartAsync(f => new GameServerOptions { DataFolder = f, MaxReplyBytes = 64 * 1024, MaxStoredPreferencesBytes = 2048 }, server.Folder);
+        await using var again = await restarted.ConnectAsync();
+        var data = await again.LoginAsync(uid, token);
+        Assert.Null(data["pref"]);
+        Assert.Equal(0, (int)(await again.RequestAsync(ServerRoutes.UpdatePref, JsonNode.Parse("""{"set":{"data_ver":10}}""")))["code"]!);
+        Assert.Equal("""{"data_ver":10}""", (await again.LoginAsync(uid, token))["pref"]!.ToJsonString());
+    }
+}

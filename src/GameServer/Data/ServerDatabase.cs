@@ -47,7 +47,14 @@ public sealed class ServerDatabase : IDisposable
               uid INTEGER NOT NULL, id INTEGER NOT NULL, status INTEGER NOT NULL, schedule TEXT NOT NULL,
               PRIMARY KEY (uid, id));
             """);
+        CreateRecordTables();
     }
+
+    // Records kept beside the live data: preference records taken out of use, and every coin credit asked for.
+    private void CreateRecordTables() => Execute("""
+        CREATE TABLE IF NOT EXISTS preferences_archive (
+          id INTEGER PRIMARY KEY AUTOINCREMENT, uid INTEGER NOT NULL, json TEXT NOT NULL, reason TEXT NOT NULL, create_time INTEGER NOT NULL);
+        """);
 
     /// <summary>
     /// Finds the account of <paramref name="uid"/> when <paramref name="token"/> matches its hash; without a uid creates
@@ -139,6 +146,24 @@ public sealed class ServerDatabase : IDisposable
     {
         lock (_lock)
             Execute("INSERT INTO preferences (uid, json) VALUES ($uid, $json) ON CONFLICT(uid) DO UPDATE SET json = excluded.json", ("$uid", uid), ("$json", json));
+    }
+
+    /// <summary>Moves the account's preference record to the archive with <paramref name="reason"/>; the account then has none.</summary>
+    public void ArchivePreferences(long uid, string reason, long nowMs)
+    {
+        lock (_lock)
+        {
+            using var tx = _connection.BeginTransaction();
+            _transaction = tx;
+            try
+            {
+                Execute("INSERT INTO preferences_archive (uid, json, reason, create_time) SELECT uid, json, $reason, $now FROM preferences WHERE uid = $uid",
+                    ("$uid", uid), ("$reason", reason), ("$now", nowMs));
+                Execute("DELETE FROM preferences WHERE uid = $uid", ("$uid", uid));
+                tx.Commit();
+            }
+            finally { _transaction = null; }
+        }
     }
 
     /// <summary>A new order of <paramref name="kind"/> ("iap", "subscribe") for a goods id; its order id.</summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using GameServer.Data;
@@ -11,7 +12,8 @@ namespace GameServer.Routes;
 internal sealed class RouteHandlers(ServerContext context)
 {
     public const string PgSettingExFile = "pg_settingex.json";
-    private const int MaxPgSettingExBytes = 8 * 1024 * 1024;
+    // Room in the login reply for everything but the game settings and the preferences.
+    private const int LoginReplyRoom = 64 * 1024;
     private const int MaxPreferenceKeys = 64, MaxPreferenceKeyLength = 64;
     private const long MaxCoinChange = 1_000_000;
     private ServerDatabase Db => context.Database;
@@ -80,7 +82,7 @@ internal sealed class RouteHandlers(ServerContext context)
             ["token"] = login.Token,
             ["acct"] = new JsonObject { ["coin"] = account.Coin },
             ["info"] = Info(account),
-            ["pref"] = Db.GetPreferences(account.Uid) is { } pref ? JsonNode.Parse(pref) : null,
+            ["pref"] = StoredPreferencesForLogin(account.Uid),
             ["statis"] = Statis(account),
             ["pg_setting"] = VersionOf(context.Options.PgSetting) == settingVersion ? null : context.Options.PgSetting.DeepClone(),
             ["pg_settingex"] = PgSettingEx(settingExVersion),
@@ -121,6 +123,28 @@ internal sealed class RouteHandlers(ServerContext context)
 
     private static string VersionOf(JsonObject settings) => settings["version"]?.ToString() ?? "";
 
+    private int MaxStoredPreferences => context.Options.MaxStoredPreferencesBytes;
+
+    // The largest game settings that still leave the login reply within the client's limit.
+    private int MaxPgSettingExBytes => context.Options.MaxReplyBytes - MaxStoredPreferences - LoginReplyRoom;
+
+    private static int JsonBytes(JsonNode node) => Encoding.UTF8.GetByteCount(node.ToJsonString());
+
+    /// <summary>
+    /// The account's stored preferences. A record over the account limit (stored before the limit existed) would not
+    /// fit the login reply and would refuse every later change: it is moved to the archive and the account starts
+    /// from none, so the client's own copy becomes the server's again.
+    /// </summary>
+    private JsonNode? StoredPreferencesForLogin(long uid)
+    {
+        if (Db.GetPreferences(uid) is not { } text) return null;
+        int bytes = Encoding.UTF8.GetByteCount(text);
+        if (bytes <= MaxStoredPreferences) return JsonNode.Parse(text);
+        Db.ArchivePreferences(uid, $"{bytes} bytes over the limit of {MaxStoredPreferences}", Now);
+        context.Logger.LogError("account {Uid}: stored preferences of {Bytes} bytes exceed the limit of {Max}; archived, not sent", uid, bytes, MaxStoredPreferences);
+        return null;
+    }
+
     /// <summary>The server game settings file of the content folder, unless the client holds its version already.</summary>
     private JsonNode? PgSettingEx(string clientVersion)
     {
@@ -131,7 +155,7 @@ internal sealed class RouteHandlers(ServerContext context)
             if (!file.Exists) return null;
             if (file.Length > MaxPgSettingExBytes)
             {
-                context.Logger.LogError("{File} is larger than {Max} bytes; not sent", PgSettingExFile, MaxPgSettingExBytes);
+                context.Logger.LogError("{File} is larger than {Max} bytes, more than a login reply may carry; not sent", PgSettingExFile, MaxPgSettingExBytes);
                 return null;
             }
             if (JsonNode.Parse(File.ReadAllText(path)) is not JsonObject settings || settings["version"] is null)
@@ -139,7 +163,15 @@ internal sealed class RouteHandlers(ServerContext context)
                 context.Logger.LogError("{File} is not a JSON object with a \"version\"; not sent", PgSettingExFile);
                 return null;
             }
-            return VersionOf(settings) == clientVersion ? null : settings;
+            if (VersionOf(settings) == clientVersion) return null;
+            // Escaped text can be larger on the wire than in the file.
+            int bytes = JsonBytes(settings);
+            if (bytes > MaxPgSettingExBytes)
+            {
+                context.Logger.LogError("{File} takes {Bytes} bytes as sent, more than the {Max} a login reply may carry; not sent", PgSettingExFile, bytes, MaxPgSettingExBytes);
+                return null;
+            }
+            return settings;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
         {
@@ -177,7 +209,14 @@ internal sealed class RouteHandlers(ServerContext context)
             if (currentLong is long whole && p.Value.TryGetInt64(out long add)) stored[p.Name] = whole + add;
             else stored[p.Name] = (currentLong ?? currentDouble) + p.Value.GetDouble();
         }
-        Db.SavePreferences(uid, stored.ToJsonString());
+        string json = stored.ToJsonString();
+        int size = Encoding.UTF8.GetByteCount(json);
+        if (size > MaxStoredPreferences)
+        {
+            context.Logger.LogWarning("account {Uid}: preference change refused; the record would take {Bytes} bytes, over the limit of {Max}", uid, size, MaxStoredPreferences);
+            return RouteResult.Error(RouteResult.TooLarge, $"Stored preferences would take {size} bytes; an account may store at most {MaxStoredPreferences}");
+        }
+        Db.SavePreferences(uid, json);
         return RouteResult.Ok(stored);
     }
 

@@ -8,6 +8,8 @@ internal sealed class RouteResult
     public const int BadRequest = 400, NotLoggedIn = 401, NotEnoughCoins = 402, Forbidden = 403, NotFound = 404, Conflict = 409, InternalError = 500;
     /// <summary>The login named an account the server does not know, or its token is wrong: log in without them for a new account.</summary>
     public const int UnknownAccount = 440;
+    /// <summary>The request would store, or the reply would carry, more than the server allows.</summary>
+    public const int TooLarge = 413;
 
     private RouteResult(int code, string message, JsonNode? data)
     {

@@ -18,6 +18,8 @@ internal sealed class ClientSession
     private enum State { AwaitHandshake, Handshaken, Working, Closing }
 
     private static readonly TimeSpan CloseGrace = TimeSpan.FromSeconds(3);
+    // Message header bytes in front of a reply or push body (flag, id or route).
+    private const int ReplyHeaderRoom = 300;
     private static readonly JsonDocumentOptions BodyOptions = new() { MaxDepth = 32 };
     private readonly WebSocket _socket;
     private readonly ServerContext _context;
@@ -86,6 +88,11 @@ internal sealed class ClientSession
     public Task PushAsync(string route, JsonNode? data)
     {
         var body = Encoding.UTF8.GetBytes(data?.ToJsonString() ?? "null");
+        if (body.Length > _context.Options.MaxReplyBytes - ReplyHeaderRoom)
+        {
+            Log.LogError("connection {Id}: a push on {Route} of {Bytes} bytes is over the client's limit; not sent", Id, route, body.Length);
+            return Task.CompletedTask;
+        }
         return SendAsync(PackageType.Data, MessageCodec.EncodePush(route, body, _context.Dictionary));
     }
 
@@ -248,7 +255,7 @@ internal sealed class ClientSession
             {
                 FaultKind.MalformedReply => "{\"code\":0,\"data\":"u8.ToArray(),
                 FaultKind.OversizedReply => Json(Pad(reply, fault.Size)),
-                _ => Json(reply),
+                _ => WithinReplyLimit(message.Route, Json(reply)),
             };
             await SendAsync(PackageType.Data, MessageCodec.EncodeResponse(message.Id, replyBytes));
         }
@@ -289,6 +296,16 @@ internal sealed class ClientSession
             default:
                 return true;
         }
+    }
+
+    // A reply the client would refuse (and drop the link for) is answered with an error instead.
+    private byte[] WithinReplyLimit(string route, byte[] reply)
+    {
+        int max = _context.Options.MaxReplyBytes - ReplyHeaderRoom;
+        if (reply.Length <= max) return reply;
+        Log.LogError("connection {Id}: the reply to {Route} takes {Bytes} bytes, over the client's limit of {Max}; answered with code {Code}",
+            Id, route, reply.Length, max, RouteResult.TooLarge);
+        return Json(RouteResult.Error(RouteResult.TooLarge, "Reply too large").ToJson());
     }
 
     private static bool TryParseBody(byte[] bytes, out JsonElement body, out string error)
