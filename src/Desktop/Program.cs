@@ -32,7 +32,7 @@ public static class Program
         });
         FontSetup.RegisterDefault(host.Fonts, Path.Combine(AppContext.BaseDirectory, "fonts"));
         using var server = LocalServer.Start(arguments.ServerUrl, host.Application.PersistentDataPath);
-        if (!arguments.Headless) OrbitCore.BaseChannel.WebPageOpener = BrowserOpener.Open;
+        if (!arguments.Headless) OrbitCore.BaseChannel.WebPageOpener = ProjectApp.WebLinkUtil.Guarded(BrowserOpener.Open);
         host.Scenes.Register(FirstScene, _ => { });
         host.BeforeFirstSceneLoad += () => Startup.BeforeFirstScene(host, arguments.Showcase);
         host.AfterFirstSceneLoad += Startup.AfterFirstScene;

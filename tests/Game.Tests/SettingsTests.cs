@@ -12,6 +12,7 @@ public sealed class SettingsTests : IDisposable
     private readonly string _settingCode = GlobalVOStatic.SettingCode;
     private readonly string _debugCode = ChannelSettings.DebugSettingsCode;
     private readonly string _privacy = AppCommonVOStatic.PrivacyPolicyLink;
+    private readonly string _terms = AppCommonVOStatic.ServiceAgreement;
 
     public SettingsTests() => VibrationMgr.Reset();
 
@@ -20,6 +21,7 @@ public sealed class SettingsTests : IDisposable
         GlobalVOStatic.SettingCode = _settingCode;
         ChannelSettings.DebugSettingsCode = _debugCode;
         AppCommonVOStatic.PrivacyPolicyLink = _privacy;
+        AppCommonVOStatic.ServiceAgreement = _terms;
         VibrationMgr.Reset();
         AppConst.CurrentLanguage = AppConst.SourceLanguage;
         UiStage.Language = null;
@@ -193,22 +195,71 @@ public sealed class SettingsTests : IDisposable
         Assert.False(UIMgr.Existing!.IsExistUI("ComDebugUI"));
     }
 
+    // Address of the privacy link, address of the terms link; whether each is a web address that is opened.
     [Theory]
-    [InlineData("https://www.example.com/numbermerge/privacy", true)]
-    [InlineData("http://127.0.0.1/privacy", true)]
-    [InlineData("javascript:alert(1)", false)]
-    [InlineData("file:///etc/passwd", false)]
-    [InlineData("", false)]
-    public void The_privacy_links_open_only_web_addresses(string link, bool opened)
+    [InlineData("https://www.example.com/numbermerge/privacy", "https://www.example.com/numbermerge/terms", true, true)]
+    [InlineData("http://127.0.0.1/privacy", "javascript:alert(1)", true, false)]
+    [InlineData("file:///etc/passwd", "https://www.example.com/terms", false, true)]
+    [InlineData("", "", false, false)]
+    public void Each_link_opens_its_own_address_and_a_link_that_cannot_open_is_told_to_the_player(
+        string privacy, string terms, bool privacyOpens, bool termsOpens)
     {
         using var h = new MainScreenHost();
-        AppCommonVOStatic.PrivacyPolicyLink = link;
-        var v = Open(h).View!;
-        h.ClickAccepted(v.txtPrivacy);
-        h.ClickAccepted(v.txtTerms);
-        int opens = h.Log.Count(l => l.Message == "[BaseChannel]Open web page: " + link);
-        Assert.Equal(opened ? 2 : 0, opens);
-        Assert.Equal(opened ? 0 : 2, h.Errors.Count(e => e.StartsWith("[ComSettingUI]The privacy policy link", StringComparison.Ordinal)));
+        var toasts = RecordToasts();
+        var opened = new List<Uri>();
+        BaseChannel.WebPageOpener = opened.Add;
+        try
+        {
+            AppCommonVOStatic.PrivacyPolicyLink = privacy;
+            AppCommonVOStatic.ServiceAgreement = terms;
+            var v = Open(h).View!;
+
+            h.ClickAccepted(v.txtPrivacy);
+            Assert.Equal(privacyOpens ? new[] { privacy } : Array.Empty<string>(), opened.Select(u => u.OriginalString));
+            Assert.Equal(privacyOpens ? 0 : 1, toasts.Count);
+
+            opened.Clear();
+            toasts.Clear();
+            h.ClickAccepted(v.txtTerms);
+            Assert.Equal(termsOpens ? new[] { terms } : Array.Empty<string>(), opened.Select(u => u.OriginalString));
+            Assert.Equal(termsOpens ? Array.Empty<string?>() : new[] { "The page could not be opened." }, toasts);
+        }
+        finally { BaseChannel.WebPageOpener = null; }
+    }
+
+    [Fact]
+    public void A_page_the_browser_cannot_open_is_told_to_the_player()
+    {
+        using var h = new MainScreenHost();
+        var toasts = RecordToasts();
+        BaseChannel.WebPageOpener = WebLinkUtil.Guarded(_ => throw new InvalidOperationException("no browser"));
+        try
+        {
+            AppCommonVOStatic.ServiceAgreement = "https://www.example.com/numbermerge/terms";
+            h.ClickAccepted(Open(h).View!.txtTerms);
+            Assert.Equal(new[] { "The page could not be opened." }, toasts);
+            Assert.Contains(h.Errors, e => e.Contains("no browser", StringComparison.Ordinal));
+        }
+        finally { BaseChannel.WebPageOpener = null; }
+    }
+
+    private static List<string?> RecordToasts()
+    {
+        var toasts = new List<string?>();
+        ModuleMgr.Instance.RegisterUICtrl("ComToastUICtrl", new ToastRecorder(toasts));
+        return toasts;
+    }
+
+    private sealed class ToastRecorder : BaseUICtrl
+    {
+        private readonly List<string?> _toasts;
+
+        public ToastRecorder(List<string?> toasts) => _toasts = toasts;
+
+        protected override void OnInit() { }
+        protected override void OnDispose() { }
+        public override void OpenUI(object? args) => _toasts.Add(args as string);
+        public override void CloseUI(object? args) { }
     }
 
     private static void CopyFolder(string from, string to)

@@ -62,8 +62,8 @@ public sealed class ComSettingUI : BaseUI
         }
         var v = _view;
         v.btnClose?.OnClick.SetEx(() => ctrl?.CloseUI(null));
-        v.txtPrivacy?.OnClick.SetEx(OpenPrivacyPolicy);
-        v.txtTerms?.OnClick.SetEx(OpenPrivacyPolicy);
+        v.txtPrivacy?.OnClick.SetEx(() => WebLinkUtil.Open(AppCommonVOStatic.PrivacyPolicyLink, "privacy policy"));
+        v.txtTerms?.OnClick.SetEx(() => WebLinkUtil.Open(AppCommonVOStatic.ServiceAgreement, "terms of service"));
         v.btnMusic?.OnClick.SetEx(() => { if (AudioMgr.Existing is { } a) a.IsOpenBGM = v.btnMusic.Selected; });
         v.btnSound?.OnClick.SetEx(() => { if (AudioMgr.Existing is { } a) a.IsOpenEffect = v.btnSound.Selected; });
         v.btnVibration?.OnClick.SetEx(() => VibrationMgr.SetVibrationOn(v.btnVibration.Selected));
@@ -125,19 +125,4 @@ public sealed class ComSettingUI : BaseUI
     /// <summary>The code of the game configuration, else the deployment's debug code.</summary>
     public static string SettingCode =>
         string.IsNullOrWhiteSpace(GlobalVOStatic.SettingCode) ? ChannelSettings.DebugSettingsCode : GlobalVOStatic.SettingCode;
-
-    /// <summary>Opens the privacy policy in the browser; only an absolute http or https address is opened.</summary>
-    public static void OpenPrivacyPolicy()
-    {
-        var link = AppCommonVOStatic.PrivacyPolicyLink;
-        if (!IsWebAddress(link))
-        {
-            LogUtil.LogError("[ComSettingUI]The privacy policy link is not an http or https address; nothing is opened.");
-            return;
-        }
-        Channel.Current?.OpenWebPage(link);
-    }
-
-    public static bool IsWebAddress(string? link) =>
-        Uri.TryCreate(link, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == Uri.UriSchemeHttp);
 }

@@ -64,6 +64,7 @@ public sealed class ComPrivacyPolicyUI : BaseUI
         if (!IsHttpsAddress(link))
         {
             LogUtil.LogError("[ComPrivacyPolicyUI]The privacy policy link is not an https address; nothing is opened.");
+            WebLinkUtil.ToastNotOpened();
             return false;
         }
         Channel.Current?.OpenWebPage(link);
