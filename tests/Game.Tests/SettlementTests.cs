@@ -150,6 +150,44 @@ public sealed class SettlementTests
         Assert.Contains(f.Sounds, s => s.Sound == "game_MergeNumber4");
     }
 
+    [Fact]
+    public void A_kill_right_after_the_release_keeps_the_merge_score_gold_and_energy_beside_its_board()
+    {
+        var rows = new[,]
+        {
+            { 1, 1, 1, 1, 1 },
+            { 2, 3, 2, 3, 2 },
+            { 3, 2, 3, 2, 3 },
+            { 2, 3, 2, 3, 2 },
+            { 3, 2, 3, 2, 4 },
+        };
+        using var f = new BoardFixture(rows);
+        Assert.True(GameModel.MergeRewardGold > 0);
+        var posts = Recorder.OnModel(ModelMsg.TotalScoreChanged, ModelMsg.GoldChanged, ModelMsg.EnergyChanged);
+        f.Draw((0, 0), (1, 0), (2, 0), (3, 0), (4, 0));      // five 2s -> one 8 (power 3), four diamonds
+        var live = f.H.Host.Prefs;
+        live.WaitForWrites();
+
+        // What a restart would read: the file as the release frame left it.
+        var file = new Engine.Prefs.PrefStore(live.FilePath);
+        Assert.Equal(live.GetString(GameModel.GridKey), file.GetString(GameModel.GridKey));
+        Assert.Equal(3, file.GetInt(PlayerData.TotalScoreKey, 0));
+        Assert.Equal(5f * GameModel.MergeRewardGold, file.GetFloat(PlayerData.GoldCoinKey, 0));
+        Assert.Equal(4, file.GetInt(GameModel.EnergyKey, 0));
+        // The screens have not heard of it yet: they follow the timeline.
+        Assert.Empty(posts.Posts);
+
+        f.UntilUnlocked();
+        f.Seconds(1f);
+        Assert.Equal(new object?[] { 3 }, posts.Args(ModelMsg.TotalScoreChanged));
+        Assert.Equal(new object?[] { 5f * GameModel.MergeRewardGold }, posts.Args(ModelMsg.GoldChanged));
+        Assert.Equal(new object?[] { 4 }, posts.Args(ModelMsg.EnergyChanged));
+        live.Save();
+        var settled = new Engine.Prefs.PrefStore(live.FilePath);
+        Assert.Equal((3, 5f * GameModel.MergeRewardGold, 4),
+            (settled.GetInt(PlayerData.TotalScoreKey, 0), settled.GetFloat(PlayerData.GoldCoinKey, 0), settled.GetInt(GameModel.EnergyKey, 0)));
+    }
+
     [Theory]
     [InlineData(2, "game_MergeNumber2")]
     [InlineData(3, "game_MergeNumber2")]

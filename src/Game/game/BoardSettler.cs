@@ -5,8 +5,9 @@ namespace ProjectApp;
 /// <summary>
 /// The model side of settling a chain, with buffers reused from merge to merge: the merge itself (gift flags
 /// cleared, merged power written, gifts rolled), then the collapse (cells marked empty, columns falling,
-/// new tiles rolled with their gift flags). The board is written cell by cell and stored once at the end of
-/// the collapse, so the stored board equals the model as soon as the finger lifts.
+/// new tiles rolled with their gift flags), then the credit (score, gold, energy). The board is stored once at the
+/// end of the collapse and the credit in the same frame, so the stored board, score, gold and energy are the
+/// model's as soon as the finger lifts.
 /// </summary>
 public sealed class BoardSettler
 {
@@ -37,6 +38,10 @@ public sealed class BoardSettler
     public int NewPower { get; private set; }
     public bool Raised { get; private set; }
     public int GiftCount { get; private set; }
+    // Results of the last credit.
+    public int Gold { get; private set; }
+    public uint[] ScoreMessages { get; private set; } = [];
+    public uint[] GoldMessages { get; private set; } = [];
 
     /// <summary>The power a chain of <paramref name="length"/> tiles of <paramref name="power"/> merges into: + floor(log2 length).</summary>
     public static int MergePower(int power, int length)
@@ -110,6 +115,30 @@ public sealed class BoardSettler
             }
         ClearMarks();
         model.SaveGrid();
+    }
+
+    /// <summary>
+    /// Credits what the merge earned beside the board it stored, so a crash never keeps one without the other: the
+    /// merged power as score, the chain's gold and <paramref name="energy"/>. The screens' messages are kept back
+    /// (<see cref="ScoreMessages"/>, <see cref="GoldMessages"/>, <see cref="GameModel.PostEnergy"/>) for the timeline.
+    /// </summary>
+    public void Credit(GameModel model, int chainLength, int energy)
+    {
+        var player = PlayerData.Instance;
+        try
+        {
+            player.HoldMessages();
+            player.AddScore(NewPower);
+            ScoreMessages = player.TakeHeldMessages();
+            player.HoldMessages();
+            Gold = model.CreditMergeGold(chainLength);
+            GoldMessages = player.TakeHeldMessages();
+        }
+        finally
+        {
+            player.TakeHeldMessages();
+        }
+        if (energy > 0) model.StoreEnergy(model.energy + energy);
     }
 
     public void Mark(GridPos cell)

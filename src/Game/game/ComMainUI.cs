@@ -260,15 +260,15 @@ public sealed class ComMainUI : BaseUI
 
     private void FlyMergeGold(MergeGoldData data)
     {
+        int count = data.count;
+        var land = data.landed ?? (() => PlayerData.Instance.AddGold(count));
         var icon = comMain?.comGold?.icon;
         if (icon is null)
         {
-            PlayerData.Instance.AddGold(data.count);
+            land();
             return;
         }
-        int count = data.count;
-        UIUtil.FlySingleCurrency(data.screenPos, UIUtil.GetRootPosition(icon), RewardType.Gold,
-            () => PlayerData.Instance.AddGold(count), UILayer.Top);
+        UIUtil.FlySingleCurrency(data.screenPos, UIUtil.GetRootPosition(icon), RewardType.Gold, land, UILayer.Top);
     }
 
     // ---- buttons ----

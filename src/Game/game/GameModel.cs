@@ -346,15 +346,50 @@ public class GameModel : BaseModel
         gameDispatcher?.Dispatch(GameMsg.MergeGold, new MergeGoldData(screenPos, chainLength * MergeRewardGold));
     }
 
+    /// <summary>
+    /// Credits the gold of a merge of <paramref name="chainLength"/> tiles now, keeping its message back (see
+    /// <see cref="PlayerData.HoldMessages"/>); the amount, 0 with the exchange closed.
+    /// </summary>
+    public int CreditMergeGold(int chainLength)
+    {
+        if (!IsOpenExchange()) return 0;
+        int gold = chainLength * MergeRewardGold;
+        PlayerData.Instance.AddGold(gold);
+        return gold;
+    }
+
+    /// <summary>
+    /// Posts <c>GameMsg.MergeGold</c> for gold credited already: the flight's landing runs <paramref name="landed"/>
+    /// instead of adding the gold; with nothing to fly it, <paramref name="landed"/> runs at once.
+    /// </summary>
+    public void SendCreditedMergeGold(Vector2 screenPos, int gold, Action landed)
+    {
+        if (gold <= 0 || gameDispatcher is not { } d || !d.HasListener(GameMsg.MergeGold))
+        {
+            landed();
+            return;
+        }
+        d.Dispatch(GameMsg.MergeGold, new MergeGoldData(screenPos, gold) { landed = landed });
+    }
+
     public bool HasEnergyReward(int chainLength) => IsOpenExchange() && chainLength >= mergeNumberLimit;
 
     /// <summary>Stores the energy and posts <c>ModelMsg.EnergyChanged</c> with it.</summary>
     public void SetEnergy(int value)
     {
+        StoreEnergy(value);
+        PostEnergy();
+    }
+
+    /// <summary>Stores the energy without a message: a merge credits it at release, the bar fills when the diamonds land.</summary>
+    public void StoreEnergy(int value)
+    {
         energy = value;
         PrefsUtil.SetInt(EnergyKey, value);
-        modelDispatcher?.Dispatch(ModelMsg.EnergyChanged, value);
     }
+
+    /// <summary>Posts <c>ModelMsg.EnergyChanged</c> with the energy held now.</summary>
+    public void PostEnergy() => modelDispatcher?.Dispatch(ModelMsg.EnergyChanged, energy);
 
     public void AddEnergy(int n) => SetEnergy(energy + n);
 

@@ -312,7 +312,6 @@ public sealed class GridMgr : Singleton<GridMgr>
 
         _settler.Merge(model, cells);
         bool showReward = _settler.HadGift;
-        int newPower = _settler.NewPower;
         for (int i = 0; i < n - 1; i++)
         {
             var next = _chain[i + 1].Position;
@@ -326,6 +325,10 @@ public sealed class GridMgr : Singleton<GridMgr>
         var energyCells = energy ? cells[..^1].ToArray() : Array.Empty<GridPos>();
 
         _settler.Collapse(model, cells);
+        _settler.Credit(model, n, energyCells.Length);
+        var scoreMessages = _settler.ScoreMessages;
+        var goldMessages = _settler.GoldMessages;
+        int gold = _settler.Gold;
 
         s.AppendCallback(() =>
         {
@@ -334,7 +337,7 @@ public sealed class GridMgr : Singleton<GridMgr>
             merged.MergeSpin(n);
             RefreshMaxIcons();
             ShowPiaozi(merged, n);
-            model.SendMergeGold(mergedRoot, n);
+            model.SendCreditedMergeGold(mergedRoot, gold, () => PlayerData.Instance.PostMessages(goldMessages));
         });
         if (_settler.BelowMinCount > 0)
         {
@@ -347,7 +350,7 @@ public sealed class GridMgr : Singleton<GridMgr>
             s.AppendCallback(() => DiamondEnergyTween(energyCells));
             s.AppendInterval(EnergyFlightWait);
         }
-        s.AppendCallback(() => PlayerData.Instance.AddScore(newPower));
+        s.AppendCallback(() => PlayerData.Instance.PostMessages(scoreMessages));
         foreach (var m in _settler.Moves)
         {
             if (!_tiles.TryGetValue(m.From, out var view)) continue;
@@ -389,7 +392,10 @@ public sealed class GridMgr : Singleton<GridMgr>
 
     public Vector2 GetMergedTilePos() => _lastMergedTile is null ? Vector2.Zero : UIUtil.GetRootPosition(_lastMergedTile);
 
-    /// <summary>A diamond flies from each cell's shadow to the energy bar; the first arrival adds the energy of all.</summary>
+    /// <summary>
+    /// A diamond flies from each cell's shadow to the energy bar. The settlement credited their energy at release;
+    /// the first arrival tells the bar (at once when no diamond can fly).
+    /// </summary>
     public void DiamondEnergyTween(IReadOnlyList<GridPos> cells)
     {
         var model = _model;
@@ -399,13 +405,13 @@ public sealed class GridMgr : Singleton<GridMgr>
         var flash = EnergyEffectHolder ?? apply?.effect;
         var targetRoot = target is not null ? target.LocalToRoot(target.Size * 0.5f)
             : _container is not null ? _container.LocalToRoot(new Vector2(BoardOrigin.X, 300f)) : new Vector2(540f, 300f);
-        bool arrived = false;
-        int count = cells.Count;
+        bool arrived = false, flying = false;
         var ui = UIMgr.Existing;
         foreach (var cell in cells)
         {
             var holder = GetShadowAt(cell)?.holder;
             if (holder is null) continue;
+            flying = true;
             var home = UIUtil.GetRootPosition(holder);
             ui?.SetGObjectUILayer(UILayer.Top, holder);
             var diamond = EffectUtil.LoadSkeletonOnce(EffectPath.fx_zuanshi, holder, "appear");
@@ -417,7 +423,7 @@ public sealed class GridMgr : Singleton<GridMgr>
                     {
                         arrived = true;
                         EffectUtil.LoadEffectOnce(EffectPath.fx_icon_skins, flash);
-                        model.AddEnergy(count);
+                        model.PostEnergy();
                     }
                     EffectUtil.DestroySkeleton(diamond);
                     holder.SetNativeObject(null);
@@ -428,6 +434,7 @@ public sealed class GridMgr : Singleton<GridMgr>
             if (diamond is not null) SkeletonAnimHelper.AddCompleteListener(diamond, _ => Fly());
             else Fly();
         }
+        if (!flying) model.PostEnergy();
     }
 
     // ---- skills ----

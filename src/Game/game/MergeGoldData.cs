@@ -7,6 +7,8 @@ public sealed class MergeGoldData
 {
     public Vector2 screenPos;
     public int count;
+    /// <summary>Set when the gold is credited already: the flight's landing runs it instead of adding <see cref="count"/>.</summary>
+    public Action? landed;
 
     public MergeGoldData(Vector2 screenPos, int count)
     {

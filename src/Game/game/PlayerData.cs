@@ -56,28 +56,28 @@ public sealed class PlayerData : PlayerBaseData
         bool changed = value != mLevelId;
         mLevelId = value;
         PrefsUtil.SetInt(LevelIdKey, value);
-        if (changed) ModelDispatcher.Instance.Dispatch(ModelMsg.LevelChanged, value);
+        if (changed) Post(ModelMsg.LevelChanged, value);
     }
 
     public void SetTotalScore(int value)
     {
         TotalScore = value;
         PrefsUtil.SetInt(TotalScoreKey, value);
-        ModelDispatcher.Instance.Dispatch(ModelMsg.TotalScoreChanged, value);
+        Post(ModelMsg.TotalScoreChanged, value);
     }
 
     public void SetCurScore(int value)
     {
         CurScore = value;
         PrefsUtil.SetInt(CurScoreKey, value);
-        ModelDispatcher.Instance.Dispatch(ModelMsg.ScoreChanged, value);
+        Post(ModelMsg.ScoreChanged, value);
     }
 
     public void SetGold(float value)
     {
         GoldCoin = value;
         PrefsUtil.SetFloat(GoldCoinKey, value);
-        ModelDispatcher.Instance.Dispatch(ModelMsg.GoldChanged, value);
+        Post(ModelMsg.GoldChanged, value);
     }
 
     public void SetTotalGold(float value)
@@ -87,6 +87,43 @@ public sealed class PlayerData : PlayerBaseData
     }
 
     public float GetTotalGold() => mTotalGoldNumber;
+
+    // ---- messages held back ----
+    // A merge credits the player when the finger lifts, so the stored board, score and gold always agree; the
+    // screens hear of the credit on the merge's timeline (score with the falls, gold when its flight lands).
+
+    private List<uint>? _held;
+
+    /// <summary>Until <see cref="TakeHeldMessages"/>, the setters store at once but keep their messages back.</summary>
+    public void HoldMessages() => _held ??= new List<uint>();
+
+    /// <summary>The messages kept back since <see cref="HoldMessages"/>, each once, in first-post order; posting resumes.</summary>
+    public uint[] TakeHeldMessages()
+    {
+        var held = _held?.ToArray() ?? [];
+        _held = null;
+        return held;
+    }
+
+    /// <summary>Posts each message with the value it stands for now.</summary>
+    public void PostMessages(IEnumerable<uint> messages)
+    {
+        foreach (var msg in messages)
+        {
+            object? value = msg == ModelMsg.LevelChanged ? mLevelId
+                : msg == ModelMsg.TotalScoreChanged ? TotalScore
+                : msg == ModelMsg.ScoreChanged ? CurScore
+                : msg == ModelMsg.GoldChanged ? GoldCoin
+                : null;
+            ModelDispatcher.Instance.Dispatch(msg, value);
+        }
+    }
+
+    private void Post(uint msg, object value)
+    {
+        if (_held is null) ModelDispatcher.Instance.Dispatch(msg, value);
+        else if (!_held.Contains(msg)) _held.Add(msg);
+    }
 
     // ---- score and gold ----
 
