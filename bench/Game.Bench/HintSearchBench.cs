@@ -1,21 +1,31 @@
 using BenchmarkDotNet.Attributes;
 using ProjectApp;
 using ProjectApp.Data;
+using TestSupport;
 
 namespace Game.Bench;
 
 /// <summary>
-/// The idle hint's longest-chain search (goals: under 20 µs median on random boards, under 2 ms on the worst
-/// case of 19 equal tiles). Baseline: one random board.
+/// The idle hint's longest-chain search (goal: under 2 ms on every board, the hill-climbed hard boards
+/// included; `--hunt` finds new ones). Each board is searched by the hint solver and by the plain
+/// depth-first search it replaced, so the ratios of one run show the gain. Baseline: one random board.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
 public class HintSearchBench
 {
     private readonly GridSolver _solver = new();
+    private readonly ExhaustiveChainSearch _plain = new();
     private GridValueData[][,] _boards = [];
     private GridValueData[,] _worst = new GridValueData[5, 5];
     private int _next;
+
+    [ParamsSource(nameof(HardNames))]
+    public string Hard { get; set; } = "";
+
+    public static IEnumerable<string> HardNames => HintBoards.Hard.Keys;
+
+    private GridValueData[,] _hard = new GridValueData[5, 5];
 
     [GlobalSetup]
     public void Setup()
@@ -30,25 +40,29 @@ public class HintSearchBench
                 for (int y = 0; y < 5; y++) g[x, y] = new GridValueData(1 + Math.Min(rng.Next(6), rng.Next(6)), false);
             _boards[b] = g;
         }
-        int[,] worst =
+        _worst = HardBoardHunt.ToGrid(new[,]
         {
             { 1, 1, 1, 1, 1 },
             { 1, 2, 1, 3, 1 },
             { 1, 1, 1, 1, 1 },
             { 1, 4, 1, 5, 1 },
             { 1, 1, 6, 7, 1 },
-        };
-        for (int x = 0; x < 5; x++)
-            for (int y = 0; y < 5; y++) _worst[x, y] = new GridValueData(worst[y, x], false);
+        });
+        _hard = HardBoardHunt.ToGrid(HintBoards.Hard[Hard].Rows);
     }
 
     [Benchmark(Baseline = true)]
-    public int RandomBoard()
-    {
-        var g = _boards[_next++ & 63];
-        return _solver.GetOptimalPath(g).Length;
-    }
+    public int RandomBoard() => _solver.GetOptimalPath(_boards[_next++ & 63]).Length;
+
+    [Benchmark]
+    public int RandomBoardPlainSearch() => _plain.Run(_boards[_next++ & 63]);
 
     [Benchmark]
     public int NineteenEqualTiles() => _solver.GetOptimalPath(_worst).Length;
+
+    [Benchmark]
+    public int HardBoard() => _solver.GetOptimalPath(_hard).Length;
+
+    [Benchmark]
+    public int HardBoardPlainSearch() => _plain.Run(_hard);
 }

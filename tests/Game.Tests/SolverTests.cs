@@ -1,5 +1,6 @@
 using ProjectApp;
 using ProjectApp.Data;
+using TestSupport;
 
 namespace Game.Tests;
 
@@ -87,6 +88,73 @@ public sealed class SolverTests
             var grid = Grid(rows);
             Assert.Equal(ReferenceSearch.Run(grid), solver.GetOptimalPath(grid));
         }
+    }
+
+    /// <summary>Boards dominated by one number, as long play leaves them; groups small enough to enumerate.</summary>
+    [Theory]
+    [InlineData(21)]
+    [InlineData(22)]
+    [InlineData(23)]
+    public void The_search_matches_the_exhaustive_one_on_boards_of_many_equal_tiles(int seed)
+    {
+        using var f = new GameHost();
+        var rng = new Random(seed);
+        var solver = new GridSolver();
+        int compared = 0;
+        while (compared < 40)
+        {
+            var rows = new int[5, 5];
+            for (int i = 0; i < 25; i++) rows[i / 5, i % 5] = rng.Next(100) < 55 ? 1 : 2 + rng.Next(i % 3 == 0 ? 2 : 12);
+            var grid = Grid(rows);
+            if (LargestGroup(grid) > 13) continue;
+            Assert.Equal(ReferenceSearch.Run(grid), solver.GetOptimalPath(grid));
+            compared++;
+        }
+    }
+
+    /// <summary>Boards hill-climbed for the most work of a plain search and of this one (the hint benchmark's fixed cases).</summary>
+    [Theory]
+    [MemberData(nameof(HardBoardNames))]
+    public void Hard_boards_get_the_exhaustive_answer_in_few_steps(string name)
+    {
+        using var f = new GameHost();
+        var board = HintBoards.Hard[name];
+        var grid = Grid(board.Rows);
+        var solver = new GridSolver();
+        var expected = board.Exhaustive is { } chain ? Path(chain) : ReferenceSearch.Run(grid);
+        Assert.Equal(expected, solver.GetOptimalPath(grid));
+        Assert.True(solver.LastSearchSteps < 2_000, $"{solver.LastSearchSteps} states");
+    }
+
+    public static TheoryData<string> HardBoardNames => new(HintBoards.Hard.Keys);
+
+    private static int LargestGroup(GridValueData[,] grid)
+    {
+        var seen = new bool[5, 5];
+        int largest = 0;
+        for (int x = 0; x < 5; x++)
+            for (int y = 0; y < 5; y++)
+            {
+                if (seen[x, y]) continue;
+                int n = 0;
+                var todo = new Stack<(int X, int Y)>();
+                todo.Push((x, y));
+                seen[x, y] = true;
+                while (todo.Count > 0)
+                {
+                    var (cx, cy) = todo.Pop();
+                    n++;
+                    for (int nx = Math.Max(0, cx - 1); nx <= Math.Min(4, cx + 1); nx++)
+                        for (int ny = Math.Max(0, cy - 1); ny <= Math.Min(4, cy + 1); ny++)
+                        {
+                            if (seen[nx, ny] || grid[nx, ny].power != grid[x, y].power) continue;
+                            seen[nx, ny] = true;
+                            todo.Push((nx, ny));
+                        }
+                }
+                largest = Math.Max(largest, n);
+            }
+        return largest;
     }
 
     [Fact]

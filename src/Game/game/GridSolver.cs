@@ -25,19 +25,22 @@ public sealed class GridSolver : Singleton<GridSolver>
 
     // Search state, reused between searches. Cells are indexed x + 5 y.
     private static readonly uint[] Neighbours = BuildNeighbours();
+    private const ulong GenerationMask = ~0UL << 32;
+    private const int UpperOnly = 0x80;
     private readonly int[] _power = new int[Cells];
-    private readonly int[] _group = new int[Cells];
-    private readonly int[] _groupSize = new int[Cells];
-    private readonly bool[] _groupDone = new bool[Cells];
-    private readonly uint[] _sameMask = new uint[Cells];
-    private readonly int[] _path = new int[Cells];
-    private readonly int[] _bestPath = new int[Cells];
-    private int _pathLength;
-    private int _bestLength;
-    private bool _found;
-    private uint _onPath;
+    private readonly uint[] _groupMask = new uint[Cells];
+    private ulong[] _memoKeys = new ulong[1 << 10];
+    private byte[] _memoValues = new byte[1 << 10];
+    private int _memoCount;
+    private ulong _generation;
+    private readonly int[] _disc = new int[Cells];
+    private readonly int[] _low = new int[Cells];
+    private readonly int[] _down = new int[Cells];
+    private readonly int[] _stack = new int[Cells];
+    private int _clock, _stackTop;
+    private uint _open;
 
-    /// <summary>Dead ends and steps of the last search, for measurements.</summary>
+    /// <summary>States solved by the last search, for measurements.</summary>
     public long LastSearchSteps { get; private set; }
 
     // ---- ReSort ----
@@ -112,33 +115,185 @@ public sealed class GridSolver : Singleton<GridSolver>
     // ---- longest chain ----
 
     /// <summary>
-    /// The longest chain of 8-neighbour equal tiles. Starts are tried in row order (y outer, x inner), steps in
-    /// the table order, and a later chain replaces the best only when it is longer. A start whose chain spans
-    /// its whole group marks that group done, so its other cells are not tried again. Branches that cannot beat
-    /// the best length even by taking every cell still reachable are skipped; that changes no result.
+    /// The longest chain of 8-neighbour equal tiles; among chains of that length, the one an exhaustive search
+    /// meets first: starts in row order (y outer, x inner), steps in the table order. The search is exact and
+    /// bounded: the longest extension from a chain's last cell depends only on that cell and on the equal tiles
+    /// still reachable from it, so each such state is solved once and remembered, and a state stops as soon as
+    /// one step reaches the bound of its region (every reachable cell, less all but one dead-end cell).
     /// </summary>
     public GridPos[] GetOptimalPath(GridValueData[,] grid)
     {
         int w = Math.Min(Size, grid.GetLength(0)), h = Math.Min(Size, grid.GetLength(1));
         Load(grid, w, h);
-        _bestLength = 0;
+        NewGeneration();
         LastSearchSteps = 0;
-        for (int y = 0; y < Size; y++)
-            for (int x = 0; x < Size; x++)
+        int best = 0, bestStart = -1;
+        uint bestRegion = 0;
+        for (int c = 0; c < Cells; c++)
+        {
+            if (_power[c] <= 0) continue;
+            uint group = _groupMask[c];
+            if (BitOperations.PopCount(group) <= best) continue;
+            uint region = Reach(c, group & ~(1u << c));
+            if (1 + BitOperations.PopCount(region) <= best) continue;
+            int length = 1 + Longest(c, region, best - 1);
+            if (length <= best) continue;
+            best = length;
+            bestStart = c;
+            bestRegion = region;
+        }
+        var result = new GridPos[best];
+        if (best == 0) return result;
+        // The first chain of that length in step order: at each cell the first step whose best extension still fits.
+        int cell = bestStart;
+        uint left = bestRegion;
+        result[0] = At(cell);
+        for (int i = 1; i < best; i++)
+        {
+            int need = best - i;
+            int cx = cell % Size, cy = cell / Size;
+            for (int d = 0; d < 8; d++)
             {
-                int c = x + Size * y;
-                if (_power[c] <= 0 || _groupDone[_group[c]]) continue;
-                _found = false;
-                _path[0] = c;
-                _pathLength = 1;
-                _onPath = 1u << c;
-                Search();
-                _onPath = 0;
-                _pathLength = 0;
+                int nx = cx + dx[d], ny = cy + dy[d];
+                if ((uint)nx >= Size || (uint)ny >= Size) continue;
+                int n = nx + Size * ny;
+                if ((left & (1u << n)) == 0) continue;
+                uint next = Reach(n, left & ~(1u << n));
+                if (1 + Longest(n, next, need - 2) < need) continue;
+                cell = n;
+                left = next;
+                break;
             }
-        var result = new GridPos[_bestLength];
-        for (int i = 0; i < _bestLength; i++) result[i] = new GridPos(_bestPath[i] % Size, _bestPath[i] / Size);
+            result[i] = At(cell);
+        }
         return result;
+    }
+
+    private static GridPos At(int cell) => new(cell % Size, cell / Size);
+
+    /// <summary>
+    /// How many cells a chain ending at <paramref name="end"/> can still add over <paramref name="region"/>, when
+    /// that is more than <paramref name="floor"/>; otherwise an upper bound no higher than the floor, which is
+    /// all a caller that needs more than the floor has to know. Exact answers and such bounds are remembered.
+    /// </summary>
+    private int Longest(int end, uint region, int floor)
+    {
+        if (region == 0) return 0;
+        ulong key = _generation | ((ulong)region << 5) | (uint)end;
+        int slot = Find(key);
+        if (_memoKeys[slot] == key)
+        {
+            int known = _memoValues[slot];
+            if ((known & UpperOnly) == 0) return known;
+            if ((known & ~UpperOnly) <= floor) return known & ~UpperOnly;
+        }
+        LastSearchSteps++;
+        int bound = Bound(end, region);
+        if (bound <= floor)
+        {
+            Store(key, bound | UpperOnly);
+            return bound;
+        }
+        // Steps with the most cells left behind them first: a long chain early raises the floor of the rest.
+        Span<int> cells = stackalloc int[8];
+        Span<uint> rests = stackalloc uint[8];
+        Span<int> sizes = stackalloc int[8];
+        int count = 0;
+        for (uint next = Neighbours[end] & region; next != 0; next &= next - 1)
+        {
+            int n = BitOperations.TrailingZeroCount(next);
+            uint rest = Reach(n, region & ~(1u << n));
+            int size = BitOperations.PopCount(rest);
+            int i = count++;
+            for (; i > 0 && sizes[i - 1] < size; i--)
+            {
+                cells[i] = cells[i - 1];
+                rests[i] = rests[i - 1];
+                sizes[i] = sizes[i - 1];
+            }
+            cells[i] = n;
+            rests[i] = rest;
+            sizes[i] = size;
+        }
+        int best = 0, ceiling = 0;
+        for (int i = 0; i < count; i++)
+        {
+            int bar = Math.Max(best, floor);
+            if (1 + sizes[i] <= bar)
+            {
+                ceiling = Math.Max(ceiling, 1 + sizes[i]);
+                continue;
+            }
+            int length = 1 + Longest(cells[i], rests[i], bar - 1);
+            if (length <= bar)
+            {
+                ceiling = Math.Max(ceiling, length);
+                continue;
+            }
+            best = length;
+            if (best == bound) break;
+        }
+        if (best > floor)
+        {
+            Store(key, best);
+            return best;
+        }
+        int upper = Math.Max(best, ceiling);
+        Store(key, upper | UpperOnly);
+        return upper;
+    }
+
+    /// <summary>
+    /// An upper bound on what a chain from <paramref name="end"/> can add over <paramref name="region"/>, the
+    /// smaller of two: every cell, less all but one of the cells with fewer than two neighbours (those can only
+    /// close a chain); and the best descent through the region's blocks (its 2-connected parts): a chain that
+    /// leaves a block through a cut cell never comes back, so it covers at most one branch below each block.
+    /// </summary>
+    private int Bound(int end, uint region)
+    {
+        uint open = region | (1u << end);
+        int deadEnds = 0;
+        for (uint r = region; r != 0; r &= r - 1)
+        {
+            uint around = Neighbours[BitOperations.TrailingZeroCount(r)] & open;
+            if ((around & (around - 1)) == 0) deadEnds++;
+        }
+        int cells = BitOperations.PopCount(region) - Math.Max(0, deadEnds - 1);
+        _open = open;
+        _clock = 0;
+        _stackTop = 0;
+        for (uint r = open; r != 0; r &= r - 1) _disc[BitOperations.TrailingZeroCount(r)] = -1;
+        Blocks(end);
+        return Math.Min(cells, _down[end]);
+    }
+
+    /// <summary>Tarjan's walk: closes each block below a cut cell and records its best descent there.</summary>
+    private void Blocks(int u)
+    {
+        _disc[u] = _low[u] = _clock++;
+        _down[u] = 0;
+        _stack[_stackTop++] = u;
+        for (uint next = Neighbours[u] & _open; next != 0; next &= next - 1)
+        {
+            int v = BitOperations.TrailingZeroCount(next);
+            if (_disc[v] >= 0)
+            {
+                if (_disc[v] < _low[u]) _low[u] = _disc[v];
+                continue;
+            }
+            Blocks(v);
+            if (_low[v] < _low[u]) _low[u] = _low[v];
+            if (_low[v] < _disc[u]) continue;
+            // u separates the cells stacked since v: they and u form one block hanging below u.
+            int size = 0, below = 0, y;
+            do
+            {
+                y = _stack[--_stackTop];
+                size++;
+                if (_down[y] > below) below = _down[y];
+            } while (y != v);
+            if (size + below > _down[u]) _down[u] = size + below;
+        }
     }
 
     private void Load(GridValueData[,] grid, int w, int h)
@@ -146,38 +301,25 @@ public sealed class GridSolver : Singleton<GridSolver>
         for (int c = 0; c < Cells; c++)
         {
             int x = c % Size, y = c / Size;
-            _power[c] = x < w && y < h ? grid[x, y].power : 0;
-            if (_power[c] <= 0) _power[c] = 0;
-            _group[c] = -1;
-            _groupDone[c] = false;
+            int power = x < w && y < h ? grid[x, y].power : 0;
+            _power[c] = power > 0 ? power : 0;
+            _groupMask[c] = 0;
         }
+        // 8-connected groups of equal powers.
         for (int c = 0; c < Cells; c++)
         {
+            if (_power[c] <= 0 || _groupMask[c] != 0) continue;
             uint same = 0;
-            if (_power[c] > 0)
-                for (int o = 0; o < Cells; o++)
-                    if (_power[o] == _power[c]) same |= 1u << o;
-            _sameMask[c] = same;
-        }
-        // 8-connected groups of equal powers, each with its size.
-        for (int c = 0; c < Cells; c++)
-        {
-            if (_power[c] <= 0 || _group[c] >= 0) continue;
-            uint members = Reach(c, 1u << c) | (1u << c);
-            int size = BitOperations.PopCount(members);
-            for (uint m = members; m != 0; m &= m - 1)
-            {
-                int k = BitOperations.TrailingZeroCount(m);
-                _group[k] = c;
-            }
-            _groupSize[c] = size;
+            for (int o = 0; o < Cells; o++)
+                if (_power[o] == _power[c]) same |= 1u << o;
+            uint members = Reach(c, same & ~(1u << c)) | (1u << c);
+            for (uint m = members; m != 0; m &= m - 1) _groupMask[BitOperations.TrailingZeroCount(m)] = members;
         }
     }
 
-    /// <summary>Cells reachable from <paramref name="from"/> over equal tiles, not crossing <paramref name="blocked"/>.</summary>
-    private uint Reach(int from, uint blocked)
+    /// <summary>Cells of <paramref name="allowed"/> reachable from <paramref name="from"/> through <paramref name="allowed"/>.</summary>
+    private static uint Reach(int from, uint allowed)
     {
-        uint allowed = _sameMask[from] & ~blocked;
         uint reach = 0, frontier = Neighbours[from] & allowed;
         while (frontier != 0)
         {
@@ -189,45 +331,52 @@ public sealed class GridSolver : Singleton<GridSolver>
         return reach;
     }
 
-    private void Search()
+    // ---- memo: open addressing over (generation, region, end); a new search starts a new generation ----
+
+    private void NewGeneration()
     {
-        if (_found) return;
-        LastSearchSteps++;
-        int last = _path[_pathLength - 1];
-        uint reachable = Reach(last, _onPath);
-        if (reachable == 0)
+        _generation += 1UL << 32;
+        if (_generation == 0)
         {
-            Record();
-            return;
+            Array.Clear(_memoKeys);
+            _generation = 1UL << 32;
         }
-        // Every chain below this one ends with at most the reachable cells added; only a longer one is recorded.
-        if (_pathLength + BitOperations.PopCount(reachable) <= _bestLength) return;
-        int lx = last % Size, ly = last / Size;
-        for (int d = 0; d < 8; d++)
+        _memoCount = 0;
+    }
+
+    private int Find(ulong key)
+    {
+        int mask = _memoKeys.Length - 1;
+        int slot = (int)((key * 0x9E3779B97F4A7C15UL) >> 40) & mask;
+        while (true)
         {
-            int nx = lx + dx[d], ny = ly + dy[d];
-            if ((uint)nx >= Size || (uint)ny >= Size) continue;
-            int n = nx + Size * ny;
-            if ((_onPath & (1u << n)) != 0 || _power[n] != _power[last]) continue;
-            _path[_pathLength++] = n;
-            _onPath |= 1u << n;
-            Search();
-            _onPath &= ~(1u << n);
-            _pathLength--;
-            if (_found) return;
+            ulong k = _memoKeys[slot];
+            if (k == key || (k & GenerationMask) != _generation) return slot;
+            slot = (slot + 1) & mask;
         }
     }
 
-    private void Record()
+    private void Store(ulong key, int value)
     {
-        if (_bestLength >= _pathLength) return;
-        _bestLength = _pathLength;
-        Array.Copy(_path, _bestPath, _pathLength);
-        int group = _group[_path[0]];
-        if (_pathLength == _groupSize[group])
+        if (2 * (_memoCount + 1) > _memoKeys.Length) Grow();
+        int slot = Find(key);
+        if (_memoKeys[slot] != key) _memoCount++;
+        _memoKeys[slot] = key;
+        _memoValues[slot] = (byte)value;
+    }
+
+    private void Grow()
+    {
+        var keys = _memoKeys;
+        var values = _memoValues;
+        _memoKeys = new ulong[keys.Length * 2];
+        _memoValues = new byte[keys.Length * 2];
+        for (int i = 0; i < keys.Length; i++)
         {
-            _groupDone[group] = true;
-            _found = true;
+            if ((keys[i] & GenerationMask) != _generation) continue;
+            int slot = Find(keys[i]);
+            _memoKeys[slot] = keys[i];
+            _memoValues[slot] = values[i];
         }
     }
 
