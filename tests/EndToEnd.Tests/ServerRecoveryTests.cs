@@ -144,4 +144,18 @@ public sealed class ServerRecoveryTests : IDisposable
         Assert.Null(Stored(uid)["junk"]);
         Assert.Equal(1L, _server.Query($"SELECT COUNT(*) FROM preferences_archive WHERE uid = {uid}"));
     }
+
+    [Fact]
+    public void A_coin_credit_beyond_what_its_reason_allows_is_refused_and_recorded_while_a_fair_one_is_taken()
+    {
+        using var client = _server.Client();
+        Assert.True(client.StepUntil(() => client.IsMainScreenOpen), Tail(client));
+        var coins = CoinCtrl.Instance!;
+        coins.RewardCoinStatic(1_000_000);
+        coins.RewardCoinStatic(700);
+        Assert.True(client.StepUntil(() => coins.GetCoinBalance() == 700), "the fair credit did not come back: " + Tail(client));
+        Assert.Equal(700L, _server.Query("SELECT coin FROM accounts"));
+        Assert.Equal(2L, _server.Query("SELECT COUNT(*) FROM coin_credits WHERE reason = 'AppCommon.staticValue'"));
+        Assert.Equal(0L, _server.Query("SELECT accepted FROM coin_credits WHERE value = 1000000"));
+    }
 }

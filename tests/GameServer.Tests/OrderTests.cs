@@ -90,10 +90,11 @@ public sealed class OrderTests
     [Fact]
     public async Task Exchange_spends_coins_and_lists_the_order()
     {
-        await using var server = await ServerScope.StartAsync();
+        var catalogue = new ServerCatalogue { CoinCredits = [new("test.grant", MaxPerCredit: 1000, MaxPerDay: 11_000)] };
+        await using var server = await ServerScope.StartAsync(f => new GameServerOptions { DataFolder = f, Catalogue = catalogue });
         await using var client = await server.ConnectAsync();
         await client.LoginAsync();
-        for (int i = 0; i < 11; i++) await client.RequestAsync(ServerRoutes.UpdateAcct, JsonNode.Parse("""{"type":"coin","value":1000}"""));
+        for (int i = 0; i < 11; i++) await client.RequestAsync(ServerRoutes.UpdateAcct, JsonNode.Parse("""{"type":"coin","value":1000,"reason":"test.grant"}"""));
         var order = await client.RequestAsync(ServerRoutes.ExchangeOrder, JsonNode.Parse("""{"goods_id":201,"recv_acct":{"name":"n","account":"a@b","pay_method":"giftcard","email":"e"},"pay_method":"giftcard"}"""));
         Assert.Equal(0, (int)order["code"]!);
         client.Seen.RemoveAll(s => s.Route == ServerRoutes.PushAcct && (int)s.Body!["coin"]! != 1000);

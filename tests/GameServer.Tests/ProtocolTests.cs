@@ -83,7 +83,7 @@ public sealed class ProtocolTests
         await using var server = await ServerScope.StartAsync();
         await using var client = await server.ConnectAsync();
         await client.LoginAsync();
-        var notify = MessageCodec.EncodeRequest(0, ServerRoutes.UpdateAcct, """{"type":"coin","value":7}"""u8, client.Dictionary);
+        var notify = MessageCodec.EncodeRequest(0, ServerRoutes.UpdateAcct, """{"type":"coin","value":7,"reason":"ZQCoin.rewardRange"}"""u8, client.Dictionary);
         await client.SendRawAsync(PackageCodec.Encode(PackageType.Data, notify));
         Assert.Equal("""{"coin":7}""", (await client.NextPushAsync(ServerRoutes.PushAcct))!.ToJsonString());
     }

@@ -28,8 +28,9 @@ public sealed class RouteTests
         { ServerRoutes.PluginInvoke, """{"protocol":"getGameList"}""", 0, "[]" },
         { ServerRoutes.InviteBind, """{"invite_code":"NOSUCHCD"}""", 404, "" },
         { ServerRoutes.UpdateAcct, """{"type":"coin","value":25,"checkpos":["ZQCoin",0,"rewardRange"],"reason":""}""", 0, "" },
-        { ServerRoutes.UpdateAcct, """{"type":"coin","value":-1}""", 400, "" },
-        { ServerRoutes.UpdateAcct, """{"type":"coin","value":100000000}""", 400, "" },
+        { ServerRoutes.UpdateAcct, """{"type":"coin","value":-1,"checkpos":["ZQCoin",0,"rewardRange"]}""", 400, "" },
+        { ServerRoutes.UpdateAcct, """{"type":"coin","value":100000000,"checkpos":["ZQCoin",0,"rewardRange"]}""", 400, "" },
+        { ServerRoutes.UpdateAcct, """{"type":"coin","value":1}""", 403, "" },
         { ServerRoutes.UpdateAcct, """{"type":"gem","value":1}""", 400, "" },
         { ServerRoutes.UpdatePref, """{"inc":{},"set":{"data_ver":1}}""", 0, "data_ver" },
         { "user.handler.unknown", "{}", 404, "" },
@@ -90,8 +91,8 @@ public sealed class RouteTests
         await using var server = await ServerScope.StartAsync();
         await using var client = await server.ConnectAsync();
         var login = await client.LoginAsync();
-        await client.RequestAsync(ServerRoutes.UpdateAcct, JsonNode.Parse("""{"type":"coin","value":30}"""));
-        await client.RequestAsync(ServerRoutes.UpdateAcct, JsonNode.Parse("""{"type":"coin","value":12}"""));
+        await client.RequestAsync(ServerRoutes.UpdateAcct, JsonNode.Parse("""{"type":"coin","value":30,"checkpos":["ZQCoin",0,"rewardRange"]}"""));
+        await client.RequestAsync(ServerRoutes.UpdateAcct, JsonNode.Parse("""{"type":"coin","value":12,"checkpos":["AppCommon",5,"staticValue"]}"""));
         Assert.Equal(30, (int)(await client.NextPushAsync(ServerRoutes.PushAcct))!["coin"]!);
         Assert.Equal(42, (int)(await client.NextPushAsync(ServerRoutes.PushAcct))!["coin"]!);
         var again = await client.LoginAsync((long)login["uid"]!, (string)login["token"]!);

@@ -54,6 +54,10 @@ public sealed class ServerDatabase : IDisposable
     private void CreateRecordTables() => Execute("""
         CREATE TABLE IF NOT EXISTS preferences_archive (
           id INTEGER PRIMARY KEY AUTOINCREMENT, uid INTEGER NOT NULL, json TEXT NOT NULL, reason TEXT NOT NULL, create_time INTEGER NOT NULL);
+        CREATE TABLE IF NOT EXISTS coin_credits (
+          id INTEGER PRIMARY KEY AUTOINCREMENT, uid INTEGER NOT NULL, reason TEXT NOT NULL, value INTEGER NOT NULL,
+          accepted INTEGER NOT NULL, note TEXT NOT NULL, create_time INTEGER NOT NULL);
+        CREATE INDEX IF NOT EXISTS coin_credits_by_reason ON coin_credits (uid, reason, create_time);
         """);
 
     /// <summary>
@@ -129,6 +133,43 @@ public sealed class ServerDatabase : IDisposable
             return changed == 1 ? GetAccountLocked(uid)!.Coin : null;
         }
     }
+
+    /// <summary>
+    /// Credits <paramref name="value"/> coins for <paramref name="reason"/> when the credits of that reason in the last
+    /// 24 hours stay within <paramref name="maxPerDay"/> and the balance within int.MaxValue. Accepted or not, the credit
+    /// is recorded; the new balance, or null with <paramref name="overDailyLimit"/> telling which bound refused it.
+    /// </summary>
+    public long? CreditCoin(long uid, string reason, long value, long maxPerDay, long nowMs, out bool overDailyLimit)
+    {
+        lock (_lock)
+        {
+            using var tx = _connection.BeginTransaction();
+            _transaction = tx;
+            try
+            {
+                long credited = Scalar<long>("SELECT COALESCE(SUM(value), 0) FROM coin_credits WHERE uid = $uid AND reason = $r AND accepted = 1 AND create_time > $since",
+                    ("$uid", uid), ("$r", reason), ("$since", nowMs - 86_400_000));
+                overDailyLimit = credited + value > maxPerDay;
+                bool accepted = !overDailyLimit
+                    && Execute("UPDATE accounts SET coin = coin + $d WHERE uid = $uid AND coin + $d BETWEEN 0 AND 2147483647", ("$d", value), ("$uid", uid)) == 1;
+                InsertCredit(uid, reason, value, accepted, accepted ? "" : overDailyLimit ? "daily limit" : "balance out of range", nowMs);
+                long? balance = accepted ? GetAccountLocked(uid)!.Coin : null;
+                tx.Commit();
+                return balance;
+            }
+            finally { _transaction = null; }
+        }
+    }
+
+    /// <summary>Records a coin credit refused before it reached the balance, with why.</summary>
+    public void RecordRefusedCredit(long uid, string reason, long value, string note, long nowMs)
+    {
+        lock (_lock) InsertCredit(uid, reason, value, false, note, nowMs);
+    }
+
+    private void InsertCredit(long uid, string reason, long value, bool accepted, string note, long nowMs) =>
+        Execute("INSERT INTO coin_credits (uid, reason, value, accepted, note, create_time) VALUES ($uid, $r, $v, $a, $n, $now)",
+            ("$uid", uid), ("$r", reason), ("$v", value), ("$a", accepted ? 1 : 0), ("$n", note), ("$now", nowMs));
 
     /// <summary>Adds a session's online seconds and stamps the logout time.</summary>
     public void EndSession(long uid, long seconds, long nowMs)

@@ -15,7 +15,6 @@ internal sealed class RouteHandlers(ServerContext context)
     // Room in the login reply for everything but the game settings and the preferences.
     private const int LoginReplyRoom = 64 * 1024;
     private const int MaxPreferenceKeys = 64, MaxPreferenceKeyLength = 64;
-    private const long MaxCoinChange = 1_000_000;
     private ServerDatabase Db => context.Database;
     private ServerCatalogue Catalogue => context.Options.Catalogue;
 
@@ -430,9 +429,35 @@ internal sealed class RouteHandlers(ServerContext context)
         string type = BodyReader.Text(body, "type", maxLength: 32);
         if (type != "coin") return RouteResult.Error(RouteResult.BadRequest, "Unknown account type: " + type);
         long value = BodyReader.Long(body, "value");
-        if (Math.Abs(value) > MaxCoinChange) return RouteResult.Error(RouteResult.BadRequest, "'value' is out of range");
-        BodyReader.Raw(body, "checkpos", 1024);
-        if (Db.AddCoin(uid, value) is not long coin) return RouteResult.Error(RouteResult.BadRequest, "Coin balance out of range");
-        return RouteResult.Ok(new JsonObject()).Push(ServerRoutes.PushAcct, new JsonObject { ["coin"] = coin });
+        string reason = CreditReason(body);
+        long now = Now;
+        var rule = Catalogue.FindCoinCredit(reason);
+        string? refusal = rule is null ? "Unknown credit reason: " + (reason.Length > 0 ? reason : "none")
+            : value < 1 || value > rule.MaxPerCredit ? $"'value' must be 1 to {rule.MaxPerCredit} for {reason}"
+            : null;
+        int code = rule is null ? RouteResult.Forbidden : RouteResult.BadRequest;
+        if (refusal is null)
+        {
+            var credit = Db.CreditCoin(uid, reason, value, rule!.MaxPerDay, now, out bool overDailyLimit);
+            if (credit is long coin) return RouteResult.Ok(new JsonObject()).Push(ServerRoutes.PushAcct, new JsonObject { ["coin"] = coin });
+            refusal = overDailyLimit ? $"Credit limit reached: {reason} credits at most {rule.MaxPerDay} coins a day" : "Coin balance out of range";
+            code = overDailyLimit ? RouteResult.CreditLimit : RouteResult.BadRequest;
+        }
+        else Db.RecordRefusedCredit(uid, reason, value, refusal, now);
+        context.Logger.LogWarning("account {Uid}: coin credit of {Value} refused: {Why}", uid, value, refusal);
+        return RouteResult.Error(code, refusal);
+    }
+
+    // The request's reason, else "table.column" of its checkpos [table, row index, column].
+    private static string CreditReason(JsonElement body)
+    {
+        string reason = BodyReader.Text(body, "reason", "", 64);
+        if (reason.Length > 0) return reason;
+        if (!body.TryGetProperty("checkpos", out var checkpos) || checkpos.ValueKind != JsonValueKind.Array || checkpos.GetArrayLength() != 3) return "";
+        var table = checkpos[0];
+        var column = checkpos[2];
+        if (table.ValueKind != JsonValueKind.String || column.ValueKind != JsonValueKind.String) return "";
+        string key = table.GetString() + "." + column.GetString();
+        return key.Length <= 64 ? key : "";
     }
 }

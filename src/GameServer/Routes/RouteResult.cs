@@ -10,6 +10,8 @@ internal sealed class RouteResult
     public const int UnknownAccount = 440;
     /// <summary>The request would store, or the reply would carry, more than the server allows.</summary>
     public const int TooLarge = 413;
+    /// <summary>A coin credit over what its reason may credit in a day.</summary>
+    public const int CreditLimit = 429;
 
     private RouteResult(int code, string message, JsonNode? data)
     {

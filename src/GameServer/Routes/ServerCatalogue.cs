@@ -20,6 +20,18 @@ public sealed class ServerCatalogue
     /// <summary>Partner games of the offer wall: package id and name.</summary>
     public List<(string Pg, string Name)> PartnerGames { get; init; } = [("com.orbit.partnergame", "Partner Game")];
 
+    /// <summary>
+    /// The reasons a client may credit coins for, with their bounds: the coin table's random reward and the fixed award
+    /// of the common table; any other reason is refused.
+    /// </summary>
+    public List<CoinCreditRule> CoinCredits { get; init; } =
+    [
+        new("ZQCoin.rewardRange", MaxPerCredit: 50, MaxPerDay: 2000),
+        new("AppCommon.staticValue", MaxPerCredit: 1000, MaxPerDay: 5000),
+    ];
+
+    public CoinCreditRule? FindCoinCredit(string reason) => CoinCredits.Find(r => r.Reason == reason);
+
     public CatalogueGoods? FindIap(int id) => Iap.Find(g => g.Id == id);
 
     public CatalogueGoods? FindIapByProduct(string productId) => Iap.Find(g => g.ProductId == productId);
