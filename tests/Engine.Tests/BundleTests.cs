@@ -70,6 +70,27 @@ public class BundleTests
         Assert.Empty(t.Errors);
     }
 
+    // Callers compare clip names with the names they asked for ("the music already holds this track").
+    [Theory]
+    [InlineData("Assets/Audio/click.wav", typeof(AudioClip), "click")]
+    [InlineData("Assets/Tex/icon.png", typeof(Texture), "icon")]
+    [InlineData("Assets/Data/info.txt", typeof(TextAsset), "info")]
+    [InlineData("Assets/Fonts/face.ttf", typeof(FontAsset), "face")]
+    public void A_bundled_asset_is_named_by_its_file_name_without_folder_or_extension(string path, Type type, string name)
+    {
+        using var t = new TestHost();
+        var bundle = AssetBundle.LoadFromFile(WriteBundle(t, 0), 0)!;
+        var asset = bundle.LoadAsset(path, type);
+        Assert.Equal(name, asset switch
+        {
+            AudioClip c => c.Name,
+            Texture x => x.Name,
+            TextAsset a => a.Name,
+            FontAsset f => f.Name,
+            _ => null,
+        });
+    }
+
     public static TheoryData<string, Type, string> BadLoads => new()
     {
         { "Assets/None.png", typeof(Texture), "has no asset 'Assets/None.png'" },

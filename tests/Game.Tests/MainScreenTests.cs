@@ -18,7 +18,7 @@ public sealed class MainScreenTests
         Assert.Equal(UILayer.Normal, screen.uiConfig.uiLayer);
         Assert.Equal(100, AppFacade.LaunchStage);
         Assert.True(NetSendGate.IsGameStarted);
-        Assert.EndsWith("/bgm_MainScene", AudioMgr.Instance!.BgmSource?.Clip?.Name);
+        Assert.Equal("bgm_MainScene", AudioMgr.Instance!.BgmSource?.Clip?.Name);
 
         var main = h.Main;
         Assert.Equal(19, main.ChildCount);
@@ -99,7 +99,7 @@ public sealed class MainScreenTests
         Action<object?> onStart = _ => started++;
         GameDispatcher.Instance.AddListener(GameMsg.SkillStart, onStart);
         var audio = AudioMgr.Instance!;
-        bool DeleteSoundPlays() => audio.DynamicEffectSources.Any(s => s.IsPlaying && s.Clip?.Name?.EndsWith("/game_UseDelete", StringComparison.Ordinal) == true);
+        bool DeleteSoundPlays() => audio.DynamicEffectSources.Any(s => s.IsPlaying && s.Clip?.Name == "game_UseDelete");
         bool Ran() => key == ComMainUI.DoubleSkillKey ? UIMgr.Existing!.IsExistUI("DoubleSelectUI") : started > 0;
 
         Assert.False(PrefsUtil.HasKey(key));
@@ -117,6 +117,29 @@ public sealed class MainScreenTests
         Assert.False(Ran(), "a refused video still ran the skill");
         Assert.Equal(key == ComMainUI.RemoveSkillKey, DeleteSoundPlays());
         GameDispatcher.Instance.RemoveListener(GameMsg.SkillStart, onStart);
+    }
+
+    [Fact]
+    public void Shipped_sounds_are_known_by_their_names_so_a_playing_track_or_channel_clip_is_not_loaded_again()
+    {
+        using var h = new MainScreenHost();
+        var audio = AudioMgr.Instance!;
+        var music = audio.BgmSource!.Clip;
+        Assert.NotNull(music);
+        var load = audio.ClipLoader;
+        var loads = new List<string>();
+        audio.ClipLoader = path => { loads.Add(path); return load(path); };
+        try
+        {
+            audio.PlayBGM("bgm_MainScene", false);
+            Assert.Same(music, audio.BgmSource.Clip);
+
+            audio.PlayOnceEffect("game_UseSort", false, true);
+            audio.PlayOnceEffect("game_UseSort", false, true);
+            Assert.Equal("game_UseSort", audio.EffectSource!.Clip?.Name);
+            Assert.Equal(new[] { "Audio/game_UseSort" }, loads);
+        }
+        finally { audio.ClipLoader = load; }
     }
 
     [Fact]

@@ -209,7 +209,8 @@ public sealed class AssetBundle
         if (_loaded.TryGetValue(key, out var cached) && cached is not SceneObject { IsDestroyed: true }) return cached;
         var bytes = ReadAssetBytes(name);
         if (bytes is null) return null;
-        var asset = AssetDecoder.Decode(_host, e.Format, type, bytes, e.Name, out var error);
+        // An asset is named as a built-in resource is: its file name without folder and extension.
+        var asset = AssetDecoder.Decode(_host, e.Format, type, bytes, System.IO.Path.GetFileNameWithoutExtension(e.Name), out var error);
         if (asset is null)
         {
             EngineLog.Error($"[AssetBundle] Asset '{name}' in '{Name}' could not be decoded as {type.Name}: {error}");
