@@ -22,7 +22,8 @@ public static class LocalServer
         {
             server = GameServerHost.Start(new GameServerOptions { DataFolder = Path.Combine(persistentFolder, "gameserver") });
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException or System.Security.Cryptography.CryptographicException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException
+                                       or System.Security.Cryptography.CryptographicException or System.Data.Common.DbException)
         {
             Console.Error.WriteLine($"NumberMerge: the local game server did not start ({e.Message}); playing offline.");
             return null;

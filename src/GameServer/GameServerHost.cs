@@ -77,7 +77,7 @@ public sealed class GameServerHost : IAsyncDisposable, IDisposable
         var logger = app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("GameServer");
         foreach (var line in bootLog) logger.LogWarning("{Line}", line);
 
-        var database = new ServerDatabase(Path.Combine(dataFolder, ServerDatabase.FileName));
+        var database = new ServerDatabase(Path.Combine(dataFolder, ServerDatabase.FileName), line => logger.LogWarning("{Line}", line));
         var context = new ServerContext(options, database, new FaultScript(), logger, contentFolder);
         var host = new GameServerHost(app, context, certificate);
         app.UseWebSockets();

@@ -16,11 +16,14 @@ public sealed class ServerDatabase : IDisposable
     private readonly Lock _lock = new();
     private SqliteTransaction? _transaction;
 
-    public ServerDatabase(string path)
+    /// <summary>
+    /// Opens the database of <paramref name="path"/>. One that cannot be opened or fails its check (cut short, overwritten,
+    /// not a database, a folder) is moved aside as "&lt;file&gt;.corrupt-&lt;stamp&gt;", told to <paramref name="log"/>, and a
+    /// fresh one is started in its place.
+    /// </summary>
+    public ServerDatabase(string path, Action<string>? log = null)
     {
-        _connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
-        _connection.Open();
-        Execute("PRAGMA journal_mode=WAL;");
+        _connection = OpenChecked(path, log);
         Execute("""
             CREATE TABLE IF NOT EXISTS accounts (
               uid INTEGER PRIMARY KEY AUTOINCREMENT,
@@ -297,6 +300,48 @@ public sealed class ServerDatabase : IDisposable
         lock (_lock)
             Execute("INSERT INTO tasks (uid, id, status, schedule) VALUES ($uid, $id, $s, $sch) ON CONFLICT(uid, id) DO UPDATE SET status = excluded.status, schedule = excluded.schedule",
                 ("$uid", uid), ("$id", task.Id), ("$s", task.Status), ("$sch", task.Schedule));
+    }
+
+    private static SqliteConnection OpenChecked(string path, Action<string>? log)
+    {
+        try { return Open(path); }
+        catch (SqliteException e) when (IsDamage(e, path))
+        {
+            var aside = DamagedPath.MoveAside(path, "-wal", "-shm", "-journal");
+            log?.Invoke($"server database '{path}' cannot be used ({e.Message}); it was moved to '{aside}' and a fresh one is started");
+            return Open(path);
+        }
+    }
+
+    // Damage, not a busy or locked database that another process holds: that one is left alone.
+    private static bool IsDamage(SqliteException e, string path) => (e.SqliteErrorCode & 0xFF) switch
+    {
+        11 or 26 => true,                    // corrupt, not a database
+        14 => Directory.Exists(path),        // cannot open: a folder in its place
+        _ => false,
+    };
+
+    private static SqliteConnection Open(string path)
+    {
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        try
+        {
+            connection.Open();
+            using (var command = connection.CreateCommand())
+            {
+                command.CommandText = "PRAGMA journal_mode=WAL;";
+                command.ExecuteNonQuery();
+                command.CommandText = "PRAGMA quick_check;";
+                var verdict = command.ExecuteScalar() as string;
+                if (verdict != "ok") throw new SqliteException("integrity check failed: " + verdict, 11);
+            }
+            return connection;
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
     }
 
     public void Dispose()

@@ -1,12 +1,14 @@
 using System.Net;
 using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
+using GameServer.Data;
 
 namespace GameServer.Security;
 
 /// <summary>
 /// The server's self-signed TLS certificate for 127.0.0.1 and localhost, made on first start and kept beside the
-/// database (owner-only file mode). A missing, unreadable or nearly expired file is replaced.
+/// database (owner-only file mode). A missing, unreadable or nearly expired file is replaced; a folder in its place is
+/// moved aside.
 /// </summary>
 public static class CertificateStore
 {
@@ -19,7 +21,12 @@ public static class CertificateStore
     public static X509Certificate2 LoadOrCreate(string folder, Action<string>? log = null)
     {
         var path = Path.Combine(folder, FileName);
-        if (File.Exists(path))
+        if (Directory.Exists(path))
+        {
+            var aside = DamagedPath.MoveAside(path);
+            log?.Invoke($"server certificate path '{path}' is a folder; it was moved to '{aside}' and a new certificate is made");
+        }
+        else if (File.Exists(path))
         {
             try
             {
