@@ -94,7 +94,9 @@ public sealed class AuthoredDataTests : IDisposable
         Assert.Contains(games.Values, g => g.gameSwitch);
         foreach (var task in GiftRedeemVOModel.Instance.GetVOList())
         {
-            Assert.Contains(task.gameid, games.Keys);
+            // A gold exchange belongs to the exchange strip, not to a game's task list.
+            if (task.type == 4) Assert.False(games.TryGetValue(task.gameid, out var g) && g.gameSwitch, "gold exchange " + task.id);
+            else Assert.Contains(task.gameid, games.Keys);
             Assert.InRange(task.type, 1, 4);
             Assert.Equal(2, task.initialRanking!.Length);
             Assert.Equal(2, task.randomAddPeople!.Length);

@@ -1,5 +1,6 @@
 using OrbitCore;
 using ProjectApp;
+using ProjectApp.Data;
 using UiKit;
 
 namespace Game.Tests;
@@ -11,6 +12,7 @@ public sealed class DebugPanelTests : IDisposable
     private readonly ComDebugUICtrl ctrl = new();
     private readonly ComDebugModel model = new();
     private readonly string code = ChannelSettings.DebugSettingsCode;
+    private readonly string tableCode = GlobalVOStatic.SettingCode;
     private readonly LogLevel level = GameLog.Level;
     private readonly bool skipVideo = ChannelMgr.Instance.skipVideoAds;
 
@@ -49,6 +51,7 @@ public sealed class DebugPanelTests : IDisposable
     {
         ctrl.CloseUI(null);
         ChannelSettings.DebugSettingsCode = code;
+        GlobalVOStatic.SettingCode = tableCode;
         GameLog.Level = level;
         ChannelMgr.Instance.skipVideoAds = skipVideo;
         DateTimeUtil.ClearDebugOffset();
@@ -74,16 +77,20 @@ public sealed class DebugPanelTests : IDisposable
     // ---- the code gate ----
 
     [Theory]
-    [InlineData("2580", "2580", true)]
-    [InlineData("2580", "258", false)]
-    [InlineData("2580", "25800", false)]
-    [InlineData("2580", " 2580", false)]
-    [InlineData("2580", "", false)]
-    [InlineData("2580", null, false)]
-    [InlineData("", "", false)]
-    public void Only_the_configured_code_opens_the_panel(string configured, string? typed, bool opens)
+    [InlineData("", "736142", "736142", true)]
+    [InlineData("", "736142", "73614", false)]
+    [InlineData("", "736142", "7361420", false)]
+    [InlineData("", "736142", " 736142", false)]
+    [InlineData("", "736142", "", false)]
+    [InlineData("", "736142", null, false)]
+    [InlineData("", "", "", false)]
+    [InlineData("409217", "736142", "409217", true)]
+    [InlineData("409217", "736142", "736142", false)]
+    public void Only_the_configured_code_opens_the_panel(string table, string deployment, string? typed, bool opens)
     {
-        ChannelSettings.DebugSettingsCode = configured;
+        GlobalVOStatic.SettingCode = table;
+        ChannelSettings.DebugSettingsCode = deployment;
+        string configured = DebugCodeGate.Code;
 
         Assert.Equal(opens, DebugCodeGate.TryOpen(typed));
         f.Step(1);

@@ -18,7 +18,7 @@ public sealed class GiftWindowTests : IDisposable
             GiftFixture.Task(2, GiftTaskType.Level, game: 1, required: 10, video: 3, requireLevel: 12),
             GiftFixture.Task(3, GiftTaskType.Gold, game: 1, required: 500),
             GiftFixture.Task(4, GiftTaskType.Diamond, game: 2, required: 200, requireLevel: 15, waitTime: 1),
-            GiftFixture.Task(9, GiftTaskType.GoldExchange, game: 1, required: 10000, reward: 1),
+            GiftFixture.Task(9, GiftTaskType.GoldExchange, game: 0, required: 10000, reward: 1),
         }, new[]
         {
             new HeroSkinVO { id = 201, gameId = 2, skinRes = "skin_201", skinName = "Rose", puzzleNumber = 100 },

@@ -4,14 +4,19 @@ using ProjectApp;
 namespace Game.Tests;
 
 /// <summary>
-/// The level bar of the main screen over the authored "Level" table: rows (index: first id, score) 0: 1 200,
+/// The level bar of the main screen over a "Level" table of ten rows (index: first id, score) 0: 1 200,
 /// 1: 2 400, 2: 3 700, 3: 4 1000, 4: 5 1500, 5: 6 2500, 6: 8 4000, 7: 10 6000, 8: 15 10000, 9: 20 -1.
 /// </summary>
-public sealed class LevelProgressTests
+public sealed class LevelProgressTests : IDisposable
 {
+    private LevelRows? _rows;
+
+    public void Dispose() => _rows?.Dispose();
+
     /// <summary>Puts the player on a level and row score with the exchange closed, then re-initialises the bar.</summary>
-    private static ComGrowup Place(MainScreenHost h, int level, int score)
+    private ComGrowup Place(MainScreenHost h, int level, int score)
     {
+        _rows ??= new LevelRows((1, 200), (2, 400), (3, 700), (4, 1000), (5, 1500), (6, 2500), (8, 4000), (10, 6000), (15, 10000), (20, -1));
         h.SetExchange(false);
         var player = PlayerData.Instance;
         player.SetLevelId(level);

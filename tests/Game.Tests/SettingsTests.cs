@@ -180,6 +180,20 @@ public sealed class SettingsTests : IDisposable
     }
 
     [Fact]
+    public void The_six_digit_code_of_the_shipped_table_opens_the_debug_panel_without_the_deployment_code()
+    {
+        using var h = new MainScreenHost();
+        Assert.Matches("^[0-9]{6}$", GlobalVOStatic.SettingCode);
+        ChannelSettings.DebugSettingsCode = "";
+        OpenExchange();
+        var ui = Open(h);
+        ui.View!.inputCode!.Text = GlobalVOStatic.SettingCode;
+        ui.View.inputCode.OnChanged.Call();
+        Assert.Null(Ctrl.ui);
+        Assert.True(UIMgr.Existing!.IsExistUI("ComDebugUI"));
+    }
+
+    [Fact]
     public void A_blank_code_never_opens_the_debug_panel()
     {
         using var h = new MainScreenHost();

@@ -8,8 +8,8 @@ using System.Text.RegularExpressions;
 namespace AssetBuild;
 
 /// <summary>
-/// Builds the configuration tables: reads one JSON file of rows per table from the config source folder and
-/// writes the enciphered built-in files "Data/Config/Local_&lt;stamp&gt;" and "Data/Config/Client_&lt;stamp&gt;", plus the
+/// Builds the configuration tables: reads one JSON file of rows per table from the config source folder, checks
+/// that they fit together (<see cref="ContentChecks"/>) and writes the enciphered built-in files "Data/Config/Local_&lt;stamp&gt;" and "Data/Config/Client_&lt;stamp&gt;", plus the
 /// stamp itself as "Data/Config/ConfigVOVersion". The stamp is the MD5 of the two plain files, so equal data
 /// gives equal names. Files are rewritten only when their content changes; files of older stamps are removed.
 /// The stamp file is touched on every build, so it serves as the output of an incremental build step.
@@ -33,7 +33,11 @@ public sealed partial class ConfigBuilder
     /// <summary>What a build produced.</summary>
     public sealed record Result(string Stamp, int LocalTables, int ClientTables, int Written, string LocalFile, string ClientFile);
 
-    public Result Build(string configSourceDir, string outputDir)
+    /// <summary>
+    /// Reads, checks and writes the tables. The pictures the tables name are looked up in the UI packages of
+    /// <paramref name="uiSourceDir"/>, by default the "ui" folder beside the config folder (skipped when absent).
+    /// </summary>
+    public Result Build(string configSourceDir, string outputDir, string? uiSourceDir = null)
     {
         if (!Directory.Exists(configSourceDir)) throw new AssetBuildException("configuration source folder not found", configSourceDir);
         var known = ConfigTableCatalog.Tables.Select(t => t.Name).ToHashSet(StringComparer.Ordinal);
@@ -43,8 +47,11 @@ public sealed partial class ConfigBuilder
 
         var local = new JsonObject();
         var client = new JsonObject();
+        var tables = new Dictionary<string, JsonArray>(StringComparer.Ordinal);
         foreach (var (name, isLocal) in ConfigTableCatalog.Tables)
-            (isLocal ? local : client)[name] = ReadTable(Path.Combine(configSourceDir, name + ".json"), name);
+            (isLocal ? local : client)[name] = tables[name] = ReadTable(Path.Combine(configSourceDir, name + ".json"), name);
+        var problems = ContentChecks.Check(tables, configSourceDir, uiSourceDir ?? Path.Combine(Path.GetDirectoryName(Path.GetFullPath(configSourceDir))!, "ui"));
+        if (problems.Count > 0) throw new AssetBuildException(problems);
 
         var localJson = new JsonObject { ["value"] = local }.ToJsonString(WriteOptions);
         var clientJson = new JsonObject { ["value"] = client }.ToJsonString(WriteOptions);

@@ -33,7 +33,8 @@ public static class Program
         }
         catch (AssetBuildException e)
         {
-            Console.Error.WriteLine($"{e.File ?? "AssetBuild"}: error AB001: {e.Message}");
+            foreach (var problem in e.Problems)
+                Console.Error.WriteLine($"{problem.File ?? "AssetBuild"}: error AB001: {problem.Message}");
             return 1;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

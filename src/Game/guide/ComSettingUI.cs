@@ -116,13 +116,8 @@ public sealed class ComSettingUI : BaseUI
     public void OnCodeEntered()
     {
         var text = _view?.inputCode?.Text;
-        var code = SettingCode;
-        if (string.IsNullOrWhiteSpace(code) || !string.Equals(text, code, StringComparison.Ordinal)) return;
+        if (!DebugCodeGate.Matches(text)) return;
         ctrl?.CloseUI(null);
-        UIMgr.OpenUI("ComDebugUICtrl", null);
+        DebugCodeGate.TryOpen(text);
     }
-
-    /// <summary>The code of the game configuration, else the deployment's debug code.</summary>
-    public static string SettingCode =>
-        string.IsNullOrWhiteSpace(GlobalVOStatic.SettingCode) ? ChannelSettings.DebugSettingsCode : GlobalVOStatic.SettingCode;
 }

@@ -115,7 +115,7 @@ public sealed class ComGiftUI : BaseUI, IGiftGuideWindow
         var list = view?.taskList;
         if (list is null || model is null) return;
         int gameId = model.SelectedGameId;
-        var tasks = model.GetTasksByGame(gameId).Where(t => t.TaskType != GiftTaskType.GoldExchange);
+        var tasks = model.GetTasksByGame(gameId);
         if (view?.gamePage is { } page && ComGiftModel.GetGamePageIndex(gameId) < page.PageCount)
             page.SelectedIndex = ComGiftModel.GetGamePageIndex(gameId);
         ClearRows();
