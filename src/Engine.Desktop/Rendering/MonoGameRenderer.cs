@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
+using Engine.Rendering.Text;
 using FontStashSharp;
 using TextStyle = Engine.Rendering.TextStyle;
 using Microsoft.Xna.Framework.Graphics;
@@ -34,6 +35,7 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
     private readonly SpriteBatch _batch;
     private readonly ShapeTextures _shapes;
     private readonly MonoGameTextMeasurer _text;
+    private readonly ShapedGlyphAtlas _glyphs;
     private readonly RasterizerState _scissor = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     private readonly List<Rect> _clips = new();
     private readonly List<Texture2D> _uploaded = new();
@@ -47,6 +49,7 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         _batch = new SpriteBatch(device);
         _shapes = new ShapeTextures(device);
         _text = new MonoGameTextMeasurer(fonts);
+        _glyphs = new ShapedGlyphAtlas(device);
     }
 
     public ITextMeasurer Text => _text;
@@ -55,6 +58,7 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
     {
         _shapes.ReleaseRetired();
         _text.ReleaseRetired();
+        _glyphs.Trim();
         _width = width;
         _height = height;
         _clips.Clear();
@@ -194,6 +198,11 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         if (pixelSize < 1f) return;
         var font = _text.Font(style.FontName, pixelSize, out float fit);
         if (font is null) return;
+        if (TextShaper.NeedsShaping(text) && _text.Shaper(style.FontName) is { } shaper)
+        {
+            DrawShaped(shaper, transform, text, position, style, pixelSize);
+            return;
+        }
         var p = Vector2.Transform(position, transform);
         var scale = new XnaVector2(fit, fit);
         if (style.OutlineWidth > 0f && style.OutlineColor.A > 0)
@@ -208,6 +217,49 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
             }
         }
         _batch.DrawString(font, text, new XnaVector2(p.X, p.Y), Premultiply(style.Color), rotation, default, scale);
+    }
+
+    /// <summary>
+    /// Draws shaped lines glyph by glyph from the glyph atlas. Glyphs are rasterised at the whole pixel size
+    /// nearest the drawn size and placed in local units, so the transform rotates and scales them.
+    /// </summary>
+    private void DrawShaped(TextShaper shaper, in Matrix3x2 transform, string text, Vector2 position, in TextStyle style, float pixelSize)
+    {
+        int whole = Math.Max(1, (int)MathF.Round(pixelSize));
+        float unit = style.Size / whole;
+        float lineStep = _text.LineHeight(style.FontName, style.Size);
+        bool outline = style.OutlineWidth > 0f && style.OutlineColor.A > 0;
+        var color = Premultiply(style.Color);
+        var outlineColor = Premultiply(style.OutlineColor);
+        float y = position.Y;
+        int start = 0;
+        while (start <= text.Length)
+        {
+            int end = text.IndexOf('\n', start);
+            if (end < 0) end = text.Length;
+            var line = shaper.Shape(text[start..end]);
+            float baseline = y + shaper.Ascent * style.Size;
+            if (outline)
+                foreach (var (dx, dy) in OutlineDirections)
+                    DrawGlyphs(shaper, line, transform, position.X + dx * style.OutlineWidth, baseline + dy * style.OutlineWidth,
+                        style.Size, whole, unit, outlineColor);
+            DrawGlyphs(shaper, line, transform, position.X, baseline, style.Size, whole, unit, color);
+            y += lineStep;
+            start = end + 1;
+        }
+    }
+
+    private void DrawGlyphs(TextShaper shaper, ShapedLine line, in Matrix3x2 transform, float x, float baseline, float size,
+        int whole, float unit, XnaColor color)
+    {
+        foreach (var g in line.Glyphs)
+        {
+            if (g.Glyph == 0 || !_glyphs.TryGet(shaper.Faces[g.Face], g.Glyph, whole, shaper.UnitScale(g.Face) * whole, out var slot)
+                || slot.Page is null) continue;
+            var local = new Rect(x + g.X * size + slot.OffsetX * unit, baseline + g.Y * size + slot.OffsetY * unit,
+                slot.Source.Width * unit, slot.Source.Height * unit);
+            Quad(slot.Page, slot.Source, transform, local, color);
+        }
     }
 
     // ---- helpers ----
@@ -286,6 +338,7 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         _uploaded.Clear();
         _shapes.Dispose();
         _text.Dispose();
+        _glyphs.Dispose();
         _batch.Dispose();
         _scissor.Dispose();
     }
