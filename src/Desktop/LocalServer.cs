@@ -28,16 +28,18 @@ public static class LocalServer
             Console.Error.WriteLine($"NumberMerge: the local game server did not start ({e.Message}); playing offline.");
             return null;
         }
-        Use(new Uri(server.Url), server.CertThumbprint, server.HttpUrl + GameServerHost.HotUpdatePath);
+        Use(new Uri(server.Url), server.CertThumbprint, server.HttpUrl + GameServerHost.HotUpdatePath, local: true);
         return server;
     }
 
     // The deployment settings are read again at start-up, so the values go in as their environment overrides too.
-    private static void Use(Uri url, string? thumbprint, string? httpBase)
+    // The local server keeps the deployment's loopback host names (its certificate is pinned, whatever the name) and
+    // takes its port; another server is reached under its one address.
+    private static void Use(Uri url, string? thumbprint, string? httpBase, bool local = false)
     {
-        Set(nameof(DeploymentSettings.ServerHost), url.Host);
+        if (!local) Set(nameof(DeploymentSettings.ServerHost), url.Host);
         Set(nameof(DeploymentSettings.ServerPort), url.IsDefaultPort ? "0" : url.Port.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        ChannelSettings.ServerUrls = [url.GetLeftPart(UriPartial.Authority)];
+        ChannelSettings.ServerUrls = local ? DeploymentSettings.Load().BuildServerUrls() : [url.GetLeftPart(UriPartial.Authority)];
         if (thumbprint is not null)
         {
             Set(nameof(DeploymentSettings.ServerCertThumbprint), thumbprint);

@@ -23,6 +23,14 @@ public sealed class ServerFixture : IDisposable
         return Server = server;
     }
 
+    /// <summary>Starts the server again on a new free port, as the local server does at every launch of the program.</summary>
+    public void RestartOnNewPort()
+    {
+        Stop();
+        Port = 0;
+        Start();
+    }
+
     public void Stop()
     {
         Server?.Stop();

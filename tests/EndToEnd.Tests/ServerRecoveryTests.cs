@@ -158,4 +158,29 @@ public sealed class ServerRecoveryTests : IDisposable
         Assert.Equal(2L, _server.Query("SELECT COUNT(*) FROM coin_credits WHERE reason = 'AppCommon.staticValue'"));
         Assert.Equal(0L, _server.Query("SELECT accepted FROM coin_credits WHERE value = 1000000"));
     }
+
+    [Fact]
+    public void The_address_weights_keep_only_the_current_addresses_across_launches_on_new_ports()
+    {
+        string hostsVariable = DeploymentSettings.EnvironmentPrefix + "SERVERHOSTS";
+        Environment.SetEnvironmentVariable(hostsVariable, "127.0.0.1,localhost,::ffff:127.0.0.1");
+        try
+        {
+            for (int launch = 0; launch < 3; launch++)
+            {
+                if (launch > 0) _server.RestartOnNewPort();
+                using var client = _server.Client();
+                Assert.True(client.StepUntil(() => client.IsMainScreenOpen), Tail(client));
+                var urls = WSNetMgr.Instance.GetUrls();
+                Assert.Equal(3, urls.Count);
+                var stored = Assert.IsType<JsonObject>(JsonNode.Parse(PrefsUtil.GetString(WSNetProxyMgr.PrefsKey)));
+                Assert.All(stored, entry => Assert.Contains(entry.Key, urls));
+                Assert.Contains(WSNetMgr.Instance.GetWsUrl(), urls);
+            }
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable(hostsVariable, null);
+        }
+    }
 }

@@ -28,6 +28,35 @@ public sealed class SettingsTests : IDisposable
         Assert.Empty(_h.Errors);
     }
 
+    public static TheoryData<string, string?, string[]> Hosts => new()
+    {
+        { "\"ServerHosts\":[\"a.example\",\"b.a.example\",\"c.a.example\"]", null, ["wss://a.example:9443", "wss://b.a.example:9443", "wss://c.a.example:9443"] },
+        { "\"ServerHosts\":[\"127.0.0.1\",\"localhost\",\"::ffff:127.0.0.1\",\"LOCALHOST\",\" \"]", null, ["wss://127.0.0.1:9443", "wss://localhost:9443", "wss://[::ffff:127.0.0.1]:9443"] },
+        { "\"ServerHosts\":[\"a.example\",\"b.example\"]", "one.example", ["wss://one.example:9443"] },
+        { "\"ServerHost\":\"single.example\"", null, ["wss://single.example:9443"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Hosts))]
+    public void The_server_hosts_give_one_base_address_each_and_one_host_from_the_environment_replaces_them(string hosts, string? environmentHost, string[] expected)
+    {
+        File.WriteAllText(_file, "{" + hosts + ",\"ServerPort\":9443}");
+        var env = new Dictionary<string, string>();
+        if (environmentHost is not null) env["NUMBERMERGE_SERVERHOST"] = environmentHost;
+        Assert.Equal(expected, DeploymentSettings.Load(_file, n => env.GetValueOrDefault(n)).BuildServerUrls());
+        env.Clear();
+        env["NUMBERMERGE_SERVERHOSTS"] = "x.example, y.example";
+        Assert.Equal(["wss://x.example:9443", "wss://y.example:9443"], DeploymentSettings.Load(_file, n => env.GetValueOrDefault(n)).BuildServerUrls());
+    }
+
+    [Fact]
+    public void The_shipped_settings_name_three_base_addresses()
+    {
+        var urls = DeploymentSettings.Load().BuildServerUrls();
+        Assert.Equal(3, urls.Count);
+        Assert.All(urls, u => Assert.StartsWith("wss://", u));
+    }
+
     [Theory]
     [InlineData(null, "not found")]
     [InlineData("{ not json", "unreadable")]

@@ -172,6 +172,18 @@ public sealed class ProxyMgrTests : IDisposable
         Assert.Equal(races ? typeof(RaceConnect) : typeof(SequentialConnect), Proxy.Strategy!.GetType());
     }
 
+    [Fact]
+    public void Addresses_no_longer_in_the_list_are_dropped_from_the_stored_history_at_once()
+    {
+        const string Old = "wss://127.0.0.1:40001/";
+        PrefsUtil.SetString(WSNetProxyMgr.PrefsKey, "{\"" + Old + "\":{\"url\":\"" + Old + "\",\"idx\":0,\"sort\":[3]},\"" + B + "\":{\"url\":\"" + B + "\",\"idx\":4,\"sort\":[3,-3]}}");
+        Attempt();
+        Assert.Null(Proxy.GetHistory(Old));
+        Assert.Equal(new[] { 3, -3, 0 }, Scores(B));
+        Assert.DoesNotContain(Old, Stored());
+        Assert.Contains("\"idx\":4", Stored());
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("not json")]

@@ -4,8 +4,8 @@ namespace OrbitCore;
 
 /// <summary>
 /// Deployment values read from "settings/deployment.json" beside the program; each can be overridden by the
-/// environment variable NUMBERMERGE_&lt;NAME&gt; (for example NUMBERMERGE_AESKEY). A missing or unreadable file is
-/// reported and leaves the defaults.
+/// environment variable NUMBERMERGE_&lt;NAME&gt; (for example NUMBERMERGE_AESKEY; a list as comma-separated text).
+/// A missing or unreadable file is reported and leaves the defaults.
 /// </summary>
 public sealed class DeploymentSettings
 {
@@ -15,7 +15,10 @@ public sealed class DeploymentSettings
     public string AppId { get; private set; } = "com.orbit.numbermerge";
     public string AesKey { get; private set; } = "";
     public string AesIv { get; private set; } = "";
-    public string ServerHost { get; private set; } = "127.0.0.1";
+    /// <summary>The game server's host names, one base address each; the connection races them. "ServerHost" sets one.</summary>
+    public List<string> ServerHosts { get; private set; } = ["127.0.0.1"];
+    /// <summary>The first of <see cref="ServerHosts"/>.</summary>
+    public string ServerHost => ServerHosts.Count > 0 ? ServerHosts[0] : "";
     public int ServerPort { get; private set; }
     public string HttpBaseUrl { get; private set; } = "";
     public string DebugSettingsCode { get; private set; } = "";
@@ -36,12 +39,17 @@ public sealed class DeploymentSettings
         return settings;
     }
 
-    /// <summary>"wss://host" (with ":port" when set); the game server's base address.</summary>
+    /// <summary>"wss://host" (with ":port" when set) for each host: the game server's base addresses.</summary>
     public List<string> BuildServerUrls()
     {
-        if (string.IsNullOrWhiteSpace(ServerHost)) return new List<string>();
-        var address = ServerPort > 0 ? $"wss://{ServerHost}:{ServerPort}" : $"wss://{ServerHost}";
-        return new List<string> { address };
+        var urls = new List<string>();
+        foreach (var host in ServerHosts)
+        {
+            // An IPv6 literal goes in brackets.
+            var name = host.Contains(':') && !host.StartsWith('[') ? "[" + host + "]" : host;
+            urls.Add(ServerPort > 0 ? $"wss://{name}:{ServerPort}" : $"wss://{name}");
+        }
+        return urls;
     }
 
     private void ReadFile(string path)
@@ -70,7 +78,7 @@ public sealed class DeploymentSettings
 
     private void ApplyEnvironment(Func<string, string?> environment)
     {
-        foreach (var name in new[] { nameof(AppId), nameof(AesKey), nameof(AesIv), nameof(ServerHost), nameof(ServerPort), nameof(HttpBaseUrl), nameof(DebugSettingsCode), nameof(ServerCertThumbprint) })
+        foreach (var name in new[] { nameof(AppId), nameof(AesKey), nameof(AesIv), nameof(ServerHost), nameof(ServerHosts), nameof(ServerPort), nameof(HttpBaseUrl), nameof(DebugSettingsCode), nameof(ServerCertThumbprint) })
         {
             var value = environment(EnvironmentPrefix + name.ToUpperInvariant());
             if (value is not null) Set(name, value, "environment");
@@ -85,7 +93,8 @@ public sealed class DeploymentSettings
             case nameof(AppId): AppId = value; break;
             case nameof(AesKey): AesKey = value; break;
             case nameof(AesIv): AesIv = value; break;
-            case nameof(ServerHost): ServerHost = value; break;
+            case nameof(ServerHost): ServerHosts = HostList([value]); break;
+            case nameof(ServerHosts): ServerHosts = ReadHosts(value, source); break;
             case nameof(HttpBaseUrl): HttpBaseUrl = value; break;
             case nameof(DebugSettingsCode): DebugSettingsCode = value; break;
             case nameof(ServerCertThumbprint): ServerCertThumbprint = value; break;
@@ -95,6 +104,33 @@ public sealed class DeploymentSettings
                 else LogUtil.LogError("[DeploymentSettings]ServerPort from " + source + " is not a port number; kept " + ServerPort + ".");
                 break;
         }
+    }
+
+    // A JSON array of names (from the file) or comma-separated names (from the environment).
+    private List<string> ReadHosts(string value, string source)
+    {
+        if (!value.TrimStart().StartsWith('[')) return HostList(value.Split(','));
+        try
+        {
+            var names = JsonSerializer.Deserialize<List<string?>>(value) ?? [];
+            return HostList(names);
+        }
+        catch (JsonException)
+        {
+            LogUtil.LogError("[DeploymentSettings]ServerHosts from " + source + " is not a list of names; kept " + string.Join(",", ServerHosts) + ".");
+            return ServerHosts;
+        }
+    }
+
+    private static List<string> HostList(IEnumerable<string?> names)
+    {
+        var hosts = new List<string>();
+        foreach (var name in names)
+        {
+            var host = name?.Trim() ?? "";
+            if (host.Length > 0 && !hosts.Contains(host, StringComparer.OrdinalIgnoreCase)) hosts.Add(host);
+        }
+        return hosts;
     }
 
     private void Validate()

@@ -65,6 +65,7 @@ public sealed class WSNetProxyMgr : BaseMgr<WSNetProxyMgr>
     public void GetSocket(List<string> urls, Action<ProxyWebSocket?> callback)
     {
         ConnectStrategy next;
+        bool pruned;
         lock (sync)
         {
             if (candidates.Count == 0)
@@ -73,7 +74,7 @@ public sealed class WSNetProxyMgr : BaseMgr<WSNetProxyMgr>
             chosen = null;
             strategy?.Stop();
             strategy = null;
-            LoadHistory();
+            pruned = LoadHistory();
             float now = Now();
             bool race = firstUse || (lostAfterConnect && now - lastRaceTime > RaceAgainAfter);
             if (race) lastRaceTime = now;
@@ -82,6 +83,7 @@ public sealed class WSNetProxyMgr : BaseMgr<WSNetProxyMgr>
             strategy = next;
         }
         _ = ThreadMgr.Instance;
+        if (pruned) Save();
         next.Start();
     }
 
@@ -195,11 +197,17 @@ public sealed class WSNetProxyMgr : BaseMgr<WSNetProxyMgr>
         AppendScore(((ProxyWebSocket)socket).Url, -3);
     }
 
-    private void LoadHistory()
+    /// <summary>
+    /// Loads the stored history once, keeping only addresses of the current candidates: an address no longer in the
+    /// list (a local server's port of an earlier run, a retired host) would otherwise stay in the preference for ever.
+    /// True when entries were dropped, so that the shorter history is saved.
+    /// </summary>
+    private bool LoadHistory()
     {
-        if (history is not null) return;
+        if (history is not null) return false;
         var text = PrefsUtil.GetString(PrefsKey);
-        if (string.IsNullOrEmpty(text)) return;
+        if (string.IsNullOrEmpty(text)) return false;
+        bool pruned = false;
         try
         {
             var loaded = SerializeUtil.FromJson<Dictionary<string, ConnectionData?>>(text);
@@ -208,6 +216,11 @@ public sealed class WSNetProxyMgr : BaseMgr<WSNetProxyMgr>
                 foreach (var (url, d) in loaded)
                 {
                     if (d is null || d.sort is null || d.sort.Count == 0 || string.IsNullOrEmpty(url) || string.IsNullOrEmpty(d.url)) continue;
+                    if (!candidates.Exists(c => c.url == url))
+                    {
+                        pruned = true;
+                        continue;
+                    }
                     while (d.sort.Count > ConnectionData.MaxScores)
                     {
                         d.sort.RemoveAt(0);
@@ -222,6 +235,7 @@ public sealed class WSNetProxyMgr : BaseMgr<WSNetProxyMgr>
             LogUtil.LogError(LogTag + "加载连接数据出错:" + e.Message);
             history = new Dictionary<string, ConnectionData>(StringComparer.Ordinal);
         }
+        return pruned;
     }
 
     // Writes on the main thread; from another thread the write is handed over, several changes in one.
