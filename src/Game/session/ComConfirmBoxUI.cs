@@ -1,0 +1,78 @@
+using OrbitCore;
+using UiKit;
+
+namespace ProjectApp;
+
+/// <summary>
+/// The common confirm box ("A001_commonModule"/"com_confirm_box") above the loading screen: a question with a
+/// confirm and a cancel button. A button closes the box, then runs its action once.
+/// </summary>
+public sealed class ComConfirmBoxUI : BaseUI
+{
+    public const string PackageName = "A001_commonModule";
+    public const string ComponentName = "com_confirm_box";
+
+    private readonly ComConfirmBoxUICtrl? ctrl;
+    private DialogRequest? request;
+    private bool answered;
+
+    public ComConfirmBoxUI(ComConfirmBoxUICtrl? ctrl) : base(ctrl)
+    {
+        this.ctrl = ctrl;
+        uiName = "ComConfirmBoxUI";
+    }
+
+    public UiTextField? Content { get; private set; }
+    public UiButton? ConfirmButton { get; private set; }
+    public UiButton? CancelButton { get; private set; }
+    public DialogRequest? Request => request;
+
+    protected override void OnInitConfig(UIConfig config)
+    {
+        config.packageName = PackageName;
+        config.assetName = ComponentName;
+        config.uiLayer = UILayer.System;
+        config.isOpenAnim = false;
+        config.isCloseAnim = false;
+        config.isMask = true;
+    }
+
+    /// <summary>The box keeps its design size (the UI manager makes views screen-sized), centred on its layer.</summary>
+    protected override void OnBind()
+    {
+        if (uiComponent is not UiComponent view)
+        {
+            LogUtil.LogError("[ComConfirmBoxUI]The confirm box is not a component.");
+            return;
+        }
+        Content = view.GetChild("content") as UiTextField;
+        ConfirmButton = view.GetChild("okButton") as UiButton;
+        CancelButton = view.GetChild("cancelButton") as UiButton;
+        if (Content is null || ConfirmButton is null || CancelButton is null)
+            LogUtil.LogError("[ComConfirmBoxUI]The confirm box lacks its text or one of its buttons.");
+        ConfirmButton?.OnClick.SetEx(() => Answer(request?.OnConfirm));
+        CancelButton?.OnClick.SetEx(() => Answer(request?.OnCancel));
+        if (view.PackageItem is { } item && view.Parent is { } layer)
+        {
+            view.SetSize(item.Width, item.Height);
+            view.SetXY((layer.Width - item.Width) / 2f, (layer.Height - item.Height) / 2f);
+        }
+    }
+
+    protected override void OnOpen(object? args)
+    {
+        request = args as DialogRequest;
+        answered = false;
+        if (Content is { } content) content.Text = request?.Content ?? "";
+        if (ConfirmButton is { } ok) ok.Title = request?.ConfirmText;
+        if (CancelButton is { } cancel) cancel.Title = request?.CancelText;
+    }
+
+    private void Answer(Action? action)
+    {
+        if (answered) return;
+        answered = true;
+        ctrl?.CloseUI(null);
+        action?.Invoke();
+    }
+}
