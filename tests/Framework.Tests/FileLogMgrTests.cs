@@ -22,12 +22,10 @@ public sealed class FileLogMgrTests : IDisposable
     }
 
     [Fact]
-    public void Init_wipes_the_log_folder_and_writes_received_lines_to_a_new_pair_of_files()
+    public void Init_writes_received_lines_to_a_new_pair_of_files()
     {
         var h = Host();
         var folder = Path.Combine(h.Host.Application.PersistentDataPath, "Log");
-        Directory.CreateDirectory(folder);
-        File.WriteAllText(Path.Combine(folder, "Received_old.log"), "old");
         AppConst.IsFileLogEnabled = true;
 
         var mgr = FileLogMgr.Instance;
@@ -42,6 +40,56 @@ public sealed class FileLogMgrTests : IDisposable
         Assert.Contains("WARN hello file", File.ReadAllText(Path.Combine(folder, files[0]!)));
         EngineLog.Warning("after dispose");
         Assert.DoesNotContain("after dispose", File.ReadAllText(Path.Combine(folder, files[0]!)));
+    }
+
+    [Fact]
+    public void A_start_keeps_the_logs_of_the_latest_runs_and_removes_older_ones()
+    {
+        var h = Host();
+        var folder = Path.Combine(h.Host.Application.PersistentDataPath, "Log");
+        Directory.CreateDirectory(folder);
+        var runs = Enumerable.Range(1, 7).Select(d => $"2026-01-{d:00}_10.00.00").ToArray();
+        foreach (var run in runs)
+        {
+            File.WriteAllText(Path.Combine(folder, "Received_" + run + ".log"), "lines of " + run);
+            File.WriteAllText(Path.Combine(folder, "Unhandled_" + run + ".log"), "crash of " + run);
+        }
+        File.WriteAllText(Path.Combine(folder, "notes.txt"), "not a log");
+        AppConst.IsFileLogEnabled = true;
+
+        FileLogMgr.Instance.Init();
+        FileLogMgr.Instance.Dispose();
+
+        int kept = FileLogMgr.KeptRuns - 1;
+        foreach (var run in runs[..^kept])
+            Assert.False(File.Exists(Path.Combine(folder, "Unhandled_" + run + ".log")), run);
+        foreach (var run in runs[^kept..])
+        {
+            Assert.Equal("crash of " + run, File.ReadAllText(Path.Combine(folder, "Unhandled_" + run + ".log")));
+            Assert.Equal("lines of " + run, File.ReadAllText(Path.Combine(folder, "Received_" + run + ".log")));
+        }
+        Assert.True(File.Exists(Path.Combine(folder, "notes.txt")));
+        Assert.Equal(2 * FileLogMgr.KeptRuns, Directory.GetFiles(folder, "*.log").Length);
+    }
+
+    [Fact]
+    public void Launches_in_quick_succession_each_keep_their_own_pair_of_files()
+    {
+        var h = Host();
+        var folder = Path.Combine(h.Host.Application.PersistentDataPath, "Log");
+        AppConst.IsFileLogEnabled = true;
+        var unhandled = new List<string>();
+        for (int i = 0; i < 3; i++)
+        {
+            var mgr = FileLogMgr.Instance;
+            mgr.Init();
+            unhandled.Add(mgr.UnhandledPath!);
+            mgr.OnUnhandledException(this, new UnhandledExceptionEventArgs(new InvalidOperationException("crash " + i), true));
+            mgr.Dispose();
+        }
+        Assert.Equal(3, unhandled.Distinct().Count());
+        for (int i = 0; i < 3; i++) Assert.Contains("crash " + i, File.ReadAllText(unhandled[i]));
+        Assert.Equal(6, Directory.GetFiles(folder, "*.log").Length);
     }
 
     [Fact]

@@ -6,7 +6,8 @@ namespace OrbitCore;
 
 /// <summary>
 /// One pair of log files per launch under the persistent "Log/" folder ("Received_" for engine log lines,
-/// "Unhandled_" for unhandled exceptions). A file failure is reported and leaves the file log off; start-up goes on.
+/// "Unhandled_" for unhandled exceptions); the pairs of the last few launches are kept. A file failure is reported
+/// and leaves the file log off; start-up goes on.
 /// </summary>
 public sealed class FileLogMgr : BaseMgr<FileLogMgr>
 {
@@ -14,6 +15,8 @@ public sealed class FileLogMgr : BaseMgr<FileLogMgr>
     public const string ReceivedPrefix = "Received_";
     public const string UnhandledPrefix = "Unhandled_";
     public const string TimeFormat = "yyyy-MM-dd_HH.mm.ss";
+    /// <summary>Launches whose log files are kept, this one included: the log of a crash outlives the next starts.</summary>
+    public const int KeptRuns = 5;
 
     private readonly object _gate = new();
     private StringBuilder? _receivedBuffer;
@@ -46,11 +49,11 @@ public sealed class FileLogMgr : BaseMgr<FileLogMgr>
             return;
         }
         var folder = persistentPath.TrimEnd('/', '\\') + "/" + LogFolderName;
-        var time = DateTime.Now.ToString(TimeFormat, System.Globalization.CultureInfo.InvariantCulture) + ".log";
         try
         {
-            if (Directory.Exists(folder)) Directory.Delete(folder, true);
             Directory.CreateDirectory(folder);
+            var time = NewRunName(folder) + ".log";
+            PruneRuns(folder, KeptRuns - 1);
             _receivedBuffer = new StringBuilder(4096);
             _unhandledBuffer = new StringBuilder(4096);
             var received = Open(folder + ReceivedPrefix + time);
@@ -75,6 +78,45 @@ public sealed class FileLogMgr : BaseMgr<FileLogMgr>
             _receivedBuffer = null;
             _unhandledBuffer = null;
             LogUtil.LogError("[FileLogMgr]File log off: " + e.Message);
+        }
+    }
+
+    /// <summary>The time of this launch, with "_2", "_3"... when a launch in the same second left its files.</summary>
+    private static string NewRunName(string folder)
+    {
+        var stamp = DateTime.Now.ToString(TimeFormat, System.Globalization.CultureInfo.InvariantCulture);
+        var name = stamp;
+        for (int i = 2; File.Exists(folder + ReceivedPrefix + name + ".log") || File.Exists(folder + UnhandledPrefix + name + ".log"); i++)
+            name = stamp + "_" + i.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        return name;
+    }
+
+    /// <summary>Deletes the log files of all but the <paramref name="keep"/> latest launches; other files stay.</summary>
+    private static void PruneRuns(string folder, int keep)
+    {
+        var runs = new SortedDictionary<string, List<string>>(StringComparer.Ordinal);
+        foreach (var file in Directory.EnumerateFiles(folder, "*.log"))
+        {
+            var name = Path.GetFileNameWithoutExtension(file);
+            var prefix = name.StartsWith(ReceivedPrefix, StringComparison.Ordinal) ? ReceivedPrefix
+                : name.StartsWith(UnhandledPrefix, StringComparison.Ordinal) ? UnhandledPrefix : null;
+            if (prefix is null) continue;
+            var run = name[prefix.Length..];
+            if (!runs.TryGetValue(run, out var files)) runs[run] = files = new List<string>(2);
+            files.Add(file);
+        }
+        int excess = runs.Count - keep;
+        foreach (var files in runs.Values)
+        {
+            if (excess-- <= 0) break;
+            foreach (var file in files)
+            {
+                try { File.Delete(file); }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                {
+                    LogUtil.LogError("[FileLogMgr]An old log file stays: " + e.Message);
+                }
+            }
         }
     }
 
