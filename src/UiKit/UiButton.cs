@@ -63,14 +63,27 @@ public class UiButton : UiComponent
 
     // ---- title and icon ----
 
+    /// <summary>The title; set from code it is kept through a language switch (<see cref="IsDesignTitle"/> turns false).</summary>
     public string? Title
     {
         get => _title;
         set
         {
-            _title = value;
-            if (!_selected || _selectedTitle is null) SetTitleChild(value);
+            IsDesignTitle = false;
+            SetTitle(value);
         }
+    }
+
+    /// <summary>True while the title comes from the package (the template's or the parent's override) and may be re-translated.</summary>
+    public bool IsDesignTitle { get; private set; } = true;
+
+    /// <summary>Sets a title from the package or its translation, keeping <see cref="IsDesignTitle"/>.</summary>
+    internal void SetDesignTitle(string? value) => SetTitle(value);
+
+    private void SetTitle(string? value)
+    {
+        _title = value;
+        if (!_selected || _selectedTitle is null) SetTitleChild(value);
     }
 
     public string? SelectedTitle
@@ -113,6 +126,18 @@ public class UiButton : UiComponent
         UiComponent c => c.GetChild("title") as UiTextField,
         _ => null,
     };
+
+    /// <summary>A translated "title" child becomes the stored title, so a later state change shows it rather than the old text; a title set from code stays.</summary>
+    protected override void ApplyTranslatedText(UiTextField field, string text)
+    {
+        if (!ReferenceEquals(GetChild("title"), field)) base.ApplyTranslatedText(field, text);
+        else if (IsDesignTitle && !HasDesignTitle) SetDesignTitle(text);
+    }
+
+    protected override void ApplyTranslatedTitle(string text)
+    {
+        if (IsDesignTitle) SetDesignTitle(text);
+    }
 
     private void SetTitleChild(string? text)
     {

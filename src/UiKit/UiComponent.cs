@@ -209,7 +209,14 @@ public class UiComponent : UiObject
     /// <summary>Called once the component was built from its package item and its parts were bound.</summary>
     protected internal virtual void OnConstructed() { }
 
-    /// <summary>Applies the translated texts of this component's package item to its text fields still showing design text.</summary>
+    /// <summary>True when the parent's package description gave this component its own title (an override of the template's).</summary>
+    public bool HasDesignTitle { get; internal set; }
+
+    /// <summary>
+    /// Applies the translated texts of this component's package item to its text fields still showing design
+    /// text, then to the title overrides its parent gave to child components (the override's entry wins over the
+    /// child template's own title).
+    /// </summary>
     public void ApplyTranslations()
     {
         if (IsDisposed) return;
@@ -217,14 +224,24 @@ public class UiComponent : UiObject
         {
             var child = _children[i];
             if (child.IsDisposed) continue;
-            if (child is UiComponent c) c.ApplyTranslations();
+            if (child is UiComponent c)
+            {
+                c.ApplyTranslations();
+                if (c.HasDesignTitle && c.GetTranslatedText() is { } title) c.ApplyTranslatedTitle(title);
+            }
             else if (child.PackageItem is null && child is UiTextField { IsDesignText: true } tf)
             {
                 var text = tf.GetTranslatedText();
-                if (text is not null) tf.Text = text;
+                if (text is not null) ApplyTranslatedText(tf, text);
             }
         }
     }
+
+    /// <summary>Shows a child text field's translation; a component that keeps the text elsewhere (a button's title) stores it there too.</summary>
+    protected virtual void ApplyTranslatedText(UiTextField field, string text) => field.Text = text;
+
+    /// <summary>Shows the translation of the title override the parent's package description gave this component.</summary>
+    protected virtual void ApplyTranslatedTitle(string text) => Text = text;
 
     // ---- drawing and hit testing ----
 

@@ -230,7 +230,12 @@ internal static class UiPackageBuilder
     private static void ApplyOverrides(UiPackageItem owner, UiComponent comp, PackageJson.Child cd)
     {
         var title = TextOf(owner, cd, cd.Title);
-        if (title is not null) comp.Text = title;
+        if (title is not null)
+        {
+            if (comp is UiButton tb) tb.SetDesignTitle(title);
+            else comp.Text = title;
+            comp.HasDesignTitle = cd.Title is not null;
+        }
         if (cd.Icon is not null) comp.Icon = ResolveUrl(owner, cd.Icon);
         if (comp is UiButton b)
         {
@@ -272,7 +277,7 @@ internal static class UiPackageBuilder
         b.DownEffectValue = p.DownEffectValue;
         b.Sound = ResolveUrl(item, p.Sound);
         b.SoundVolumeScale = p.Volume;
-        if (p.Title is not null) b.Title = p.Title;
+        if (p.Title is not null) b.SetDesignTitle(p.Title);
         if (p.SelectedTitle is not null) b.SelectedTitle = p.SelectedTitle;
         if (p.Icon is not null) b.Icon = ResolveUrl(item, p.Icon);
         if (p.Selected) b.Selected = true;

@@ -136,6 +136,56 @@ public sealed class PackageTests
         Assert.Equal("Hallo", UiTranslationTable.GetTextByElementName("pkgabcdec1", "title"));
     }
 
+    // A bar of three buttons from one template: "own" keeps the template's title, "over" is given a title by the
+    // bar, "code" is titled from code after building.
+    private const string ButtonBarJson = """
+    {"id":"pkgbar01","name":"Bar","items":[
+      {"id":"b1","name":"btn","type":"component","extension":"button","width":200,"height":80,
+       "controllers":[{"name":"button","pages":["up","down","over"]}],
+       "children":[{"id":"n0","name":"title","type":"text","width":200,"height":80,"text":"Double"}]},
+      {"id":"c1","name":"bar","type":"component","width":600,"height":80,
+       "children":[
+         {"id":"n1","name":"own","type":"button","src":"b1","x":0},
+         {"id":"n2","name":"over","type":"button","src":"b1","x":200,"title":"Sort"},
+         {"id":"n3","name":"code","type":"button","src":"b1","x":400}]}]}
+    """;
+
+    private static string Strings(string own, string over) => $"""
+        <resources><string name="pkgbar01b1-n0" mz="title">{own}</string><string name="pkgbar01c1-n2" mz="over">{over}</string></resources>
+        """;
+
+    public static TheoryData<string> ButtonStates => new() { "hover", "press", "leave" };
+
+    [Theory]
+    [MemberData(nameof(ButtonStates))]
+    public void A_switch_retranslates_button_titles_and_overrides_and_they_stay_through_state_changes(string state)
+    {
+        using var f = new UiFixture();
+        f.AddPackage(ButtonBarJson, "Bar");
+        UiStage.Language = "fr";
+        UiTranslationTable.LoadTranslationStrings(Strings("Doubler", "Trier"));
+        var bar = (UiComponent)UiPackage.CreateObject("Bar", "bar")!;
+        f.Root.AddChild(bar);
+        var (own, over, code) = ((UiButton)bar.GetChild("own")!, (UiButton)bar.GetChild("over")!, (UiButton)bar.GetChild("code")!);
+        code.Title = "x50";
+        Assert.Equal(("Doubler", "Trier"), (own.Title, over.Title));
+
+        UiStage.Language = "es";
+        UiTranslationTable.LoadTranslationStrings(Strings("Duplicar", "Ordenar"));
+        bar.ApplyTranslations();
+        foreach (var b in new[] { own, over, code })
+        {
+            switch (state)
+            {
+                case "hover": b.OnRollOver.Call(); break;
+                case "press": f.Pointer(b.LocalToRoot(new Vector2(10, 10)), true); f.Pointer(b.LocalToRoot(new Vector2(10, 10)), false); break;
+                default: b.OnRollOver.Call(); b.OnRollOut.Call(); break;
+            }
+        }
+        Assert.Equal(("Duplicar", "Ordenar", "x50"), (own.Title, over.Title, code.Title));
+        Assert.Equal(("Duplicar", "Ordenar", "x50"), (own.GetTextField()!.Text, over.GetTextField()!.Text, code.GetTextField()!.Text));
+    }
+
     [Fact]
     public void Common_packages_load_and_every_component_builds_and_draws_without_errors()
     {
