@@ -233,8 +233,23 @@ public class UiComponent : UiObject
             {
                 var text = tf.GetTranslatedText();
                 if (text is not null) ApplyTranslatedText(tf, text);
+                if (tf.FindGear(UiGearKind.Text) is { } gear) RetranslateTextGear(tf, gear, text);
             }
         }
+    }
+
+    /// <summary>A text gear takes the new translation as its default and for each page that has one, then shows the current page.</summary>
+    private static void RetranslateTextGear(UiTextField field, UiGear gear, string? text)
+    {
+        var key = field.GetParentComponentKey();
+        if (key is null || field.DesignName is null) return;
+        if (text is not null) gear.Default = new UiGearValue(Text: text);
+        foreach (var page in gear.PageIndexes.ToArray())
+        {
+            var t = UiTranslationTable.GetTextByElementName(key, field.DesignName + UiGear.TextPageSuffix + page.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            if (t is not null) gear.SetPage(page, new UiGearValue(Text: t));
+        }
+        field.ApplyGear(gear);
     }
 
     /// <summary>Shows a child text field's translation; a component that keeps the text elsewhere (a button's title) stores it there too.</summary>

@@ -6,6 +6,9 @@ namespace UiKit;
 /// </summary>
 public sealed class UiGear
 {
+    /// <summary>A text gear's page value is translated under its element's id (and name) followed by this and the page index.</summary>
+    public const string TextPageSuffix = "-texts_";
+
     private readonly Dictionary<int, UiGearValue> _pages = new();
 
     internal UiGear(UiObject owner, UiGearKind kind, UiController controller)
@@ -23,6 +26,8 @@ public sealed class UiGear
 
     public void SetPage(int pageIndex, UiGearValue value) => _pages[pageIndex] = value;
     public bool HasPage(int pageIndex) => _pages.ContainsKey(pageIndex);
+    /// <summary>The pages that carry a value of their own.</summary>
+    public IReadOnlyCollection<int> PageIndexes => _pages.Keys;
     public UiGearValue GetPage(int pageIndex) => _pages.TryGetValue(pageIndex, out var v) ? v : Default;
 
     /// <summary>Applies the value of the controller's selected page.</summary>
@@ -41,7 +46,11 @@ public sealed class UiGear
                 o.Grayed = v.Flag;
                 o.Touchable = v.Flag2;
                 break;
-            case UiGearKind.Text: o.Text = v.Text; break;
+            case UiGearKind.Text:
+                // A button's title from its gear is still package text, so a language switch may translate it.
+                if (o is UiButton b) b.SetDesignTitle(v.Text);
+                else o.Text = v.Text;
+                break;
             case UiGearKind.Icon: o.Icon = v.Text; break;
         }
     }

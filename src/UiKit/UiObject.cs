@@ -290,6 +290,13 @@ public class UiObject
         finally { ApplyingGear = false; }
     }
 
+    internal void ApplyGear(UiGear gear)
+    {
+        ApplyingGear = true;
+        try { gear.Apply(); }
+        finally { ApplyingGear = false; }
+    }
+
     internal void ApplyAllGears()
     {
         if (_gears is null) return;

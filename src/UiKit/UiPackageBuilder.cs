@@ -86,11 +86,21 @@ internal static class UiPackageBuilder
         foreach (var cd in d.Children ?? new List<PackageJson.Child>())
         {
             if (cd.Id is null) continue;
-            var t = UiTranslationTable.GetText(key, cd.Id);
-            if (t is null) continue;
-            item.TranslatedTexts ??= new Dictionary<string, string>(StringComparer.Ordinal);
-            item.TranslatedTexts[cd.Id] = t;
+            AddTranslation(item, key, cd.Id);
+            foreach (var gd in cd.Gears ?? new List<PackageJson.Gear>())
+            {
+                if (!string.Equals(gd.Type, nameof(UiGearKind.Text), StringComparison.OrdinalIgnoreCase) || gd.Values is null) continue;
+                foreach (var page in gd.Values.Keys) AddTranslation(item, key, cd.Id + UiGear.TextPageSuffix + page);
+            }
         }
+    }
+
+    private static void AddTranslation(UiPackageItem item, string key, string id)
+    {
+        var t = UiTranslationTable.GetText(key, id);
+        if (t is null) return;
+        item.TranslatedTexts ??= new Dictionary<string, string>(StringComparer.Ordinal);
+        item.TranslatedTexts[id] = t;
     }
 
     private static string? TextOf(UiPackageItem owner, PackageJson.Child cd, string? design)
@@ -340,6 +350,8 @@ internal static class UiPackageBuilder
                 if (kind is UiGearKind.Text or UiGearKind.Icon)
                 {
                     var s = value.ValueKind == JsonValueKind.String ? value.GetString() : value.ToString();
+                    if (kind == UiGearKind.Text && cd.Id is not null && item.TranslatedTexts is not null
+                        && item.TranslatedTexts.TryGetValue(cd.Id + UiGear.TextPageSuffix + page, out var translated)) s = translated;
                     gear.SetPage(index, new UiGearValue(Text: kind == UiGearKind.Icon ? ResolveUrl(item, s) : s));
                     continue;
                 }

@@ -71,7 +71,7 @@ public sealed class SettingsTests : IDisposable
         Assert.True(v.btnMusic!.Selected && v.btnSound!.Selected && v.btnVibration!.Selected);
         Assert.Equal(ComSettingUI.LanguageNames, v.cbLanguage!.Items);
         Assert.Equal("English", v.cbLanguage.Text);
-        Assert.DoesNotContain("zh_CN", v.cbLanguage.Values);
+        Assert.Equal(LangueCtrl.SupportedCodes, v.cbLanguage.Values);
         Assert.False(v.inputCode!.Visible);
         Assert.True(v.tapArea!.Visible);
 
@@ -83,9 +83,16 @@ public sealed class SettingsTests : IDisposable
         Assert.DoesNotContain(h.Errors, e => e.Contains("[ComSetup]", StringComparison.Ordinal) || e.Contains("[ComSettingUI]", StringComparison.Ordinal));
     }
 
-    [Fact]
-    public void The_switches_and_the_language_are_stored_at_once_and_survive_a_restart()
+    private const string SettingsTitle = "54jzwh24nrojg-n3";
+
+    [Theory]
+    [InlineData("zh", "繁體中文")]
+    [InlineData("es", "Español")]
+    [InlineData("@in", "Bahasa Indonesia")]
+    public void The_switches_and_the_language_are_stored_at_once_and_survive_a_restart(string code, string name)
     {
+        var title = LanguageFilesTests.Text(code, SettingsTitle);
+        var thanks = LanguageFilesTests.TableText(LangueVOSKey.RatingTipsStars4, code);
         string copy = Path.Combine(Path.GetTempPath(), "main-screen-tests", Guid.NewGuid().ToString("N"));
         try
         {
@@ -105,13 +112,13 @@ public sealed class SettingsTests : IDisposable
                 ((ComSettingUI)Ctrl.ui!).OnLanguageChanged();           // the language in use: nothing happens
                 Assert.Equal(0, switched);
 
-                v.cbLanguage.SelectedIndex = Array.IndexOf(ComSettingUI.LanguageCodes, "zh");
+                v.cbLanguage.SelectedIndex = Array.IndexOf(ComSettingUI.LanguageCodes, code);
                 v.cbLanguage.OnChanged.Call();
                 Assert.Equal(1, switched);
-                Assert.Equal("zh", AppConst.CurrentLanguage);
-                Assert.Equal("繁體中文", v.cbLanguage.Text);
-                Assert.Equal("設定", v.GetChild("title")!.Text);              // the open window is re-translated
-                Assert.Equal("感謝您的評價！", LangueUtil.GetText(LangueVOSKey.RatingTipsStars4));
+                Assert.Equal(code, AppConst.CurrentLanguage);
+                Assert.Equal(name, v.cbLanguage.Text);
+                Assert.Equal(title, v.GetChild("title")!.Text);              // the open window is re-translated
+                Assert.Equal(thanks, LangueUtil.GetText(LangueVOSKey.RatingTipsStars4));
                 Engine.Prefs.Prefs.Save();
                 CopyFolder(h.Folder, copy);
             }
@@ -119,13 +126,13 @@ public sealed class SettingsTests : IDisposable
             VibrationMgr.Reset();
             using (var h = new MainScreenHost(copy))
             {
-                Assert.Equal("zh", AppConst.CurrentLanguage);
+                Assert.Equal(code, AppConst.CurrentLanguage);
                 var v = Open(h).View!;
                 Assert.False(v.btnMusic!.Selected);
                 Assert.False(v.btnSound!.Selected);
                 Assert.False(v.btnVibration!.Selected);
-                Assert.Equal("繁體中文", v.cbLanguage!.Text);
-                Assert.Equal("設定", v.GetChild("title")!.Text);
+                Assert.Equal(name, v.cbLanguage!.Text);
+                Assert.Equal(title, v.GetChild("title")!.Text);
             }
         }
         finally
@@ -134,11 +141,55 @@ public sealed class SettingsTests : IDisposable
         }
     }
 
+    private static readonly (string Entry, string Child)[] SettingsTexts =
+    {
+        ("54jzwh24nrojg-n3", "title"), ("54jzwh24nrojg-n4", "lblMusic"), ("54jzwh24nrojg-n5", "lblSound"),
+        ("54jzwh24nrojg-n6", "lblVibration"), ("54jzwh24nrojg-n7", "lblLanguage"), ("54jzwh24nrojg-n12", "lblInvite"),
+        ("54jzwh24nrojg-n13", "lblVersion"), ("54jzwh24nrojg-n18", "txtPrivacy"), ("54jzwh24nrojg-n19", "txtTerms"),
+    };
+
+    private static (string Entry, UiButton Button)[] MainButtons(ComMain m) => new (string, UiButton)[]
+    {
+        ("ygjmyzpmufo928-n4", m.btnDouble!), ("ygjmyzpmufo929-n4", m.btnRemove!), ("ygjmyzpmufo92a-n4", m.btnSort!),
+        ("ygjmyzpmk3mmed-n2", m.btnSkins!), ("ygjmyzpm10yf7h4-n2", m.btnFacebook!),
+    };
+
+    [Fact]
+    public void Each_language_retranslates_the_open_settings_window_and_the_main_screen_buttons_through_hover_and_press()
+    {
+        using var h = new MainScreenHost();
+        var v = Open(h).View!;
+        var buttons = MainButtons(h.Main);
+        foreach (var code in LangueCtrl.SupportedCodes.Skip(1).Append("en"))
+        {
+            v.cbLanguage!.SelectedIndex = Array.IndexOf(ComSettingUI.LanguageCodes, code);
+            v.cbLanguage.OnChanged.Call();
+            Assert.Equal(code, AppConst.CurrentLanguage);
+            Assert.Equal(LangueCtrl.SupportedNames[LangueCtrl.SupportedCodes.ToList().IndexOf(code)], v.cbLanguage.Text);
+            var entries = LanguageFilesTests.Entries(code);
+            foreach (var (entry, child) in SettingsTexts)
+                Assert.Equal((code, child, entries[entry].Text), (code, child, v.GetChild(child)!.Text));
+            foreach (var (entry, button) in buttons)
+            {
+                button.OnRollOver.Call();
+                button.OnTouchBegin.Call();
+                button.OnTouchEnd.Call();
+                button.OnRollOut.Call();
+                Assert.Equal((code, entry, entries[entry].Text), (code, entry, button.GetTextField()!.Text));
+            }
+            var praise = ComPiaozi.CreateInstance();
+            praise.Show(PraiseType.Great);
+            Assert.Equal((code, LanguageFilesTests.TableText(LangueVOSKey.PraiseGreat, code)), (code, praise.GetChild("title")!.Text));
+            praise.Dispose();
+        }
+        Assert.DoesNotContain(h.Errors, e => e.Contains("[UIMgr]", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_language_the_combo_does_not_list_shows_no_selection()
     {
         using var h = new MainScreenHost();
-        AppConst.CurrentLanguage = "zh_CN";
+        AppConst.CurrentLanguage = "it";
         var v = Open(h).View!;
         Assert.Equal(-1, v.cbLanguage!.SelectedIndex);
         Assert.Equal("", v.cbLanguage.Text);

@@ -187,6 +187,40 @@ public sealed class PackageTests
     }
 
     [Fact]
+    public void Text_gear_pages_are_translated_when_built_and_again_on_a_switch()
+    {
+        using var f = new UiFixture();
+        f.AddPackage("""
+        {"id":"pkgpraise","name":"Praise","items":[
+          {"id":"c1","name":"praise","type":"component","width":400,"height":100,
+           "controllers":[{"name":"grade","pages":["cool","great","excellent"]}],
+           "children":[{"id":"n0","name":"title","type":"text","width":400,"height":100,"text":"Cool!",
+             "gears":[{"type":"text","controller":"grade","values":{"1":"Great!","2":"Excellent!"}}]}]}]}
+        """, "Praise");
+        static string Strings(string cool, string great) =>
+            $"""<resources><string name="pkgpraisec1-n0" mz="title">{cool}</string><string name="pkgpraisec1-n0-texts_1" mz="title-texts_1">{great}</string></resources>""";
+        UiStage.Language = "fr";
+        UiTranslationTable.LoadTranslationStrings(Strings("Cool !", "Super !"));
+        var praise = (UiComponent)UiPackage.CreateObject("Praise", "praise")!;
+        var grade = praise.GetController("grade")!;
+        var title = praise.GetChild("title")!;
+        grade.SelectedIndex = 1;
+        Assert.Equal("Super !", title.Text);
+
+        UiStage.Language = "es";
+        UiTranslationTable.LoadTranslationStrings(Strings("¡Genial!", "¡Estupendo!"));
+        praise.ApplyTranslations();
+        Assert.Equal("¡Estupendo!", title.Text);                 // the page shown takes its new text at once
+        var shown = new List<string?>();
+        foreach (var page in new[] { 0, 2, 1 })
+        {
+            grade.SelectedIndex = page;
+            shown.Add(title.Text);
+        }
+        Assert.Equal(new[] { "¡Genial!", "Excellent!", "¡Estupendo!" }, shown);   // a page without an entry keeps its package text
+    }
+
+    [Fact]
     public void Common_packages_load_and_every_component_builds_and_draws_without_errors()
     {
         using var f = new UiFixture();

@@ -1,4 +1,5 @@
 using Engine.Core;
+using ProjectApp.Data;
 using UiKit;
 
 namespace ProjectApp;
@@ -14,6 +15,7 @@ public sealed class ComPiaozi : UiComponent
     private bool _drawn;
 
     private static readonly string[] Words = { "Cool!", "Great!", "Excellent!" };
+    private static readonly string[] WordKeys = { LangueVOSKey.PraiseCool, LangueVOSKey.PraiseGreat, LangueVOSKey.PraiseExcellent };
     private static readonly Color[] WordColors = { TileArt.Teal, TileArt.Coral, TileArt.Gold };
 
     public static ComPiaozi CreateInstance()
@@ -53,7 +55,7 @@ public sealed class ComPiaozi : UiComponent
         if (page < controller.PageCount) controller.SelectedIndex = page;
         if (_text is not null)
         {
-            _text.Text = Words[page];
+            _text.SetCodeText(LangueUtil.GetText(WordKeys[page], Words[page]));
             _text.Color = WordColors[page];
         }
         Alpha = 1f;

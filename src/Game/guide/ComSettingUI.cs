@@ -10,18 +10,10 @@ namespace ProjectApp;
 /// </summary>
 public sealed class ComSettingUI : BaseUI
 {
-    /// <summary>The combo's language names, parallel to <see cref="LanguageCodes"/> (no Simplified Chinese).</summary>
-    public static readonly string[] LanguageNames =
-    {
-        "English", "繁體中文", "Español", "français", "日本語", "Deutsch", "русский", "Português", "Bahasa Indonesia",
-        "\u0939\u093F\u0928\u094D\u0926\u0940", "Tiếng Việt", "Türkçe", "العربية", "język polski", "ไทย", "한국어",
-        "Українська", "Română", "Malay",
-    };
+    /// <summary>The combo's language names, parallel to <see cref="LanguageCodes"/>: every supported language.</summary>
+    public static readonly string[] LanguageNames = LangueCtrl.SupportedNames.ToArray();
 
-    public static readonly string[] LanguageCodes =
-    {
-        "en", "zh", "es", "fr", "ja", "de", "ru", "pt", "@in", "hi_IN", "vi", "tr", "ar", "pl", "th", "ko", "uk", "ro", "ms",
-    };
+    public static readonly string[] LanguageCodes = LangueCtrl.SupportedCodes.ToArray();
 
     private readonly ComSettingUICtrl? ctrl;
     private ComSettingModel? _model;

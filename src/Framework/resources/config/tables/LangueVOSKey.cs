@@ -24,4 +24,7 @@ public static class LangueVOSKey
     public const string NotAgreeAuthorize = "NotAgreeAuthorize";
     public const string SuccessTips = "SuccessTips";
     public const string LikedSuccessfully = "LikedSuccessfully";
+    public const string PraiseCool = "PraiseCool";
+    public const string PraiseGreat = "PraiseGreat";
+    public const string PraiseExcellent = "PraiseExcellent";
 }
