@@ -157,6 +157,70 @@ public class PrefsTests
         finally { TestHost.DeleteFolder(folder); }
     }
 
+    // Damage to one line of a saved file: "stray" overwrites its first bytes, "zeroed" the whole line, "joined" loses
+    // its line break (so it runs into the next line), "garbled" overwrites its middle with bytes that are not UTF-8,
+    // "marked" turns it into an end mark.
+    public static TheoryData<string, string> LineDamage => new()
+    {
+        { "first", "stray" }, { "first", "zeroed" }, { "first", "joined" }, { "first", "garbled" },
+        { "second", "stray" }, { "second", "joined" },
+        { "middle", "stray" }, { "middle", "zeroed" }, { "middle", "joined" }, { "middle", "garbled" }, { "middle", "marked" },
+        { "last", "stray" }, { "last", "zeroed" }, { "last", "garbled" },
+    };
+
+    [Theory]
+    [MemberData(nameof(LineDamage))]
+    public void A_damaged_line_loses_at_most_its_own_entry_wherever_it_lies(string where, string damage)
+    {
+        var folder = TestHost.NewFolder();
+        try
+        {
+            Directory.CreateDirectory(folder);
+            var path = Path.Combine(folder, PrefStore.DefaultFileName);
+            var p = new PrefStore(path);
+            Fill(p);
+            for (int i = 0; i < 8; i++) p.SetInt("k" + i, i);
+            Assert.True(p.Save());
+            var lines = File.ReadAllText(path).Split('\n')[..^1].Select(System.Text.Encoding.UTF8.GetBytes).ToList();
+            int hit = where switch { "first" => 0, "second" => 1, "middle" => lines.Count / 2, _ => lines.Count - 1 };
+            var line = lines[hit];
+            var text = System.Text.Encoding.UTF8.GetString(line);
+            bool joined = false;
+            switch (damage)
+            {
+                case "stray": Array.Fill(line, (byte)'#', 0, Math.Min(5, line.Length)); break;
+                case "zeroed": Array.Fill(line, (byte)0); break;
+                case "garbled": Array.Fill(line, (byte)0xC3, line.Length / 3, line.Length / 3); break;
+                case "joined": joined = true; break;
+                case "marked": lines[hit] = System.Text.Encoding.UTF8.GetBytes("{\"end\":3}"); break;
+            }
+            var damaged = new MemoryStream();
+            for (int i = 0; i < lines.Count; i++)
+            {
+                damaged.Write(lines[i]);
+                if (!(joined && i == hit)) damaged.WriteByte((byte)'\n');
+            }
+            File.WriteAllBytes(path, damaged.ToArray());
+            // The key of the damaged line, when it held an entry: the only one that may be lost.
+            string? lost = damage == "joined" ? null
+                : p.Keys.FirstOrDefault(k => text.StartsWith("{\"k\":" + System.Text.Json.JsonSerializer.Serialize(k), StringComparison.Ordinal));
+
+            var reread = new PrefStore(path);
+            foreach (var key in p.Keys.Where(k => k != lost))
+            {
+                Assert.True(reread.HasKey(key), $"lost {key}");
+                Assert.Equal((p.GetInt(key, -7), p.GetFloat(key, -7f), p.GetString(key, "?")),
+                    (reread.GetInt(key, -7), reread.GetFloat(key, -7f), reread.GetString(key, "?")));
+            }
+            Assert.Single(Directory.GetFiles(folder, PrefStore.DefaultFileName + ".corrupt-*"));
+            // The salvaged entries are written back whole.
+            Assert.True(reread.Save());
+            Assert.Equal(reread.Count, new PrefStore(path).Count);
+            Assert.Single(Directory.GetFiles(folder, PrefStore.DefaultFileName + ".corrupt-*"));
+        }
+        finally { TestHost.DeleteFolder(folder); }
+    }
+
     [Fact]
     public void DamagedLineLosesOnlyItself_GarbageFileStartsEmpty()
     {

@@ -263,7 +263,11 @@ public sealed class PrefStore
         if (_entries.Count > 0) MarkDirty();
     }
 
-    /// <summary>Reads entries line by line; returns what was wrong, or null when the file was whole.</summary>
+    /// <summary>
+    /// Reads entries line by line; returns what was wrong, or null when the file was whole. A line that is not one
+    /// JSON object is searched for the objects it still holds (a lost line break joins two lines; stray bytes may
+    /// precede an entry), so a damaged line loses only what it damaged, wherever it lies.
+    /// </summary>
     private string? Parse(byte[] data)
     {
         string text;
@@ -274,37 +278,82 @@ public sealed class PrefStore
         string? problem = null;
         int declared = -1, read = 0, lineNo = 0;
         bool headerSeen = false;
+
+        void Take(JsonElement root)
+        {
+            bool first = !headerSeen;
+            headerSeen = true;
+            if (first && IsHeader(root, out int version))
+            {
+                if (version > FormatVersion) problem ??= $"written by a newer version ({version})";
+                return;
+            }
+            if (first) problem ??= "no header line";
+            if (root.TryGetProperty("end", out var end) && end.TryGetInt32(out var n))
+            {
+                if (declared >= 0) problem ??= $"a second end mark on line {lineNo}";
+                declared = n;
+                return;
+            }
+            if (declared >= 0) problem ??= $"text after the end mark on line {lineNo}";
+            if (ReadEntry(root)) read++;
+            else problem ??= $"line {lineNo} is not a valid entry";
+        }
+
         foreach (var raw in lines)
         {
             lineNo++;
             var line = raw.TrimEnd('\r');
             if (line.Length == 0) continue;
-            if (declared >= 0) { problem ??= $"text after the end mark on line {lineNo}"; break; }
-            try
+            JsonDocument doc;
+            try { doc = JsonDocument.Parse(line); }
+            catch (JsonException)
             {
-                using var doc = JsonDocument.Parse(line);
-                var root = doc.RootElement;
-                if (root.ValueKind != JsonValueKind.Object) { problem ??= $"line {lineNo} is not an object"; continue; }
-                if (!headerSeen)
-                {
-                    headerSeen = true;
-                    if (root.TryGetProperty("format", out var f) && f.ValueKind == JsonValueKind.String && f.GetString() == "prefs")
-                    {
-                        if (root.TryGetProperty("version", out var v) && v.TryGetInt32(out var ver) && ver > FormatVersion)
-                            problem ??= $"written by a newer version ({ver})";
-                        continue;
-                    }
-                    problem ??= "no header line";
-                }
-                if (root.TryGetProperty("end", out var end) && end.TryGetInt32(out var n)) { declared = n; continue; }
-                if (ReadEntry(root)) read++;
-                else problem ??= $"line {lineNo} is not a valid entry";
+                problem ??= $"line {lineNo} is not valid JSON";
+                Salvage(line, Take);
+                continue;
             }
-            catch (JsonException) { problem ??= $"line {lineNo} is not valid JSON"; }
+            using (doc)
+            {
+                if (doc.RootElement.ValueKind == JsonValueKind.Object) Take(doc.RootElement);
+                else problem ??= $"line {lineNo} is not an object";
+            }
         }
         if (problem is null && declared < 0) problem = "the file ends before its end mark (truncated)";
         if (problem is null && declared != read) problem = $"the end mark counts {declared} entries but {read} were read";
         return problem;
+    }
+
+    private static bool IsHeader(JsonElement root, out int version)
+    {
+        version = 0;
+        if (!root.TryGetProperty("format", out var f) || f.ValueKind != JsonValueKind.String || f.GetString() != "prefs") return false;
+        if (root.TryGetProperty("version", out var v)) v.TryGetInt32(out version);
+        return true;
+    }
+
+    /// <summary>Hands every whole JSON object found in a damaged line to <paramref name="take"/>, left to right.</summary>
+    private static void Salvage(string line, Action<JsonElement> take)
+    {
+        var bytes = Encoding.UTF8.GetBytes(line);
+        int pos = 0;
+        while ((pos = Array.IndexOf(bytes, (byte)'{', pos)) >= 0)
+        {
+            var reader = new Utf8JsonReader(bytes.AsSpan(pos));
+            JsonDocument? doc = null;
+            try
+            {
+                if (!JsonDocument.TryParseValue(ref reader, out doc)) doc = null;
+            }
+            catch (JsonException) { doc = null; }
+            if (doc is null)
+            {
+                pos++;
+                continue;
+            }
+            using (doc) take(doc.RootElement);
+            pos += (int)reader.BytesConsumed;
+        }
     }
 
     private bool ReadEntry(JsonElement root)
