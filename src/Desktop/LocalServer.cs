@@ -1,4 +1,7 @@
+using System.Security.Cryptography;
+using System.Security.Cryptography.X509Certificates;
 using GameServer;
+using GameServer.Security;
 using OrbitCore;
 
 namespace Desktop;
@@ -9,12 +12,18 @@ namespace Desktop;
 /// </summary>
 public static class LocalServer
 {
-    /// <summary>Starts the local server unless <paramref name="serverUrl"/> is given; null when none runs.</summary>
-    public static GameServerHost? Start(string? serverUrl, string persistentFolder)
+    /// <summary>
+    /// Starts the local server unless <paramref name="serverUrl"/> is given; null when none runs. A given server's
+    /// certificate is trusted by its pinned SHA-256 <paramref name="serverThumbprint"/> when one is given.
+    /// </summary>
+    public static GameServerHost? Start(string? serverUrl, string? serverThumbprint, string persistentFolder)
     {
         if (serverUrl is not null)
         {
-            Use(new Uri(serverUrl), thumbprint: null, httpBase: null);
+            Use(new Uri(serverUrl), serverThumbprint, httpBase: null);
+            Console.Error.WriteLine(serverThumbprint is null
+                ? $"NumberMerge: game server {serverUrl}; its certificate must be trusted by the system (pin one with --server-cert or --server-data)."
+                : $"NumberMerge: game server {serverUrl}, certificate SHA-256 {serverThumbprint} pinned.");
             return null;
         }
         GameServerHost server;
@@ -30,6 +39,30 @@ public static class LocalServer
         }
         Use(new Uri(server.Url), server.CertThumbprint, server.HttpUrl + GameServerHost.HotUpdatePath, local: true);
         return server;
+    }
+
+    /// <summary>The SHA-256 of the certificate a game server keeps in its data folder; the file is only read.</summary>
+    public static bool TryReadThumbprint(string dataFolder, out string? thumbprint, out string error)
+    {
+        thumbprint = null;
+        var path = Path.Combine(dataFolder, CertificateStore.FileName);
+        if (!File.Exists(path))
+        {
+            error = $"finds no certificate at '{path}'; start the game server with --data {dataFolder} first.";
+            return false;
+        }
+        try
+        {
+            using var certificate = X509CertificateLoader.LoadPkcs12FromFile(path, null);
+            thumbprint = CertificateStore.Thumbprint(certificate);
+            error = "";
+            return true;
+        }
+        catch (Exception e) when (e is CryptographicException or IOException or UnauthorizedAccessException)
+        {
+            error = $"cannot read the certificate '{path}': {e.Message}";
+            return false;
+        }
     }
 
     // The deployment settings are read again at start-up, so the values go in as their environment overrides too.

@@ -23,6 +23,13 @@ public static class Program
             return 0;
         }
 
+        string? pinned = arguments.ServerCertThumbprint;
+        if (arguments.ServerDataFolder is { } serverData && !LocalServer.TryReadThumbprint(serverData, out pinned, out var certError))
+        {
+            Console.Error.WriteLine($"NumberMerge: --server-data {certError}");
+            return 2;
+        }
+
         PointerScript? pointer = null;
         if (arguments.PointerScriptPath is { } scriptPath && !TryLoadPointerScript(scriptPath, out pointer)) return 2;
 
@@ -32,7 +39,7 @@ public static class Program
             WindowHeight = arguments.WindowHeight,
         });
         FontSetup.RegisterDefault(host.Fonts, Path.Combine(AppContext.BaseDirectory, "fonts"));
-        using var server = LocalServer.Start(arguments.ServerUrl, host.Application.PersistentDataPath);
+        using var server = LocalServer.Start(arguments.ServerUrl, pinned, host.Application.PersistentDataPath);
         if (!arguments.Headless) OrbitCore.BaseChannel.WebPageOpener = ProjectApp.WebLinkUtil.Guarded(BrowserOpener.Open);
         host.Scenes.Register(FirstScene, _ => { });
         host.BeforeFirstSceneLoad += () => Startup.BeforeFirstScene(host, arguments.Showcase);

@@ -2,20 +2,28 @@ using System.Globalization;
 
 namespace Desktop;
 
-/// <summary>The program's command line: --headless, --frames N, --screenshot PATH, --window WxH, --showcase, --server URL, --help.</summary>
+/// <summary>
+/// The program's command line: --headless, --frames N, --screenshot PATH, --window WxH, --showcase, --pointer-script
+/// PATH, --server URL with --server-cert SHA256 or --server-data DIR, --help.
+/// </summary>
 public sealed class ProgramArguments
 {
     public const int MinWindowSide = 64, MaxWindowSide = 8192;
 
     public const string Usage =
-        "Usage: NumberMerge [--headless] [--frames N] [--screenshot PATH] [--window WxH] [--showcase] [--server URL]\n" +
+        "Usage: NumberMerge [--headless] [--frames N] [--screenshot PATH] [--window WxH] [--showcase] [--pointer-script PATH]\n" +
+        "                   [--server URL [--server-cert SHA256 | --server-data DIR]]\n" +
         "  --headless         run without a window (nothing is drawn)\n" +
         "  --frames N         run N frames, then quit\n" +
         "  --screenshot PATH  write the last frame as PNG (needs a window and --frames)\n" +
         "  --window WxH       window size in pixels, 540x960 by default (shrunk to fit the display)\n" +
         "  --showcase         show the common UI packages instead of the main screen\n" +
         "  --pointer-script PATH  replay pointer steps 'FRAME X Y down|up' and 'FRAME X Y wheel N' instead of the mouse (tests)\n" +
-        "  --server URL       game server base address wss://HOST[:PORT] instead of the built-in local server";
+        "  --server URL       game server base address wss://HOST[:PORT] instead of the built-in local server\n" +
+        "  --server-cert SHA256  trust that server's certificate by its SHA-256 (the game server prints it at start)\n" +
+        "  --server-data DIR  trust the certificate kept in that game server's data folder (its --data DIR)\n" +
+        "  --help             show this text\n" +
+        "Developer tools (debug panel, test-server mark) exist in Debug builds only: dotnet run -c Debug --project src/Desktop";
 
     public bool Headless { get; private set; }
     public int? Frames { get; private set; }
@@ -25,6 +33,9 @@ public sealed class ProgramArguments
     public bool Showcase { get; private set; }
     public string? PointerScriptPath { get; private set; }
     public string? ServerUrl { get; private set; }
+    /// <summary>The pinned SHA-256 of the --server certificate, upper-case hex; from --server-cert or --server-data.</summary>
+    public string? ServerCertThumbprint { get; private set; }
+    public string? ServerDataFolder { get; private set; }
     public bool Help { get; private set; }
 
     /// <summary>Parses <paramref name="args"/>; on failure <paramref name="error"/> says what is wrong.</summary>
@@ -79,6 +90,29 @@ public sealed class ProgramArguments
                     result.ServerUrl = uri.GetLeftPart(UriPartial.Authority);
                     break;
                 }
+                case "--server-cert":
+                {
+                    if (!TakeValue(args, ref i, inline, arg, out var hash, out error)) return false;
+                    var normal = OrbitCore.ServerCertificateValidator.Normalize(hash);
+                    if (normal.Length != 64 || !normal.All(Uri.IsHexDigit))
+                    {
+                        error = $"--server-cert needs the certificate's SHA-256 as 64 hexadecimal digits, not '{hash}'.";
+                        return false;
+                    }
+                    result.ServerCertThumbprint = normal;
+                    break;
+                }
+                case "--server-data":
+                {
+                    if (!TakeValue(args, ref i, inline, arg, out var folder, out error)) return false;
+                    if (folder.Length == 0 || folder.IndexOfAny(Path.GetInvalidPathChars()) >= 0)
+                    {
+                        error = $"--server-data needs the game server's data folder, not '{folder}'.";
+                        return false;
+                    }
+                    result.ServerDataFolder = folder;
+                    break;
+                }
                 case "--frames":
                 {
                     if (!TakeValue(args, ref i, inline, arg, out var text, out error)) return false;
@@ -117,6 +151,16 @@ public sealed class ProgramArguments
                     error = $"unknown argument '{args[i]}'.";
                     return false;
             }
+        }
+        if ((result.ServerCertThumbprint is not null || result.ServerDataFolder is not null) && result.ServerUrl is null)
+        {
+            error = "--server-cert and --server-data name the certificate of a --server URL; give the address too.";
+            return false;
+        }
+        if (result.ServerCertThumbprint is not null && result.ServerDataFolder is not null)
+        {
+            error = "--server-cert and --server-data both name the certificate; give one.";
+            return false;
         }
         if (result.ScreenshotPath is not null && result.Headless)
         {

@@ -23,6 +23,11 @@ public sealed class ProgramArgumentTests
     [InlineData("--frames 2 --frames=3", "--frames is given more than once")]
     [InlineData("--server https://127.0.0.1:9", "--server needs a base address")]
     [InlineData("--server wss://127.0.0.1:9/path", "not 'wss://127.0.0.1:9/path'")]
+    [InlineData("--server-cert 00112233445566778899AABBCCDDEEFF00112233445566778899AABBCCDDEEFF", "give the address too")]
+    [InlineData("--server wss://127.0.0.1:9 --server-cert 0011", "64 hexadecimal digits, not '0011'")]
+    [InlineData("--server wss://127.0.0.1:9 --server-cert 00112233445566778899AABBCCDDEEFF00112233445566778899AABBCCDDEEFG", "64 hexadecimal digits")]
+    [InlineData("--server wss://127.0.0.1:9 --server-data", "--server-data needs a value")]
+    [InlineData("--server wss://127.0.0.1:9 --server-data /tmp --server-cert 00112233445566778899AABBCCDDEEFF00112233445566778899AABBCCDDEEFF", "give one")]
     public void Bad_arguments_exit_with_code_2_and_say_what_is_wrong(string commandLine, string message)
     {
         var run = ProgramRun.Start(commandLine.Split(' '), NoDisplay);
@@ -36,6 +41,7 @@ public sealed class ProgramArgumentTests
     {
         var run = ProgramRun.Start("--help");
         Assert.True(run.ExitCode == 0, run.ToString());
-        Assert.Contains("--screenshot PATH", run.Output);
+        foreach (var option in new[] { "--headless", "--frames N", "--screenshot PATH", "--window WxH", "--showcase", "--pointer-script PATH", "--server URL", "--server-cert SHA256", "--server-data DIR", "-c Debug" })
+            Assert.Contains(option, run.Output);
     }
 }

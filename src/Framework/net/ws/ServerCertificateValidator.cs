@@ -12,7 +12,14 @@ namespace OrbitCore;
 public static class ServerCertificateValidator
 {
     public static bool Validate(object sender, X509Certificate? certificate, X509Chain? chain, SslPolicyErrors errors)
-        => errors == SslPolicyErrors.None || MatchesPinned(certificate, ChannelSettings.ServerCertThumbprint);
+    {
+        if (errors == SslPolicyErrors.None || MatchesPinned(certificate, ChannelSettings.ServerCertThumbprint)) return true;
+        // Runs on a socket thread; the log is thread-safe. The thumbprint is public: it names the certificate.
+        LogUtil.LogError("[ServerCertificateValidator]The game server's certificate is not trusted (" + errors + ") and is not the pinned one"
+            + (certificate is null ? "" : "; its SHA-256 is " + Convert.ToHexString(SHA256.HashData(certificate.GetRawCertData())))
+            + "; pin it through the ServerCertThumbprint setting (the program's --server-cert or --server-data).");
+        return false;
+    }
 
     /// <summary>True when the certificate's SHA-256 thumbprint equals <paramref name="thumbprint"/> (hex; case, blanks and colons ignored).</summary>
     public static bool MatchesPinned(X509Certificate? certificate, string? thumbprint)
