@@ -183,4 +183,56 @@ public sealed class ServerRecoveryTests : IDisposable
             Environment.SetEnvironmentVariable(hostsVariable, null);
         }
     }
+
+    // Moves the game's clocks past the link's time-outs in steps, so that the watch sees each stall begin first.
+    private static void PassTimeOuts(GameClient client, double seconds)
+    {
+        for (double passed = 0; passed < seconds; passed += 5)
+        {
+            client.Run(0.1);
+            client.Time.Advance(5);
+        }
+    }
+
+    public static TheoryData<string> LoginFaults => new() { "error reply", "unknown package type", "stalled package" };
+
+    [Theory]
+    [MemberData(nameof(LoginFaults))]
+    public void A_login_that_never_completes_ends_in_the_reconnect_path_and_a_working_session_once_the_server_behaves(string fault)
+    {
+        var faults = _server.Server!.Faults;
+        string route = ProjectApp.Protocol.C2S_reg_login.Route;
+        var rule = fault switch
+        {
+            "error reply" => faults.ErrorReply(route, 500, "scripted failure"),
+            "unknown package type" => faults.MalformedPackage(route),
+            _ => faults.StalledPackage(route),
+        };
+        using var client = _server.Client();
+        Assert.True(client.StepUntil(() => rule.Remaining == 0), "the login did not reach the fault: " + Tail(client));
+        client.Run(0.3);
+        Assert.False(client.IsMainScreenOpen);
+        if (fault != "error reply") PassTimeOuts(client, LinkWatch.LoginTimeout + 1);
+        Assert.True(client.StepUntil(() => client.IsMainScreenOpen), "no working session after the fault: " + Tail(client));
+        Assert.Equal(CtrlMsg.LoginSuccess, Assert.Single(client.LoginResults).Id);
+        Assert.Equal(NetState.LoginSuccess, WSNetMgr.Instance.NetState);
+        Assert.Contains(client.Messages, m => m.Contains(fault == "error reply" ? "The login was refused" : "The login got no answer", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_package_that_stalls_during_play_is_abandoned_and_the_session_logs_in_again()
+    {
+        using var client = _server.Client();
+        Assert.True(client.StepUntil(() => client.IsMainScreenOpen), Tail(client));
+        long uid = client.Login.loginData!.uid;
+        var rule = _server.Server!.Faults.StalledPackage(ProjectApp.Protocol.C2S_goodsList.Route);
+        Assert.True(new ProjectApp.Protocol.C2S_goodsList().Send(false));
+        Assert.True(client.StepUntil(() => rule.Remaining == 0));
+        client.Run(0.3);
+        PassTimeOuts(client, LinkWatch.PackageTimeout + 16 + 1);
+        Assert.True(client.StepUntil(() => client.LoginResults.Any(r => r.Id == CtrlMsg.Relogin)), "no relogin after the stall: " + Tail(client));
+        Assert.Contains(client.Messages, m => m.Contains("did not arrive within", StringComparison.Ordinal));
+        PreferencesMgr.Instance.SetVideoEffectiveCount(2);
+        Assert.True(client.StepUntil(() => Stored(uid)["videoEffective_count"]?.GetValue<int>() == 2));
+    }
 }

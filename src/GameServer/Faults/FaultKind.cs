@@ -19,4 +19,6 @@ public enum FaultKind
     MalformedPackage,
     /// <summary>Answer normally, padded to a given size.</summary>
     OversizedReply,
+    /// <summary>Instead of the answer, a package header announcing a body of a given size, then only a few of its bytes.</summary>
+    StalledPackage,
 }

@@ -34,6 +34,10 @@ public sealed class FaultScript
     /// <summary>The normal answer padded so that its package body has <paramref name="bytes"/> bytes at least.</summary>
     public FaultRule OversizedReply(string route, int bytes, int times = 1) => Add(new FaultRule(FaultKind.OversizedReply, route, times) { Size = bytes });
 
+    /// <summary>Answers with the start of a package announcing <paramref name="bytes"/> bytes of body that never come.</summary>
+    public FaultRule StalledPackage(string route, int bytes = 1024 * 1024, int times = 1) =>
+        Add(new FaultRule(FaultKind.StalledPackage, route, times) { Size = bytes });
+
     public void Clear()
     {
         lock (_lock) _rules.Clear();

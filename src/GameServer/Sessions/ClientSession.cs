@@ -250,6 +250,12 @@ internal sealed class ClientSession
                 await SendBytesAsync([0x09, 0, 0, 1, 0x7B]);
                 return;
             }
+            if (fault?.Kind == FaultKind.StalledPackage)
+            {
+                int size = Math.Clamp(fault.Size, 17, 0xFFFFFF);
+                await SendBytesAsync([(byte)PackageType.Data, (byte)(size >> 16), (byte)(size >> 8), (byte)size, .. new byte[16]]);
+                return;
+            }
             var reply = result.ToJson();
             byte[] replyBytes = fault?.Kind switch
             {

@@ -42,6 +42,9 @@ public sealed class Protocol
 
     public ProtocolState State => (ProtocolState)Volatile.Read(ref state);
 
+    /// <summary>The package reader; null after a kick.</summary>
+    public Transporter? Transporter => transporter;
+
     /// <summary>The message layer of the accepted handshake; null before it and after a kick.</summary>
     public MessageProtocol? MessageProtocol => messageProtocol;
 

@@ -21,6 +21,8 @@ public sealed class Transporter
     private int bufferOffset;
     private int pkgLength;
     private volatile TransportState transportState = TransportState.readHead;
+    private long packageSerial;
+    private volatile int pendingLength = -1;
 
     public Transporter(WebSocketClient socket, Action<byte[]> processor)
     {
@@ -29,6 +31,12 @@ public sealed class Transporter
     }
 
     public TransportState State => transportState;
+
+    /// <summary>Number of packages whose header has been read; a package still in reading keeps its number.</summary>
+    public long PackageSerial => Interlocked.Read(ref packageSerial);
+
+    /// <summary>Body length of the package being read, or -1 between packages.</summary>
+    public int PendingLength => pendingLength;
 
     public void start() => socket.OnBinary += OnBinaryMessageReceived;
 
@@ -90,6 +98,8 @@ public sealed class Transporter
         buffer = new byte[HeadLength + pkgLength];
         Buffer.BlockCopy(headBuffer, 0, buffer, 0, HeadLength);
         bufferOffset = HeadLength;
+        Interlocked.Increment(ref packageSerial);
+        pendingLength = pkgLength;
         transportState = TransportState.readBody;
         offset += need;
         return offset <= limit;
@@ -111,6 +121,7 @@ public sealed class Transporter
         var package = buffer;
         buffer = Array.Empty<byte>();
         bufferOffset = 0;
+        pendingLength = -1;
         if (transportState != TransportState.closed) transportState = TransportState.readHead;
         messageProcesser(package);
         offset = end;

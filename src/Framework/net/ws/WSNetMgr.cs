@@ -34,6 +34,9 @@ public sealed class WSNetMgr : BaseMgr<WSNetMgr>
     private int _state;
     // Set from Dispose to the next Init: a socket whose race ends meanwhile is discarded.
     private volatile bool _ended;
+    private long _stateSerial;
+    private readonly LinkWatch _watch = new();
+    private TimerTask? _watchTask;
 
     /// <summary>True while a socket is connected (it won the race; again once the handshake completes).</summary>
     public bool IsConnected => _connected;
@@ -55,6 +58,7 @@ public sealed class WSNetMgr : BaseMgr<WSNetMgr>
 
     public void SetNetState(NetState state)
     {
+        Interlocked.Increment(ref _stateSerial);
         Volatile.Write(ref _state, (int)state);
         DispatchApp(AppMsg.NetStateChanged, state);
     }
@@ -77,6 +81,9 @@ public sealed class WSNetMgr : BaseMgr<WSNetMgr>
     public override void Dispose()
     {
         ChannelDispatcher.Existing?.RemovePriorityListener(ChannelRawMsg.OnNetworkLost, OnNetworkLost);
+        _watchTask?.Kill(false);
+        _watchTask = null;
+        _watch.Reset();
         _ended = true;
         _connecting = false;
         _connected = false;
@@ -144,6 +151,7 @@ public sealed class WSNetMgr : BaseMgr<WSNetMgr>
             return false;
         }
         if (_connecting) return false;
+        _watchTask ??= TimerUtil.GetRealtimeTimer()?.AddLoopTimer(LinkWatch.CheckInterval, _ => CheckLink());
         if (_connected || Socket is not null) CloseSocket();
         SetNetState(NetState.None);
         _pendingCallback = callback;
@@ -201,6 +209,15 @@ public sealed class WSNetMgr : BaseMgr<WSNetMgr>
         NetSendGate.IsLoginReady = false;
         DropSocket();
         if (wasConnected) DispatchApp(AppMsg.NetClosed, null);
+    }
+
+    /// <summary>Gives up the link when its handshake, its login or a package has not come through in time.</summary>
+    public void CheckLink()
+    {
+        var reason = _watch.Check(Socket, NetState, Interlocked.Read(ref _stateSerial), Engine.Timing.Time.RealtimeSinceStartup);
+        if (reason is null) return;
+        _watch.Reset();
+        AbandonLink(LogTag + reason + " The link is given up; the reconnect path takes over.");
     }
 
     /// <summary>
