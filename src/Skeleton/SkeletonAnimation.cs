@@ -128,6 +128,15 @@ public sealed class SkeletonAnimation : SceneRenderable
                 }
                 renderer.FillEllipse(m, new Rect(-s * 0.15f, -s * 0.15f, s * 0.3f, s * 0.3f), color);
                 break;
+            case SkeletonShape.Chest:
+                DrawChest(renderer, m, s, color, AccentFor(pose, alpha));
+                break;
+            case SkeletonShape.Gift:
+                DrawGift(renderer, m, s, color, AccentFor(pose, alpha));
+                break;
+            case SkeletonShape.Hammer:
+                DrawHammer(renderer, m, s, color, AccentFor(pose, alpha));
+                break;
             case SkeletonShape.Line:
                 renderer.FillRoundedRect(m, new Rect(-h, -s * 0.1f, s, s * 0.2f), s * 0.1f, color.Fade(0.45f));
                 renderer.FillRoundedRect(m, new Rect(-h, -s * 0.04f, s, s * 0.08f), s * 0.04f, color);
@@ -135,5 +144,57 @@ public sealed class SkeletonAnimation : SceneRenderable
                 renderer.FillEllipse(m, new Rect(x - s * 0.08f, -s * 0.08f, s * 0.16f, s * 0.16f), Color.White.Fade(color.Af));
                 break;
         }
+    }
+
+    /// <summary>The accent colour under the skin's tint, fading with the pose.</summary>
+    private Color AccentFor(SkeletonPose pose, float alpha)
+    {
+        var a = SkeletonData!.Accent;
+        var tint = _skin?.Tint ?? Color.White;
+        var tinted = new Color((byte)(a.R * tint.R / 255), (byte)(a.G * tint.G / 255), (byte)(a.B * tint.B / 255), a.A);
+        return tinted.Fade(pose.Color.Af * alpha);
+    }
+
+    private static Color Shade(Color c, float towardsBlack) => Color.Lerp(c, Color.Black, towardsBlack).WithAlpha(c.Af);
+    private static Color Light(Color c, float towardsWhite) => Color.Lerp(c, Color.White, towardsWhite).WithAlpha(c.Af);
+
+    /// <summary>A chest of side <paramref name="s"/> centred on the origin: a glow, the wooden body and domed lid, metal bands and a lock.</summary>
+    private static void DrawChest(IRenderer r, in Matrix3x2 m, float s, Color metal, Color wood)
+    {
+        r.FillEllipse(m, new Rect(-s * 0.62f, -s * 0.6f, s * 1.24f, s * 1.2f), metal.Fade(0.22f));
+        r.FillRoundedRect(m, new Rect(-s * 0.46f, -s * 0.06f, s * 0.92f, s * 0.48f), s * 0.06f, wood);
+        r.FillRect(m, new Rect(-s * 0.46f, s * 0.32f, s * 0.92f, s * 0.1f), Shade(wood, 0.25f));
+        r.FillRoundedRect(m, new Rect(-s * 0.5f, -s * 0.42f, s, s * 0.4f), s * 0.16f, Light(wood, 0.18f));
+        r.FillRect(m, new Rect(-s * 0.5f, -s * 0.1f, s, s * 0.08f), Shade(wood, 0.3f));
+        r.FillRect(m, new Rect(-s * 0.5f, -s * 0.08f, s, s * 0.07f), metal);
+        r.FillRect(m, new Rect(-s * 0.36f, -s * 0.4f, s * 0.09f, s * 0.82f), metal);
+        r.FillRect(m, new Rect(s * 0.27f, -s * 0.4f, s * 0.09f, s * 0.82f), metal);
+        r.FillRoundedRect(m, new Rect(-s * 0.1f, -s * 0.12f, s * 0.2f, s * 0.24f), s * 0.04f, Light(metal, 0.25f));
+        r.FillEllipse(m, new Rect(-s * 0.035f, -s * 0.06f, s * 0.07f, s * 0.07f), Shade(wood, 0.55f));
+        r.FillRect(m, new Rect(-s * 0.015f, -s * 0.01f, s * 0.03f, s * 0.08f), Shade(wood, 0.55f));
+        r.FillRoundedRect(m, new Rect(-s * 0.4f, -s * 0.36f, s * 0.5f, s * 0.06f), s * 0.03f, Light(wood, 0.45f).Fade(0.6f));
+    }
+
+    /// <summary>A present of side <paramref name="s"/> centred on the origin: box, lid, a ribbon across both and a bow on top.</summary>
+    private static void DrawGift(IRenderer r, in Matrix3x2 m, float s, Color paper, Color ribbon)
+    {
+        r.FillEllipse(m, new Rect(-s * 0.6f, -s * 0.6f, s * 1.2f, s * 1.2f), Light(paper, 0.4f).Fade(0.25f));
+        r.FillRoundedRect(m, new Rect(-s * 0.4f, -s * 0.1f, s * 0.8f, s * 0.5f), s * 0.05f, Shade(paper, 0.12f));
+        r.FillRoundedRect(m, new Rect(-s * 0.47f, -s * 0.28f, s * 0.94f, s * 0.2f), s * 0.05f, paper);
+        r.FillRect(m, new Rect(-s * 0.4f, -s * 0.08f, s * 0.8f, s * 0.04f), Shade(paper, 0.3f));
+        r.FillRect(m, new Rect(-s * 0.07f, -s * 0.28f, s * 0.14f, s * 0.68f), ribbon);
+        r.FillEllipse(m, new Rect(-s * 0.27f, -s * 0.47f, s * 0.26f, s * 0.2f), ribbon);
+        r.FillEllipse(m, new Rect(s * 0.01f, -s * 0.47f, s * 0.26f, s * 0.2f), ribbon);
+        r.FillEllipse(m, new Rect(-s * 0.19f, -s * 0.42f, s * 0.12f, s * 0.1f), Shade(ribbon, 0.25f));
+        r.FillEllipse(m, new Rect(s * 0.07f, -s * 0.42f, s * 0.12f, s * 0.1f), Shade(ribbon, 0.25f));
+        r.FillEllipse(m, new Rect(-s * 0.08f, -s * 0.36f, s * 0.16f, s * 0.14f), Light(ribbon, 0.15f));
+    }
+
+    /// <summary>A hammer of side <paramref name="s"/> centred on the origin: a handle below a block head.</summary>
+    private static void DrawHammer(IRenderer r, in Matrix3x2 m, float s, Color head, Color handle)
+    {
+        r.FillRoundedRect(m, new Rect(-s * 0.07f, -s * 0.2f, s * 0.14f, s * 0.68f), s * 0.06f, handle);
+        r.FillRoundedRect(m, new Rect(-s * 0.42f, -s * 0.46f, s * 0.84f, s * 0.3f), s * 0.06f, head);
+        r.FillRect(m, new Rect(-s * 0.42f, -s * 0.26f, s * 0.84f, s * 0.06f), Shade(head, 0.2f));
     }
 }

@@ -8,26 +8,28 @@ namespace Skeleton;
 /// A skeleton description: its name, figure, base colour and size, skins and named animations. Loaded from
 /// JSON by <see cref="FromJson"/>:
 /// <code>
-/// { "skeleton": "fx_box", "shape": "box", "color": "#FFD54A", "size": 160,
+/// { "skeleton": "fx_box", "shape": "box", "color": "#FFD54A", "accent": "#EF6A5B", "size": 160,
 ///   "skins": [ { "name": "default" }, { "name": "blue", "color": "#80A0FF" } ],
 ///   "animations": [ { "name": "idle", "duration": 1.2, "pulse": 0.05,
 ///                     "keys": [ { "time": 0, "scale": 0.8, "color": "#FFFFFF80" }, { "time": 0.6, "scale": 1.1, "rotation": 10, "size": 180 } ] } ] }
 /// </code>
 /// Only "skeleton" and the animations' "name" and "duration" are required; the figure defaults to one
-/// picked from the skeleton's name.
+/// picked from the skeleton's name. "accent" is the second colour of the figures that have parts (chest, gift,
+/// hammer); without it they use a darker shade of the colour.
 /// </summary>
 public sealed class SkeletonData
 {
     private readonly Dictionary<string, SkeletonClip> _byName;
 
     public SkeletonData(string name, IReadOnlyList<SkeletonClip> animations, SkeletonShape? shape = null, Color? color = null,
-        float size = 160f, IReadOnlyList<SkeletonSkin>? skins = null)
+        float size = 160f, IReadOnlyList<SkeletonSkin>? skins = null, Color? accent = null)
     {
         Name = name;
         Animations = animations;
         Shape = shape ?? ShapeFor(name);
         Color = color ?? Color.FromFloats(1f, 0.84f, 0.3f);
         Size = size;
+        Accent = accent ?? Color.Lerp(Color, Color.Black, 0.45f).WithAlpha(Color.Af);
         Skins = skins is { Count: > 0 } ? skins : [new SkeletonSkin("default", Color.White)];
         _byName = new Dictionary<string, SkeletonClip>(StringComparer.Ordinal);
         foreach (var a in animations) _byName.TryAdd(a.Name, a);
@@ -36,6 +38,8 @@ public sealed class SkeletonData
     public string Name { get; }
     public SkeletonShape Shape { get; }
     public Color Color { get; }
+    /// <summary>Second colour of a figure with parts (wood of a chest, ribbon of a gift, handle of a hammer).</summary>
+    public Color Accent { get; }
     public float Size { get; }
     public IReadOnlyList<SkeletonClip> Animations { get; }
     /// <summary>Skins in description order; the first is the default.</summary>
@@ -77,6 +81,7 @@ public sealed class SkeletonData
             }
             var shape = ReadShape(root, name);
             var color = ReadColor(root, "color", name);
+            var accent = ReadColor(root, "accent", name);
             float size = TryFloat(root, "size", out var s) && s > 0 ? s : 160f;
             var skins = new List<SkeletonSkin>();
             if (root.TryGetProperty("skins", out var skinArray) && skinArray.ValueKind == JsonValueKind.Array)
@@ -100,7 +105,7 @@ public sealed class SkeletonData
                             EngineLog.Error($"[SkeletonData] '{name}': animation '{clip.Name}' is described twice; the first is kept.");
                         else clips.Add(clip);
                     }
-            return new SkeletonData(name, clips, shape, color, size, skins);
+            return new SkeletonData(name, clips, shape, color, size, skins, accent);
         }
         catch (JsonException e)
         {
@@ -143,7 +148,7 @@ public sealed class SkeletonData
     {
         if (!TryString(e, "shape", out var text)) return null;
         if (Enum.TryParse<SkeletonShape>(text, ignoreCase: true, out var shape) && Enum.IsDefined(shape)) return shape;
-        EngineLog.Error($"[SkeletonData] '{skeleton}': unknown shape \"{text}\" (box, star, burst, line).");
+        EngineLog.Error($"[SkeletonData] '{skeleton}': unknown shape \"{text}\" (box, star, burst, line, chest, gift, hammer).");
         return null;
     }
 

@@ -11,4 +11,10 @@ public enum SkeletonShape
     Burst,
     /// <summary>A horizontal glowing bar (chain lines).</summary>
     Line,
+    /// <summary>A treasure chest: metal fittings and lock in the colour, wood in the accent colour.</summary>
+    Chest,
+    /// <summary>A wrapped present: box and lid in the colour, ribbon and bow in the accent colour.</summary>
+    Gift,
+    /// <summary>A hammer: head in the colour, handle in the accent colour.</summary>
+    Hammer,
 }

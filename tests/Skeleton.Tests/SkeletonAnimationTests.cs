@@ -49,6 +49,9 @@ public class SkeletonAnimationTests
     [InlineData(SkeletonShape.Star)]
     [InlineData(SkeletonShape.Burst)]
     [InlineData(SkeletonShape.Line)]
+    [InlineData(SkeletonShape.Chest)]
+    [InlineData(SkeletonShape.Gift)]
+    [InlineData(SkeletonShape.Hammer)]
     public void Render_DrawsTheFigureCentredOnTheObject_OnlyWhileSomethingPlays(SkeletonShape shape)
     {
         using var h = new SkeletonHost();

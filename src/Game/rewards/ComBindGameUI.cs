@@ -12,6 +12,7 @@ public sealed class ComBindGameUI : BaseUI
     private ComGiftModel? model;
     private ComBindGame? view;
     private readonly List<ComBindgameItem> items = new();
+    private float listHeight;
 
     public ComBindGameUI(ComBindGameUICtrl? ctrl) : base(ctrl)
     {
@@ -48,6 +49,7 @@ public sealed class ComBindGameUI : BaseUI
             LogUtil.LogError("[ComBindGameUI]com_bind_game is not bound to ComBindGame.");
             return;
         }
+        listHeight = view.gameList?.Height ?? 0;
         view.confirmButton?.OnClick.SetEx(OnConfirmClick);
         view.closeButton?.OnClick.SetEx(() => ctrl?.CloseUI(null));
     }
@@ -79,6 +81,9 @@ public sealed class ComBindGameUI : BaseUI
                 item.OnClick.Set(() => Select(id));
                 items.Add(item);
             }
+            // The panel and its button follow the list (package relations): it is as tall as its games, up to its design height.
+            list.ResizeToFit();
+            if (list.Height > listHeight) list.SetSize(list.Width, listHeight);
         }
         var chosen = items.FirstOrDefault(i => model.HasCrazyBindGame && i.GameId == model.crazyBindGameId) ?? items.FirstOrDefault();
         if (chosen is not null) chosen.OnClick.Call();

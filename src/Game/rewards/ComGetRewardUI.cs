@@ -122,6 +122,11 @@ public sealed class ComGetRewardUI : BaseUI
                 v.SetCount(((int)Amount).ToString(System.Globalization.CultureInfo.CurrentCulture));
                 if (v.skinLoader is { } loader && Puzzle is { } puzzle)
                     loader.Url = UIHelper.GetItemURL("A000_common", puzzle.skinRes) ?? loader.Url;
+                if (v.skinPieces is { } pieces && Puzzle is { } skin)
+                {
+                    pieces.SetVar("skin", skin.skinName);
+                    pieces.FlushVars();
+                }
                 break;
             case RewardType.Gold:
                 SetPage(v.kind, ComGetreward.KindGold);

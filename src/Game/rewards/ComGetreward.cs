@@ -29,6 +29,8 @@ public sealed class ComGetreward : UiComponent
     public UiButton? btnVideo;
     public UiButton? btnVideo2;
     public UiTextField? closeText;
+    /// <summary>Names what a skin reward's pieces belong to (template variable "skin").</summary>
+    public UiTextField? skinPieces;
 
     public static ComGetreward? CreateInstance() => UiPackage.CreateObject("G007_getreward", "com_getreward") as ComGetreward;
 
@@ -47,6 +49,7 @@ public sealed class ComGetreward : UiComponent
         btnVideo = Child<UiButton>(14);
         btnVideo2 = Child<UiButton>(15);
         closeText = Child<UiTextField>(16);
+        skinPieces = Child<UiTextField>(17);
     }
 
     /// <summary>Shows <paramref name="text"/> as the amount text's "count".</summary>
