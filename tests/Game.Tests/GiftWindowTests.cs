@@ -95,13 +95,32 @@ public sealed class GiftWindowTests : IDisposable
         var ui = TaskList(1);
         _h.Click(ui.Rows[0].redeemButton);
         _h.Click(ui.Rows[1].redeemButton);
-        Assert.Equal(new[] { "Not enough diamonds.", "Reach level 10 to redeem." }, _h.Toasts);
+        _h.Click(ui.Rows[2].redeemButton);
+        Assert.Equal(new[] { "Not enough diamonds.", "Reach level 10 to redeem.", "Not enough coins." }, _h.Toasts);
+        // A gold task shows the gold it asks for, not a diamond payment.
+        Assert.Equal(GiftTaskItem.GoldDetail, ui.Rows[2].detailPage!.SelectedIndex);
         Assert.Null(_h.Window<ComGiftConfirmUI>("ComGiftConfirmUI"));
 
         _h.Player.SetLevelId(10);
         _h.Click(ui.Rows[1].redeemButton);
         _h.Seconds(0.5f);
         Assert.Same(_h.Task(2), _h.Window<ComGiftConfirmUI>("ComGiftConfirmUI")?.Task);
+    }
+
+    [Fact]
+    public void A_diamond_task_refused_at_the_confirm_window_says_why_and_stays_on_its_input_page()
+    {
+        _h.Player.SetDiamonds(100);
+        _h.Open("ComGiftConfirmUICtrl", _h.Task(1));
+        var view = _h.Window<ComGiftConfirmUI>("ComGiftConfirmUI")!.View!;
+        view.account!.Text = "player1";
+        view.account.OnChanged.Call();
+        _h.Player.SetDiamonds(99);
+        _h.Click(view.confirmButton!);
+        Assert.Equal(GiftTaskPhase.ToSubmit, _h.Task(1).taskPhase);
+        Assert.Equal(new[] { "Not enough diamonds." }, _h.Toasts);
+        Assert.Equal(ComGiftConfirmUI.InputPage, view.page!.SelectedIndex);
+        Assert.NotNull(_h.Window<ComGiftConfirmUI>("ComGiftConfirmUI"));
     }
 
     [Fact]

@@ -87,6 +87,8 @@ public sealed class ComGiftConfirmUI : BaseUI
             return;
         }
         task.Submit();
+        // A refused submission (the diamonds were spent meanwhile) says why, as the task row does.
+        if (task.taskPhase == GiftTaskPhase.ToSubmit) GiftText.ToastUnmet(task);
         if (task.taskPhase == GiftTaskPhase.Waiting)
         {
             ctrl?.CloseUI(null);

@@ -12,7 +12,7 @@ public sealed class GiftTaskItem : UiComponent
 {
     public const string URL = "ui://qgl4fgwzrrhc2o";
     public const int StatePage = 0, QueuePage = 1, ProgressPage = 2;
-    public const int PayDetail = 0, HoldDetail = 1, ReachDetail = 2, VideoDetail = 3, WaitDetail = 4, QueueDetail = 5;
+    public const int PayDetail = 0, HoldDetail = 1, ReachDetail = 2, VideoDetail = 3, WaitDetail = 4, QueueDetail = 5, GoldDetail = 6;
     public const float TickSeconds = 1f, QueueTickSeconds = 60f;
 
     public UiController? gamePage, statePage, detailPage;
@@ -90,6 +90,8 @@ public sealed class GiftTaskItem : UiComponent
                 SetPage(statePage, StatePage);
                 if (task.TaskType == GiftTaskType.Level) SetPage(detailPage, HoldDetail);
                 else if (task.TaskType == GiftTaskType.Diamond) SetPage(detailPage, PayDetail);
+                // A gold task asks for gold held, not diamonds paid.
+                else if (task.TaskType == GiftTaskType.Gold) SetPage(detailPage, GoldDetail);
                 break;
             case GiftTaskPhase.WatchVideo:
                 SetPage(statePage, ProgressPage);
@@ -187,8 +189,7 @@ public sealed class GiftTaskItem : UiComponent
             UIMgr.OpenUI("ComGiftConfirmUICtrl", task);
             return;
         }
-        if (task.TaskType == GiftTaskType.Level) GiftText.Toast(GiftText.Format("NotReachLevel", task.requiredQuantity));
-        else if (task.TaskType == GiftTaskType.Diamond) GiftText.Toast(GiftText.Get("Not enough diamonds"));
+        GiftText.ToastUnmet(task);
     }
 
     private void KillTimer()

@@ -24,4 +24,25 @@ public static class GiftText
     public static string Format(string key, object? arg) => string.Format(CultureInfo.CurrentCulture, Get(key), arg);
 
     public static void Toast(string text) => UIMgr.OpenUI(ToastCtrl, text);
+
+    /// <summary>Why <paramref name="task"/> cannot be submitted yet: the level, diamonds or gold it still needs; null when nothing is missing or the type needs nothing.</summary>
+    public static string? UnmetReason(GiftTaskInfo task)
+    {
+        if (task.IsRequirementMet()) return null;
+        return task.TaskType switch
+        {
+            GiftTaskType.Level => Format("NotReachLevel", task.requiredQuantity),
+            GiftTaskType.Diamond => Get("Not enough diamonds"),
+            GiftTaskType.Gold => Get("Not enough coins"),
+            _ => null,
+        };
+    }
+
+    /// <summary>Says in a toast why a refused action on <paramref name="task"/> was refused; true when there was a reason to say.</summary>
+    public static bool ToastUnmet(GiftTaskInfo task)
+    {
+        if (UnmetReason(task) is not { } reason) return false;
+        Toast(reason);
+        return true;
+    }
 }
