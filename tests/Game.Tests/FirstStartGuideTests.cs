@@ -99,4 +99,57 @@ public sealed class FirstStartGuideTests : IDisposable
         // The offline login from a cached reply logs its own complaints (no channel ids, no statistics cached).
         Assert.DoesNotContain(_h.Errors, e => !e.StartsWith("[Login", StringComparison.Ordinal));
     }
+
+    /// <summary>Drawn: on the stage, and it and every parent visible.</summary>
+    private static bool Shown(UiKit.UiObject o)
+    {
+        if (!o.OnStage) return false;
+        for (UiKit.UiObject? p = o; p is not null; p = p.Parent)
+            if (!p.IsShown) return false;
+        return true;
+    }
+
+    private static Engine.Core.Rect RootRect(UiKit.UiObject o)
+    {
+        var a = o.LocalToRoot(System.Numerics.Vector2.Zero);
+        var b = o.LocalToRoot(o.Size);
+        return new Engine.Core.Rect(a.X, a.Y, b.X - a.X, b.Y - a.Y);
+    }
+
+    [Fact]
+    public void The_guide_tip_waits_for_the_windows_over_the_main_screen_and_covers_neither_the_level_bar_nor_its_buttons()
+    {
+        _h.ClickAccepted(Window<ComNoviceRewardUI>("ComNoviceRewardUI")!.View!.btnClaim);
+        _h.Seconds(1.5f);
+        _h.ClickAccepted(Window<ComBindGameUI>("ComBindGameUI")!.View!.confirmButton);
+        _h.Seconds(1f);
+        var offer = Window<ComCrazyRedeemUI>("ComCrazyRedeemUI");
+        Assert.NotNull(offer);
+        var overlay = Window<ComNewbieGuideUI>("ComNewbieGuideUI");
+        Assert.NotNull(overlay);
+        var page = overlay.View!.game2!;
+        var tip = page.tip!;
+        var tipBox = page.GetChild("tipBg")!;
+        Assert.False(Shown(tip), "the tip shows behind the offer window");
+        Assert.False(Shown(page.hint!), "the hint shows behind the offer window");
+
+        _h.ClickAccepted(offer.View!.closeButton);
+        _h.Seconds(1f);
+        Assert.True(Shown(tip), "the tip does not show once the main screen is alone");
+        var main = _h.Main;
+        foreach (var (what, o) in new (string, UiKit.UiObject?)[] { ("level bar", main.comGrowup), ("skins button", main.btnSkins), ("gift button", main.btnApply) })
+        {
+            Assert.NotNull(o);
+            Assert.True(Shown(o), $"the {what} is hidden");
+            Assert.False(RootRect(tipBox).Overlaps(RootRect(o)), $"the tip {RootRect(tipBox)} covers the {what} {RootRect(o)}");
+        }
+
+        // Any window over the main screen hides the tip until it closes.
+        UIMgr.OpenUI("ComGiftOrderUICtrl", null);
+        _h.Seconds(0.5f);
+        Assert.False(Shown(tip));
+        UIMgr.CloseUI("ComGiftOrderUICtrl", null);
+        _h.Seconds(1f);
+        Assert.True(Shown(tip));
+    }
 }

@@ -387,7 +387,16 @@ public sealed class GridMgr : Singleton<GridMgr>
     {
         if (n < 4) return;
         var grade = n >= 16 ? PraiseType.Excellect : n >= 8 ? PraiseType.Great : PraiseType.Cool;
-        UIUtil.ShowPiaozi(UIUtil.GetRootPosition(view), grade);
+        UIUtil.ShowPiaozi(UIUtil.GetRootPosition(view), grade, BoardRootRect());
+    }
+
+    /// <summary>The board panel's rectangle in root coordinates, or null without a container.</summary>
+    public Engine.Core.Rect? BoardRootRect()
+    {
+        if (_container?.background is not { IsDisposed: false } board) return null;
+        var a = board.LocalToRoot(Vector2.Zero);
+        var b = board.LocalToRoot(board.Size);
+        return new Engine.Core.Rect(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y));
     }
 
     public Vector2 GetMergedTilePos() => _lastMergedTile is null ? Vector2.Zero : UIUtil.GetRootPosition(_lastMergedTile);

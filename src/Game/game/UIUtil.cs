@@ -157,7 +157,11 @@ public static class UIUtil
     // ---- effects ----
 
     /// <summary>The floating praise of a grade at a root point; it goes back to the pool when its transition ends.</summary>
-    public static ComPiaozi? ShowPiaozi(Vector2 root, PraiseType praise)
+    /// <summary>
+    /// The floating praise centred on a root point, on the Top layer; with <paramref name="within"/> (a root
+    /// rectangle) it is moved the least that keeps it inside, so a praise at an edge tile stays on the board.
+    /// </summary>
+    public static ComPiaozi? ShowPiaozi(Vector2 root, PraiseType praise, Engine.Core.Rect? within = null)
     {
         var pool = UiObjectPoolMgr.Instance;
         pool.SetFallback(ComPiaozi.URL, ComPiaozi.CreateInstance);
@@ -167,9 +171,18 @@ public static class UIUtil
         var ui = UIMgr.Existing;
         var top = ui?.GetLayerWindow(UILayer.Top);
         if (top is not null) top.AddChild(view);
+        if (within is { } area) root = KeepInside(root, view.Size, area);
         SetRootPosition(view, root);
         view.Play(() => pool.ReturnObject(view));
         return view;
+    }
+
+    /// <summary>A centre point moved the least so that a box of <paramref name="size"/> around it lies in <paramref name="area"/> (centred on the area where it is larger).</summary>
+    public static Vector2 KeepInside(Vector2 centre, Vector2 size, Engine.Core.Rect area)
+    {
+        static float Axis(float c, float half, float min, float max) =>
+            max - min <= half * 2 ? (min + max) / 2f : Math.Clamp(c, min + half, max - half);
+        return new Vector2(Axis(centre.X, size.X / 2f, area.X, area.XMax), Axis(centre.Y, size.Y / 2f, area.Y, area.YMax));
     }
 
     /// <summary>Transition index of "com_fly_currency" for a reward kind and slot; -1 where none exists.</summary>

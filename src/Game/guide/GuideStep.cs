@@ -34,6 +34,9 @@ public abstract class GuideStep
 
     public virtual void SaveProgress() { }
 
+    /// <summary>A window opened or closed while this step runs; <paramref name="onMainUI"/>: the main screen is the only window.</summary>
+    public virtual void OnWindowsChanged(bool onMainUI) { }
+
     public virtual void OnFinished() { }
 
     /// <summary>The step's save, then its after-finish side effect.</summary>

@@ -82,7 +82,9 @@ public sealed class NewbieGuideMgr : Singleton<NewbieGuideMgr>
 
     public void OnUIOpened(BaseUI ui)
     {
-        if (Push(ui)) TryStartGuide();
+        if (!Push(ui)) return;
+        TellCurrentStep();
+        TryStartGuide();
     }
 
     public void OnUIClosed(BaseUI ui)
@@ -90,8 +92,11 @@ public sealed class NewbieGuideMgr : Singleton<NewbieGuideMgr>
         var stack = StackOf(ui);
         if (stack is null) return;
         if (stack.Count > 0) stack.Pop();
+        TellCurrentStep();
         TryStartGuide();
     }
+
+    private void TellCurrentStep() => Current?.CurrentStep?.OnWindowsChanged(IsOnMainUI());
 
     private bool Push(BaseUI ui)
     {

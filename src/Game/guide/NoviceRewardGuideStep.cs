@@ -5,6 +5,7 @@ namespace ProjectApp;
 /// <summary>
 /// The game guide's step: the overlay drops below the pop-ups and hints at a chain until the first merge of two
 /// or more tiles, which shows the main screen's HUD, marks the guide done and saves it with the novice reward.
+/// The tip and hint show only while the main screen is the only window: a pop-up over it hides them until it closes.
 /// </summary>
 public sealed class NoviceRewardGuideStep : GuideStep
 {
@@ -18,6 +19,12 @@ public sealed class NoviceRewardGuideStep : GuideStep
         base.BindView(overlay);
         chains.Listen(true);
         UIMgr.Existing?.SetGObjectUILayer(UILayer.Top, overlay);
+        OnWindowsChanged(NewbieGuideMgr.Instance.IsOnMainUI());
+    }
+
+    public override void OnWindowsChanged(bool onMainUI)
+    {
+        if (view is { IsDisposed: false } v) v.Visible = onMainUI;
     }
 
     /// <summary>
@@ -31,7 +38,11 @@ public sealed class NoviceRewardGuideStep : GuideStep
             view?.game2?.LoopHint();
             return;
         }
-        if (view is { IsDisposed: false } v) UIMgr.Existing?.ResetGObjectUILayer(v);
+        if (view is { IsDisposed: false } v)
+        {
+            v.Visible = true;
+            UIMgr.Existing?.ResetGObjectUILayer(v);
+        }
         (UIMgr.Existing?.GetDynamicUI("ComMainUI") as ComMainUI)?.ShowHudGroup();
         chains.Listen(false);
         guide.FinishStep(this);
