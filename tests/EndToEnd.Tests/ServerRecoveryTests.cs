@@ -235,4 +235,40 @@ public sealed class ServerRecoveryTests : IDisposable
         PreferencesMgr.Instance.SetVideoEffectiveCount(2);
         Assert.True(client.StepUntil(() => Stored(uid)["videoEffective_count"]?.GetValue<int>() == 2));
     }
+
+    private static int ReconnectWindows => UIMgr.Existing!.OpenUIs.Count(u => u.uiName == "ReconnectUI");
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Losing_the_server_in_play_shows_the_reconnect_window_only_without_offline_login_and_the_session_comes_back(bool offlineLogin)
+    {
+        ChannelSettings.IsOfflineLogin = offlineLogin;
+        try
+        {
+            using var client = _server.Client();
+            Assert.True(client.StepUntil(() => client.IsMainScreenOpen && NetSendGate.IsGameStarted), Tail(client));
+            long uid = client.Login.loginData!.uid;
+            Assert.Equal(0, ReconnectWindows);
+            _server.Stop();
+            Assert.True(client.StepUntil(() => !WSNetMgr.Instance.IsConnected));
+            client.Run(1.5);
+            // With offline login the game plays on without a window; without it the window offers the retry.
+            Assert.Equal(offlineLogin ? 0 : 1, ReconnectWindows);
+            Assert.True(client.IsMainScreenOpen);
+            Assert.NotEqual(0f, Engine.Timing.Time.TimeScale);
+
+            _server.Start();
+            Assert.True(client.StepUntil(() => client.LoginResults.Any(r => r.Id == CtrlMsg.Relogin), TimeSpan.FromSeconds(40)),
+                "the reconnect path did not log in again: " + Tail(client));
+            client.Run(0.2);
+            Assert.Equal(0, ReconnectWindows);
+            PreferencesMgr.Instance.SetVideoEffectiveCount(11);
+            Assert.True(client.StepUntil(() => Stored(uid)["videoEffective_count"]?.GetValue<int>() == 11));
+        }
+        finally
+        {
+            ChannelSettings.IsOfflineLogin = true;
+        }
+    }
 }
