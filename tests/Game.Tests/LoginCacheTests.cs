@@ -151,6 +151,38 @@ public sealed class LoginCacheTests
     }
 
     [Fact]
+    public void With_unusable_cache_folders_the_caches_live_in_memory_until_the_next_launch()
+    {
+        using var h = new SessionHost();
+        LoginLocalCache.CheckAppDir();
+        Directory.Delete(PathConst.CachePath, true);
+        Directory.Delete(PathConst.OperationConfigPath, true);
+        Touch(PathConst.CachePath.TrimEnd('/'));
+        Touch(PathConst.OperationConfigPath.TrimEnd('/'));
+        var reply = SessionHost.Reply(pref: new Preferences { data_ver = 3 });
+        reply.data!.pg_setting = new JsonObject { ["version"] = "5" };
+
+        for (int round = 0; round < 2; round++)
+        {
+            Assert.False(LoginLocalCache.SaveLoginMsgCache(reply));
+            Assert.False(LoginLocalCache.SaveServerPreferencesCache(new Preferences { data_ver = 3 }));
+            Assert.False(LoginLocalCache.SaveLocalPreferencesCache(new Preferences { data_ver = 4 + round }));
+            LoginLocalCache.SaveOperationConfig(reply);
+        }
+        foreach (var f in Files) Assert.True(Reads(f), f);
+        Assert.True(LoginLocalCache.HasLocalPreferencesCache());
+        Assert.Equal(5, LoginLocalCache.ReadLocalPreferencesCache()!.data_ver);
+        Assert.Equal(42, LoginLocalCache.ReadS2CLoginMsgLocalCache()!.data!.uid);
+        // Not on disk, so a later launch does not announce the settings version.
+        Assert.False(PrefsUtil.HasKey(LoginLocalCache.OperationConfigVersionKey));
+        // One line per file, not one per write.
+        Assert.Equal(4, h.Game.Errors.Count(e => e.Contains("kept in memory", StringComparison.Ordinal)));
+
+        Assert.ThrowsAny<IOException>(LoginLocalCache.CheckVersion);
+        foreach (var f in Files) Assert.False(Reads(f), f);
+    }
+
+    [Fact]
     public void The_cached_reply_keeps_identity_and_settings_but_not_account_and_statistics()
     {
         using var h = new SessionHost();

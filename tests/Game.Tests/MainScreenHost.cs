@@ -25,7 +25,8 @@ public sealed class MainScreenHost : IDisposable
     public readonly List<(string Message, LogType Type)> Log = new();
     private readonly Action<object?> _onOpened;
 
-    public MainScreenHost(string? folder = null)
+    /// <param name="beforeStart">Runs once the engine host exists, before the launch (listeners that must hear it).</param>
+    public MainScreenHost(string? folder = null, Action? beforeStart = null)
     {
         Folder = folder ?? Path.Combine(Path.GetTempPath(), "main-screen-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Folder);
@@ -46,6 +47,7 @@ public sealed class MainScreenHost : IDisposable
         Host.Scenes.Register(MainLauncher.FirstSceneName, _ => { });
         Host.BeforeFirstSceneLoad += () => MainLauncher.SceneMain(MainLauncher.FirstSceneName);
         AppDispatcher.Instance.AddListener(AppMsg.UIOpened, _onOpened = arg => { if (arg is BaseUI { uiName: { } n }) Opened.Add(n); });
+        beforeStart?.Invoke();
         Host.Start(MainLauncher.FirstSceneName);
         for (int i = 0; i < 600 && Screen is null; i++) Host.StepFrames(1, 1f / 60f);
         Host.StepFrames(2, 1f / 60f);

@@ -28,9 +28,16 @@ public static class LoginLocalCache
 
     private static bool BuiltIn => ChannelSettings.IsBuiltInOfflineData;
 
+    // Files that could not be written, as JSON text by path: with unusable data folders the login and its caches
+    // work from memory for the rest of the run. A later write that succeeds drops the copy; a launch starts empty.
+    private static readonly Dictionary<string, string> unwritten = new(StringComparer.Ordinal);
+
+    private static bool Exists(string path) => File.Exists(path) || unwritten.ContainsKey(path);
+
     /// <summary>Creates the folders, and empties them once after the application version changed.</summary>
     public static void CheckVersion()
     {
+        unwritten.Clear();
         CheckAppDir();
         var channel = Channel.Current;
         string name = channel?.GetVer() ?? AppConst.AppVersion ?? "";
@@ -167,7 +174,7 @@ public static class LoginLocalCache
         try
         {
             if (!HasOperationConfig()) return;
-            if (File.Exists(PathConst.OperationConfigFile))
+            if (Exists(PathConst.OperationConfigFile))
                 operationConfig = ReadFile<Pg_setting>(PathConst.OperationConfigFile, null) ?? operationConfig;
             if (BuiltIn && operationConfig is null && BuiltInText(BuiltInOperationConfig) is { } text)
                 operationConfig = SerializeUtil.FromJson<Pg_setting>(JsonEncryptUtil.DecryptText(null, text, null));
@@ -179,10 +186,10 @@ public static class LoginLocalCache
     }
 
     public static bool HasOperationConfig() =>
-        File.Exists(PathConst.OperationConfigFile) || (BuiltIn && !string.IsNullOrEmpty(BuiltInText(BuiltInOperationConfig)));
+        Exists(PathConst.OperationConfigFile) || (BuiltIn && !string.IsNullOrEmpty(BuiltInText(BuiltInOperationConfig)));
 
     public static bool IsOperationConfigValid() =>
-        (File.Exists(PathConst.OperationConfigFile) && ReadFile<Pg_setting>(PathConst.OperationConfigFile, null) is not null)
+        (Exists(PathConst.OperationConfigFile) && ReadFile<Pg_setting>(PathConst.OperationConfigFile, null) is not null)
         || (BuiltIn && ReadBuiltIn<Pg_setting>(BuiltInOperationConfig) is not null);
 
     public static void SaveOperationConfig(S2C_reg_login reply)
@@ -191,11 +198,10 @@ public static class LoginLocalCache
         if (setting is null) return;
         try
         {
-            PathUtil.EnsureDirectory(PathConst.OperationConfigPath);
-            JsonEncryptUtil.WriteTextToLocalFile(PathConst.OperationConfigFile, setting.ToJsonString(), null);
+            operationConfig = SerializeUtil.FromNode<Pg_setting>(setting);
+            if (!WriteText(PathConst.OperationConfigFile, setting.ToJsonString())) return;
             var version = setting is JsonObject o && o["version"] is { } v ? v.ToString() : "";
             PrefsUtil.SetString(OperationConfigVersionKey, version);
-            operationConfig = SerializeUtil.FromNode<Pg_setting>(setting);
         }
         catch (Exception e)
         {
@@ -250,7 +256,7 @@ public static class LoginLocalCache
         try
         {
             S2C_reg_login? reply = null;
-            if (File.Exists(PathConst.CacheLoginMsgFile)) reply = ReadFile<S2C_reg_login>(PathConst.CacheLoginMsgFile, null);
+            if (Exists(PathConst.CacheLoginMsgFile)) reply = ReadFile<S2C_reg_login>(PathConst.CacheLoginMsgFile, null);
             if (reply is null && BuiltIn && BuiltInText(BuiltInLoginMsg) is { } text)
                 reply = SerializeUtil.FromJson<S2C_reg_login>(JsonEncryptUtil.DecryptText(null, text, null));
             return reply;
@@ -263,10 +269,10 @@ public static class LoginLocalCache
     }
 
     public static bool HasLoginMsgCache() =>
-        File.Exists(PathConst.CacheLoginMsgFile) || (BuiltIn && !string.IsNullOrEmpty(BuiltInText(BuiltInLoginMsg)));
+        Exists(PathConst.CacheLoginMsgFile) || (BuiltIn && !string.IsNullOrEmpty(BuiltInText(BuiltInLoginMsg)));
 
     public static bool IsLoginMsgCacheValid() =>
-        (File.Exists(PathConst.CacheLoginMsgFile) && ReadFile<S2C_reg_login>(PathConst.CacheLoginMsgFile, null) is not null)
+        (Exists(PathConst.CacheLoginMsgFile) && ReadFile<S2C_reg_login>(PathConst.CacheLoginMsgFile, null) is not null)
         || (BuiltIn && ReadBuiltIn<S2C_reg_login>(BuiltInLoginMsg) is not null);
 
     public static bool SaveServerPreferencesCache(Preferences preferences) => Write(PathConst.CacheServerPreferencesFile, preferences);
@@ -277,27 +283,33 @@ public static class LoginLocalCache
 
     public static Preferences? ReadLocalPreferencesCache() => ReadPreferences(PathConst.CacheLocalPreferencesFile, "ReadLocalPreferencesCache Fail!");
 
-    public static bool HasLocalPreferencesCache() => File.Exists(PathConst.CacheLocalPreferencesFile);
+    public static bool HasLocalPreferencesCache() => Exists(PathConst.CacheLocalPreferencesFile);
 
     private static Preferences? ReadPreferences(string path, string failure)
     {
-        if (!File.Exists(path)) return null;
+        if (!Exists(path)) return null;
         var record = ReadFile<JsonObject>(path, failure);
         return record is null ? null : PreferencesMgr.FromJson(record);
     }
 
-    // Writes through a temporary file (the helper's rename), so a failure keeps the old file.
-    private static bool Write(string path, object record)
+    // Writes through a temporary file (the helper's rename), so a failure keeps the old file; the record then stays
+    // in memory for this run (logged once per file).
+    private static bool Write(string path, object record) => WriteText(path, SerializeUtil.ToJson(record));
+
+    private static bool WriteText(string path, string json)
     {
         try
         {
             PathUtil.EnsureDirectory(Path.GetDirectoryName(path) + "/");
-            JsonEncryptUtil.WriteToLocalFile(path, record, null);
+            JsonEncryptUtil.WriteTextToLocalFile(path, json, null);
+            unwritten.Remove(path);
             return true;
         }
         catch (Exception e)
         {
-            LogUtil.LogError(LogTag + "Write " + Path.GetFileName(path) + " failed: " + e.Message);
+            if (unwritten.TryAdd(path, json))
+                LogUtil.LogError(LogTag + "Write " + Path.GetFileName(path) + " failed: " + e.Message + "; it is kept in memory for this run.");
+            else unwritten[path] = json;
             return false;
         }
     }
@@ -306,6 +318,7 @@ public static class LoginLocalCache
     {
         try
         {
+            if (unwritten.TryGetValue(path, out var json)) return SerializeUtil.FromJson<T>(json);
             return JsonEncryptUtil.ReadFormLocalFile<T>(path, null);
         }
         catch (Exception e)

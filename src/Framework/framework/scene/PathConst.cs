@@ -1,8 +1,8 @@
 namespace OrbitCore;
 
 /// <summary>
-/// The folder and file layout under the persistent data folder, computed once when first used. Every folder
-/// text ends with "/" and builds on the one before it.
+/// The folder and file layout under the persistent data folder, computed when first used and again when the
+/// persistent folder changes (a new engine host). Every folder text ends with "/" and builds on the one before it.
 /// </summary>
 public static class PathConst
 {
@@ -19,8 +19,12 @@ public static class PathConst
         public readonly string OperationConfigFile, CacheLoginMsgFile, CacheServerGameDataFile, CacheLocalGameDataFile;
         public readonly string CacheServerPreferencesFile, CacheLocalPreferencesFile, LogPath;
 
-        public Layout(string root)
+        public readonly string Persistent;
+
+        public Layout(string persistent)
         {
+            Persistent = persistent;
+            var root = persistent + "/";
             DataPath = root + "Data/";
             ConfigPath = DataPath + "Config/";
             CachePath = DataPath + "Cache/";
@@ -37,7 +41,17 @@ public static class PathConst
         }
     }
 
-    private static Layout L => _layout ??= new Layout(PathUtil.GetPersistentDataPath());
+    private static Layout L
+    {
+        get
+        {
+            var persistent = Engine.Platform.Application.PersistentDataPath;
+            var layout = _layout;
+            if (layout is null || !string.Equals(layout.Persistent, persistent, StringComparison.Ordinal))
+                _layout = layout = new Layout(persistent);
+            return layout;
+        }
+    }
 
     public static string DataPath => L.DataPath;
     public static string ConfigPath => L.ConfigPath;

@@ -11,6 +11,8 @@ public sealed class MainScene : BaseScene
     public const string PrivacyKey = "Player_AgreePrivacyPolicy";
     public const string MainMusic = "bgm_MainScene";
     public const string ButtonSound = "ui_ButtonDefault";
+    public const string DataFilesTip = "Some game files cannot be stored on this device; the game plays on without them.";
+    public const string DataFolderTip = "The game's data folder cannot be used: progress made now will not be saved.";
 
     private readonly Dictionary<string, AssetType> preloadSet = new();
     private readonly Action<object?> onAssetsReady, onPermanentAssetsLoaded, onLogin, onConfigsLoaded, onLoadingFull;
@@ -105,8 +107,10 @@ public sealed class MainScene : BaseScene
         }
         catch (Exception e)
         {
-            LogUtil.LogError("[MainScene]The data folders cannot be prepared; the launch stops at the login: " + e.Message);
-            return;
+            // The caches and downloaded files then live in memory only, as on the offline paths; the launch goes on.
+            bool root = Directory.Exists(Engine.Platform.Application.PersistentDataPath);
+            LogUtil.LogError($"[MainScene]The data folders cannot be prepared ({e.GetType().Name}: {e.Message}); the game plays on without keeping its files.");
+            AppFacade.ShowTips(root ? DataFilesTip : DataFolderTip);
         }
         login.Connect();
         if (ChannelSettings.IsOfflineLogin) AttemptWeakNetworkMode();
