@@ -96,6 +96,30 @@ public sealed class HeartbeatReconnectTests : IDisposable
     }
 
     [Fact]
+    public void Logins_the_server_refuses_are_retried_with_a_growing_delay_and_an_accepted_login_restarts_it_at_one_second()
+    {
+        _connectStarts = true;
+        GamePlayCtrl.Pause();                                     // no watchdog: only the back-off schedules
+        float start = Now;
+        Reconnect.OnSocketLost();
+        for (int refusal = 0; refusal < 4; refusal++)
+        {
+            int before = _attempts.Count;
+            for (int frame = 0; frame < 1400 && _attempts.Count == before; frame++) _h.Host.StepFrames(1, 0.05f);
+            Assert.Equal(before + 1, _attempts.Count);
+            Reconnect.OnLoginSent();                              // the connect got through; its login is refused
+            Reconnect.OnSocketLost();
+        }
+        Assert.Equal(new float[] { 1, 2, 4, 8 }, Gaps(_attempts, start));
+
+        Reconnect.ResetBackoff();                                 // as an accepted login does
+        float accepted = Now;
+        Reconnect.OnSocketLost();
+        _h.Host.StepSeconds(1.1f, 0.05f);
+        Assert.Equal(1f, MathF.Round(_attempts[^1] - accepted));
+    }
+
+    [Fact]
     public void Network_available_while_a_retry_is_pending_restarts_the_back_off_with_one_new_attempt()
     {
         GamePlayCtrl.Pause();

@@ -226,7 +226,8 @@ public sealed class WSNetMgr : BaseMgr<WSNetMgr>
     /// </summary>
     public void AbandonLink(string reason)
     {
-        if (Socket is null && !_connected && !_connecting) return;
+        // Without a socket there is nothing to give up (and a connect under way is not this link).
+        if (Socket is null) return;
         LogUtil.LogError(reason);
         CloseSocket();
         SetNetState(NetState.Exception);
