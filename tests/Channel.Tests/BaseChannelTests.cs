@@ -80,7 +80,7 @@ public sealed class BaseChannelTests
         var b = h.Bridge;
         Assert.Equal(("Base", "dell", 26, "alien", "wifi", "PC_Debug", "US $0"),
             (b.ChannelTypeName, b.GetDevFac(), b.GetSdkInt(), b.GetDevModel(), b.GetNetwork(), b.GetAdWords(), b.GetBillingProductPrice("x")));
-        Assert.Equal((false, true, true, true, true), (b.IsRoot(), b.IsProxy(), b.IsVPN(), b.IsBillingInitSuccess(), b.CheckAppInstalled("x")));
+        Assert.Equal((false, true, true, true, false), (b.IsRoot(), b.IsProxy(), b.IsVPN(), b.IsBillingInitSuccess(), b.CheckAppInstalled("x")));
         Assert.Equal("", b.GetIds());
         b.LaunchBillingFlow("iap_a");
         Assert.Equal(1, h.Count(AppMsg.CloseGameLoadingUI));

@@ -100,8 +100,8 @@ public sealed class ChannelHost : IDisposable
         ChannelDispatcher.Existing?.Clear();
         DateTimeUtil.debugOffsetSeconds = 0;
         DateTimeUtil.Now = static () => DateTime.Now;
-        AppConst.EditorVideoAdReady = false;
-        AppConst.EditorInterstitialReady = false;
+        AppConst.EditorVideoAdReady = true;
+        AppConst.EditorInterstitialReady = true;
         AppConst.IsFileLogEnabled = true;
         LauncherFunnel.NowMs = static () => DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
     }

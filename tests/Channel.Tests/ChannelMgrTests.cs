@@ -92,23 +92,52 @@ public sealed class ChannelMgrTests
         }
     }
 
-    [Fact]
-    public void A_bridge_that_never_answers_is_answered_no_when_the_overlay_gives_up_and_a_late_reward_pays_nothing()
+    [Theory]
+    [InlineData("rewarded,rewarded", "True")]
+    [InlineData("rewarded,closed", "True")]
+    [InlineData("closed,rewarded", "False")]
+    [InlineData("", "")]
+    public void A_video_still_waits_after_the_overlay_gives_up_so_a_late_reward_pays_once(string late, string expected)
     {
         var (h, answers) = VideoHost(answers: false);
         using (h)
         {
             Mgr.ShowVideoAd(answers.Add);
             h.Frames(10);
+            h.ExpireLoadingOverlay();
             Assert.Empty(answers);
             Assert.True(Mgr.IsVideoWaiting);
+            Assert.Equal(new[] { ChannelMgr.VideoFailedText }, h.Toasts);
+            var api = h.Bridge.CallBackApi!;
+            foreach (var cb in late.Split(',', StringSplitOptions.RemoveEmptyEntries))
+            {
+                if (cb == "rewarded") api.onVideoAdRewarded("late");
+                else api.onVideoAdClosed("late");
+                h.Frames();
+            }
+            Assert.Equal(expected, string.Join(",", answers));
+            Assert.Equal(expected == "True" ? new[] { "WatchVideo" } : Array.Empty<string>(), AdFinished(h));
+            Assert.Equal(late.Length == 0, Mgr.IsVideoWaiting);
+        }
+    }
+
+    [Fact]
+    public void A_request_left_waiting_by_the_overlay_is_told_no_when_the_next_one_starts()
+    {
+        var (h, first) = VideoHost(answers: false);
+        using (h)
+        {
+            Mgr.ShowVideoAd(first.Add);
             h.ExpireLoadingOverlay();
-            Assert.Equal(new[] { false }, answers);
-            Assert.Contains(ChannelMgr.VideoFailedText, h.Toasts);
-            h.Bridge.CallBackApi!.onVideoAdRewarded("late");
-            h.Frames();
-            Assert.Equal(new[] { false }, answers);
-            Assert.Empty(AdFinished(h));
+            var second = new List<bool>();
+            Mgr.ShowVideoAd(second.Add);
+            Assert.Equal(new[] { false }, first);
+            h.Bridge.CallBackApi!.onVideoAdRewarded("p");
+            h.Bridge.CallBackApi!.onVideoAdRewarded("p");
+            h.Frames(2);
+            Assert.Equal(new[] { false }, first);
+            Assert.Equal(new[] { true }, second);
+            Assert.Single(AdFinished(h));
         }
     }
 
@@ -127,7 +156,7 @@ public sealed class ChannelMgrTests
     }
 
     [Fact]
-    public void The_overlay_of_an_answered_request_does_not_answer_the_next_one()
+    public void The_overlay_of_an_answered_request_says_nothing_about_the_next_one()
     {
         var (h, first) = VideoHost();
         using (h)
@@ -141,8 +170,11 @@ public sealed class ChannelMgrTests
             overlayOfFirst.action!();
             Assert.Equal(new[] { true }, first);
             Assert.Empty(second);
+            Assert.Empty(h.Toasts);
             h.ExpireLoadingOverlay();
-            Assert.Equal(new[] { false }, second);
+            Assert.Equal(new[] { ChannelMgr.VideoFailedText }, h.Toasts);
+            Assert.Empty(second);
+            Assert.True(Mgr.IsVideoWaiting);
         }
     }
 
@@ -180,15 +212,25 @@ public sealed class ChannelMgrTests
         }
     }
 
-    [Fact]
-    public void The_desktop_bridge_by_default_shows_no_adverts()
+    [Theory]
+    [InlineData(true, "True,True")]
+    [InlineData(false, "False,False")]
+    public void The_desktop_bridge_simulates_the_reward_and_the_close_on_a_later_frame_unless_its_settings_say_none_is_loaded(bool loaded, string expected)
     {
         using var h = new ChannelHost(new BaseChannel());
-        var answers = new List<bool>();
-        Mgr.ShowVideoAd(answers.Add);
-        Mgr.ShowDefaultInterstitial(answers.Add);
-        h.Frames(2);
-        Assert.Equal(new[] { false, false }, answers);
+        AppConst.EditorVideoAdReady = loaded;
+        AppConst.EditorInterstitialReady = loaded;
+        ChannelGameHooks.IsNewUser = static () => true;
+        var video = new List<bool>();
+        var interstitial = new List<bool>();
+        Mgr.ShowVideoAd("p", video.Add);
+        Mgr.ShowDefaultInterstitial(interstitial.Add);
+        Assert.Equal(loaded ? 0 : 2, video.Count + interstitial.Count);
+        h.Frames();
+        Assert.Equal(expected, string.Join(",", video.Concat(interstitial)));
+        Assert.Equal(loaded ? new[] { "WatchVideo", "WatchInterstitial" } : Array.Empty<string>(), AdFinished(h));
+        Assert.Equal(loaded, h.Log.Any(l => l.Message.Contains("[BaseChannel]Rewarded video simulated: p", StringComparison.Ordinal)));
+        Assert.Equal(loaded, h.Log.Any(l => l.Message.EndsWith("LogEvent new_user_video_ad_complete", StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -284,6 +326,17 @@ public sealed class ChannelMgrTests
         var info = Assert.IsType<FirebaseUserInfo>(Assert.Single(records));
         Assert.Equal(("facebook", "TestID", true), (info.type, info.id, info.isSuccess));
         Assert.Contains(h.Errors, e => e.StartsWith("[ChannelMgr]OnBillingIapPurchased bad JSON", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void On_the_desktop_the_social_page_opens_at_its_web_address()
+    {
+        using var h = new ChannelHost(new BaseChannel());
+        var opened = new List<Uri>();
+        BaseChannel.WebPageOpener = opened.Add;
+        Mgr.OpenFacebookPage("fb://page/1", "https://www.example.com/page");
+        Assert.Equal(new[] { new Uri("https://www.example.com/page") }, opened);
+        Assert.Empty(h.Errors);
     }
 
     [Fact]

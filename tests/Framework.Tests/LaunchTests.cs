@@ -60,7 +60,7 @@ public sealed class LaunchTests
         Assert.Equal(60, Application.TargetFrameRate);
         Assert.True(ModuleMgr.Instance.IsStartUp);
         Assert.Equal(27, ModuleMgr.Instance.Models.Count());
-        Assert.Equal(45, ModuleMgr.Instance.Ctrls.Count());
+        Assert.Equal(46, ModuleMgr.Instance.Ctrls.Count());
         Assert.Equal(30, ModuleMgr.Instance.UICtrls.Count());
         Assert.Equal(30, ModuleMgr.Instance.UITypes.Count());
         Assert.DoesNotContain(h.Errors, e => e.StartsWith("[MainLauncher]") || e.StartsWith("[DeploymentSettings]") || e.StartsWith("[FileLogMgr]"));

@@ -85,7 +85,7 @@ public sealed class MainScreenTests
 
     [Theory]
     [MemberData(nameof(Skills))]
-    public void A_skill_is_free_once_and_then_needs_a_video_which_the_desktop_never_shows(string key)
+    public void A_skill_is_free_once_and_then_runs_after_the_simulated_video_and_not_after_a_refused_one(string key)
     {
         using var h = new MainScreenHost();
         var main = h.Main;
@@ -101,6 +101,13 @@ public sealed class MainScreenTests
         var audio = AudioMgr.Instance!;
         bool DeleteSoundPlays() => audio.DynamicEffectSources.Any(s => s.IsPlaying && s.Clip?.Name == "game_UseDelete");
         bool Ran() => key == ComMainUI.DoubleSkillKey ? UIMgr.Existing!.IsExistUI("DoubleSelectUI") : started > 0;
+        void Settle()
+        {
+            UIMgr.CloseUI("DoubleSelectUICtrl", null);
+            h.Seconds(3f);
+            started = 0;
+            foreach (var source in audio.DynamicEffectSources) source.Stop();
+        }
 
         Assert.False(PrefsUtil.HasKey(key));
         Assert.Equal(0, page.SelectedIndex);
@@ -109,14 +116,31 @@ public sealed class MainScreenTests
         Assert.True(PrefsUtil.HasKey(key));
         Assert.Equal(1, page.SelectedIndex);
 
-        UIMgr.CloseUI("DoubleSelectUICtrl", null);
-        h.Seconds(3f);
-        started = 0;
-        foreach (var source in audio.DynamicEffectSources) source.Stop();
+        Settle();
+        int videos = PlayerData.Instance.GetVideoCount();
         h.Click(button);
-        Assert.False(Ran(), "a refused video still ran the skill");
-        Assert.Equal(key == ComMainUI.RemoveSkillKey, DeleteSoundPlays());
-        GameDispatcher.Instance.RemoveListener(GameMsg.SkillStart, onStart);
+        Assert.False(Ran(), "the skill ran before the video's reward arrived");
+        Assert.True(UIMgr.Existing!.IsExistUI("GameLoadingUI"), "no busy overlay while the video plays");
+        h.Seconds(0.1f);
+        Assert.True(Ran(), "the simulated video's reward did not run the skill");
+        Assert.False(UIMgr.Existing!.IsExistUI("GameLoadingUI"), "the busy overlay outlived the reward");
+        Assert.Equal(videos + 1, PlayerData.Instance.GetVideoCount());
+
+        Settle();
+        AppConst.EditorVideoAdReady = false;
+        try
+        {
+            h.Click(button);
+            Assert.Equal(key == ComMainUI.RemoveSkillKey, DeleteSoundPlays());
+            h.Seconds(0.5f);
+            Assert.False(Ran(), "a refused video still ran the skill");
+            Assert.Equal(videos + 1, PlayerData.Instance.GetVideoCount());
+        }
+        finally
+        {
+            AppConst.EditorVideoAdReady = true;
+            GameDispatcher.Instance.RemoveListener(GameMsg.SkillStart, onStart);
+        }
     }
 
     [Fact]

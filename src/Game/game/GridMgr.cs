@@ -25,8 +25,6 @@ public sealed class GridMgr : Singleton<GridMgr>
 
     /// <summary>Every board sound goes through here; observers (tests, the debug panel) may listen.</summary>
     public static event Action<string>? SoundPlayed;
-    /// <summary>The device's vibration (milliseconds, amplitude); none on the desktop.</summary>
-    public static Action<int, int>? Vibration { get; set; }
 
     private GridPos _centreCell = new(2, 2);
     private GameModel? _model;
@@ -69,7 +67,8 @@ public sealed class GridMgr : Singleton<GridMgr>
         SoundPlayed?.Invoke(name);
     }
 
-    public static void Vibrate(int milliseconds, int amplitude) => Vibration?.Invoke(milliseconds, amplitude);
+    /// <summary>The board's vibration: through the player's vibration switch to the bridge.</summary>
+    public static void Vibrate(int milliseconds, int amplitude) => VibrationMgr.Vibrate(milliseconds, amplitude);
 
     // ---- set-up ----
 

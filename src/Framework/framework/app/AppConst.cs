@@ -30,8 +30,8 @@ public static class AppConst
     public static bool EditorIsDebug = true;
     public static BuildType EditorBuildType = BuildType.Debug;
     public static int EditorVersionCode = int.MaxValue;
-    public static bool EditorInterstitialReady = false;
-    public static bool EditorVideoAdReady = false;
+    public static bool EditorInterstitialReady = true;
+    public static bool EditorVideoAdReady = true;
     public static bool IsMultiLanguage = true;
     public static string CurrentLanguage = "en";
     public static string DefaultLanguage = "en";

@@ -48,4 +48,5 @@ public static class CtrlNames
     public const string StatisticCtrl = "StatisticCtrl";
     public const string UserSessionCtrl = "UserSessionCtrl";
     public const string WeakNetworkCtrl = "WeakNetworkCtrl";
+    public const string GiftsSwitchCtrl = "GiftsSwitchCtrl";
 }

@@ -114,14 +114,29 @@ public class BaseChannel
 
     public virtual void PreLoadInterstitialAd(string? placement) { }
     public virtual bool IsPreLoadIntersititialAd(string? placement) => AppConst.EditorInterstitialReady;
-    public virtual void ShowInterstitialAd(string? placement) => callBackApi?.onInterstitialAdClose(placement);
+    /// <summary>The desktop's interstitial: closed at once, the close delivered on a later frame.</summary>
+    public virtual void ShowInterstitialAd(string? placement)
+    {
+        GameLog.Info("[BaseChannel]Interstitial simulated: " + (placement ?? "null"));
+        callBackApi?.onInterstitialAdClose(placement);
+    }
+
     public virtual void LogRewardedAdBtnExposure(string? placement) { }
     public virtual bool TouchAndShowRewardedAd(string? placement) => true;
     public virtual void PreLoadVideoAd(string? placement) { }
     public virtual bool IsPreLoadVideoAdSuccess(string? placement) => AppConst.EditorVideoAdReady;
-    public virtual void ShowVideoAd(string? placement, int value) => callBackApi?.onVideoAdRewarded(placement);
+
+    /// <summary>The desktop's rewarded video: watched at once, the reward delivered on a later frame.</summary>
+    public virtual void ShowVideoAd(string? placement, int value)
+    {
+        GameLog.Info("[BaseChannel]Rewarded video simulated: " + (placement ?? "null"));
+        callBackApi?.onVideoAdRewarded(placement);
+    }
+
     public virtual void OpenWebPage(string? url) => OpenInBrowser(url);
-    public virtual bool CheckAppInstalled(string? packageName) => true;
+
+    /// <summary>No phone app is installed on a desktop: pages open at their web address.</summary>
+    public virtual bool CheckAppInstalled(string? packageName) => false;
 
     // ---- analytics ----
 

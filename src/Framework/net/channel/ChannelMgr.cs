@@ -135,12 +135,12 @@ public sealed class ChannelMgr : BaseMgr<ChannelMgr>
         return true;
     }
 
-    // The overlay's delayed action: the bridge did not answer in time. Only the request that opened this
-    // overlay is answered; a later request has an overlay of its own.
+    // The overlay's delayed action: the bridge has not answered in time. The request keeps waiting, so a
+    // reward that arrives later still pays (once); a close, a load failure or a newer request answers it no.
+    // An overlay whose request was answered or replaced meanwhile says nothing.
     private void OnVideoOverlayTimeout(int request)
     {
-        AppFacade.ShowToast(VideoFailedText);
-        if (request == _videoRequest) AnswerVideo(false);
+        if (request == _videoRequest && _videoWaiting) AppFacade.ShowToast(VideoFailedText);
     }
 
     // ---- readiness watch ----

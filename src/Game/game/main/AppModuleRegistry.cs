@@ -121,6 +121,8 @@ public static class AppModuleRegistry
         mgr.RegisterCtrl("StatisticCtrl", new StatisticCtrl());
         mgr.RegisterCtrl("UserSessionCtrl", new UserSessionCtrl());
         mgr.RegisterCtrl("WeakNetworkCtrl", new WeakNetworkCtrl());
+        // Reports the gift switch and sends the gift-page events.
+        mgr.RegisterCtrl("GiftsSwitchCtrl", new GiftsSwitchCtrl());
     }
 
     public static void RegisterUICtrls()
