@@ -10,7 +10,10 @@ namespace Desktop.Tests;
 /// </summary>
 public static class ReturningPlayer
 {
-    public static void Seed(string dataFolder)
+    public static void Seed(string dataFolder) => Seed(dataFolder, []);
+
+    /// <summary>The same player with further integer preferences (booleans are stored as 1 for true, 2 for false).</summary>
+    public static void Seed(string dataFolder, params (string Key, int Value)[] extra)
     {
         var folder = Path.Combine(dataFolder, "numbermerge");
         Directory.CreateDirectory(folder);
@@ -24,6 +27,7 @@ public static class ReturningPlayer
         Int("NewbieGuide_GameGuideStep", 1);
         Int("NewbieGuide_GiftGuideStep", 99);
         Int("NewbieGuide_CashOutGuideStep", 99);
+        foreach (var (key, value) in extra) Int(key, value);
         lines.Append(JsonSerializer.Serialize(new { k = "Player_gridValueArray", t = "s", v = Board() })).Append('\n');
         entries++;
         // The store reads a file without its end mark as truncated and sets it aside.
