@@ -25,6 +25,7 @@ public sealed class BridgeRecorder : BaseChannel
     public override void OpenWebPage(string? url) => Calls.Add(("OpenWebPage", url));
     public override void UpdateApp(string? updateJson) => Calls.Add(("UpdateApp", updateJson));
     public override void LogEffective() => Calls.Add(("LogEffective", null));
+    public override void GameStart(string? text) => Calls.Add(("GameStart", text));
     public override void FacebookLogin() => Calls.Add(("FacebookLogin", null));
     public override void GoogleLogin() => Calls.Add(("GoogleLogin", null));
     public override void LogNormalForJson(string? name, string? json) => Calls.Add(("LogNormalForJson", json));

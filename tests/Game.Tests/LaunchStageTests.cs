@@ -23,6 +23,17 @@ public sealed class LaunchStageTests
     }
 
     [Fact]
+    public void The_platform_hears_the_game_is_up_a_moment_after_the_main_screen_opens()
+    {
+        using var h = new MainScreenHost();
+        var bridge = BridgeRecorder.Install();
+        h.Seconds(AppConst.GameUpDelay - 0.15f);
+        Assert.Empty(bridge.Values("GameStart"));
+        h.Seconds(0.3f);
+        Assert.Equal(new[] { "" }, bridge.Values("GameStart"));
+    }
+
+    [Fact]
     public void Without_a_server_the_launch_runs_every_stage_in_order_through_the_offline_login()
     {
         var stages = new List<string>();

@@ -52,13 +52,16 @@ public sealed class LoginTests
     }
 
     [Theory]
-    [InlineData(1, false, true)]
-    [InlineData(3, false, false)]
-    [InlineData(2, false, false)]
-    [InlineData(2, true, true)]
-    public void The_update_mode_decides_whether_the_first_login_goes_on_at_once(int mode, bool gameStarted, bool processed)
+    [InlineData(1, false, true, true)]
+    [InlineData(3, false, false, true)]
+    [InlineData(2, false, false, true)]
+    [InlineData(2, true, true, true)]
+    [InlineData(3, false, true, false)]   // update checks switched off: no prompt, the login goes on
+    [InlineData(2, false, true, false)]
+    public void The_update_mode_decides_whether_the_first_login_goes_on_at_once(int mode, bool gameStarted, bool processed, bool check)
     {
         using var h = new SessionHost();
+        AppConst.IsCheckApkUpdate = check;
         Action? continueLogin = null;
         LoginCtrl.OptionalUpdatePrompt = (_, onClose) => continueLogin = onClose;
         object? forced = null;
@@ -69,12 +72,16 @@ public sealed class LoginTests
         {
             h.Login.OnLoginResp(SessionHost.Reply(upgradeMode: mode));
         }
-        finally { UICtrlDispatcher.Instance.RemoveListener(UICtrlMsg.ShowForceUpdateDialog, onForced); }
+        finally
+        {
+            UICtrlDispatcher.Instance.RemoveListener(UICtrlMsg.ShowForceUpdateDialog, onForced);
+            AppConst.IsCheckApkUpdate = true;
+        }
 
         Assert.Equal(processed, h.CtrlMessages.Contains(CtrlMsg.LoginSuccess));
-        Assert.Equal(mode == 3, forced is Update { mode: 3 });
+        Assert.Equal(check && mode == 3, forced is Update { mode: 3 });
         Assert.Equal(!processed, h.Login.isWaitingUpdatePrompt);
-        Assert.Equal(mode == 2 && !gameStarted, continueLogin is not null);
+        Assert.Equal(check && mode == 2 && !gameStarted, continueLogin is not null);
         if (continueLogin is null) return;
 
         h.Login.OnLoginResp(SessionHost.Reply());

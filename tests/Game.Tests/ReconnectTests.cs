@@ -22,6 +22,7 @@ public sealed class ReconnectTests : IDisposable
     public void Dispose()
     {
         ChannelSettings.IsOfflineLogin = _offlineLogin;
+        NetSendGate.WeakNetworkPromptFlag = true;
         CommonConst.Reset();
         WSNetMgr.Instance.SetNetState(NetState.None);
         _h.Dispose();
@@ -65,7 +66,7 @@ public sealed class ReconnectTests : IDisposable
         Assert.Equal(0, OpenCount);
     }
 
-    public static TheoryData<string> Gates => new() { "update prompt", "offline login after the game start", "suppressed" };
+    public static TheoryData<string> Gates => new() { "update prompt", "offline login after the game start", "suppressed", "weak-network prompt flag" };
 
     [Theory]
     [MemberData(nameof(Gates))]
@@ -80,6 +81,7 @@ public sealed class ReconnectTests : IDisposable
                 Assert.True(NetSendGate.IsGameStarted);
                 break;
             case "suppressed": UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.SuppressReconnectUI, null); break;
+            case "weak-network prompt flag": NetSendGate.WeakNetworkPromptFlag = false; break;
         }
         AppDispatcher.Instance.Dispatch(AppMsg.NetClosed, null);
         UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.OpenReconnectUI, null);

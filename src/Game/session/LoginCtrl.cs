@@ -23,9 +23,6 @@ public sealed class LoginCtrl : BaseCtrl
 
     public static LoginCtrl? Instance { get; private set; }
 
-    /// <summary>Whether a login reply may offer an application update.</summary>
-    public static bool IsCheckAppUpdate = true;
-
     /// <summary>Shows the optional-update prompt and runs the action when it closes (set by the prompt's controller); none: the login goes on at once.</summary>
     public static Action<Update, Action>? OptionalUpdatePrompt;
 
@@ -173,7 +170,7 @@ public sealed class LoginCtrl : BaseCtrl
         var net = WSNetMgr.Instance;
         if (net.IsConnected) Channel.Current?.OnLoginSuccess(reply.data.uid, reply.data.token, net.GetWsUrl());
         LauncherFunnel.AddFunnelData_login_succeed();
-        if (IsCheckAppUpdate && CheckApkUpdate(reply)) return;
+        if (AppConst.IsCheckApkUpdate && CheckApkUpdate(reply)) return;
         LoginProcess(reply);
     }
 

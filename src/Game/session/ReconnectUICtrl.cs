@@ -128,7 +128,7 @@ public sealed class ReconnectUICtrl : BaseUICtrl
 
     /// <summary>Whether a new window may open now.</summary>
     public bool CanOpen =>
-        CanShowReconnect() && showAllowed && !CommonConst.IsUpdatePromptOpen &&
+        CanShowReconnect() && NetSendGate.WeakNetworkPromptFlag && showAllowed && !CommonConst.IsUpdatePromptOpen &&
         reconnectUI is not { IsClose: false };
 
     public override void OpenUI(object? args)

@@ -27,8 +27,18 @@ public static class AppConst
     public static bool UseServerConfig;
     public static bool IsEngineSettingsApplied = true;
     public static string JavaBridgeClass = "com.orbit.engine.player.EnginePlayerActivity";
-    public static bool EditorIsDebug = true;
-    public static BuildType EditorBuildType = BuildType.Debug;
+    /// <summary>
+    /// True in a Debug build. The desktop bridge's debug flag and build type follow it: a Release build shows no
+    /// developer panel and no test-server mark.
+    /// </summary>
+    public const bool IsDebugBuild =
+#if DEBUG
+        true;
+#else
+        false;
+#endif
+    public static bool EditorIsDebug = IsDebugBuild;
+    public static BuildType EditorBuildType = IsDebugBuild ? BuildType.Debug : BuildType.Release;
     public static int EditorVersionCode = int.MaxValue;
     public static bool EditorInterstitialReady = true;
     public static bool EditorVideoAdReady = true;
@@ -36,7 +46,9 @@ public static class AppConst
     public static string CurrentLanguage = "en";
     public static string DefaultLanguage = "en";
     public static string SourceLanguage = "en";
+    /// <summary>The login reply's update mode is checked (an application update offered) only while set.</summary>
     public static bool IsCheckApkUpdate = true;
+    /// <summary>Seconds after the game start before the platform is told that the game is up.</summary>
     public static float GameUpDelay = 0.5f;
     public static bool IsDelayedLoadingProgress = true;
     public static float LoadingProgressStep = 1f / 45f;

@@ -5,6 +5,7 @@ public static class NetSendGate
 {
     public static bool IsLoginReady;
     public static bool IsGameStarted;
+    /// <summary>The reconnect window may open only while set.</summary>
     public static bool WeakNetworkPromptFlag = true;
 
     public static bool CanSend => WSNetMgr.Instance.IsConnected && NetConst.IsNetAvailable && IsLoginReady;

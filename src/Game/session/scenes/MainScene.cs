@@ -203,7 +203,10 @@ public sealed class MainScene : BaseScene
         CtrlDispatcher.Instance.Dispatch(CtrlMsg.GameStart, null);
         CtrlDispatcher.Instance.Dispatch(CtrlMsg.GameStartOffline, null);
         NetSendGate.IsGameStarted = true;
-        LauncherFunnel.AddFunnelData_app_game_start();
+        // The platform hears that the game is up once its first frames with the main screen have run.
+        var timer = TimerUtil.GetSimpleTimer();
+        if (timer is null) LauncherFunnel.AddFunnelData_app_game_start();
+        else timer.AddTimer(AppConst.GameUpDelay, LauncherFunnel.AddFunnelData_app_game_start);
         var prefs = PreferencesMgr.Instance;
         if (!prefs.GetHaveBeenGameStart())
         {
