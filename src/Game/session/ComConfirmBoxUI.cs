@@ -5,21 +5,33 @@ namespace ProjectApp;
 
 /// <summary>
 /// The common confirm box ("A001_commonModule"/"com_confirm_box") above the loading screen: a question with a
-/// confirm and a cancel button. A button closes the box, then runs its action once.
+/// confirm and a cancel button, shown for each <see cref="AppFacade.ShowDialog"/> request (the asset hot update's
+/// question). A button closes the box, then runs its action once; a new request replaces a shown box.
 /// </summary>
 public sealed class ComConfirmBoxUI : BaseUI
 {
     public const string PackageName = "A001_commonModule";
     public const string ComponentName = "com_confirm_box";
 
-    private readonly ComConfirmBoxUICtrl? ctrl;
+    public const string Name = "ComConfirmBoxUI";
+
     private DialogRequest? request;
     private bool answered;
 
-    public ComConfirmBoxUI(ComConfirmBoxUICtrl? ctrl) : base(ctrl)
+    public ComConfirmBoxUI() : base(null) => uiName = Name;
+
+    /// <summary>Subscribes the box to the dialog requests of this run (the dispatchers are emptied with the run).</summary>
+    public static void ListenForDialogs() => AppDispatcher.Instance.AddListener(AppMsg.ShowDialog, Show);
+
+    private static void Show(object? args)
     {
-        this.ctrl = ctrl;
-        uiName = "ComConfirmBoxUI";
+        if (args is not DialogRequest)
+        {
+            LogUtil.LogError("[ComConfirmBoxUI]A dialog was asked for without its texts and actions.");
+            return;
+        }
+        if (UIMgr.Existing?.GetDynamicUI(Name) is ComConfirmBoxUI { IsClose: false } shown) shown.Close();
+        new ComConfirmBoxUI().Open(args);
     }
 
     public UiTextField? Content { get; private set; }
@@ -72,7 +84,7 @@ public sealed class ComConfirmBoxUI : BaseUI
     {
         if (answered) return;
         answered = true;
-        ctrl?.CloseUI(null);
+        if (!IsClose) Close();
         action?.Invoke();
     }
 }

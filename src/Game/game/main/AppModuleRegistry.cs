@@ -62,7 +62,6 @@ public static class AppModuleRegistry
         mgr.RegisterUIType("ComRewardBoxSpineUI", typeof(ComRewardBoxSpineUI));
         mgr.RegisterUIType("ComSettingUI", typeof(ComSettingUI));
         mgr.RegisterUIType("ComToastUI", typeof(ComToastUI));
-        mgr.RegisterUIType("ComConfirmBoxUI", typeof(ComConfirmBoxUI));
         mgr.RegisterUIType("DoubleSelectUI", typeof(DoubleSelectUI));
         mgr.RegisterUIType("GameLoadingUI", typeof(GameLoadingUI));
         mgr.RegisterUIType("LoginUI", typeof(LoginUI));
@@ -150,7 +149,6 @@ public static class AppModuleRegistry
         mgr.RegisterUICtrl("ComRewardBoxSpineUICtrl", new ComRewardBoxSpineUICtrl());
         mgr.RegisterUICtrl("ComSettingUICtrl", new ComSettingUICtrl());
         mgr.RegisterUICtrl("ComToastUICtrl", new ComToastUICtrl());
-        mgr.RegisterUICtrl("ComConfirmBoxUICtrl", new ComConfirmBoxUICtrl());
         mgr.RegisterUICtrl("DoubleSelectUICtrl", new DoubleSelectUICtrl());
         mgr.RegisterUICtrl("GameLoadingUICtrl", new GameLoadingUICtrl());
         mgr.RegisterUICtrl("LoginUICtrl", new LoginUICtrl());

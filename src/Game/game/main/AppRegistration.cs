@@ -46,5 +46,6 @@ public static class AppRegistration
         AppModuleRegistry.RegisterUICtrls();
         UIBinderRegistry.BindAll();
         UIBinderRegistry.AddCommonPackages();
+        ComConfirmBoxUI.ListenForDialogs();
     }
 }
