@@ -2,13 +2,15 @@ using System.Numerics;
 using System.Text;
 using Engine.Core;
 using Engine.Rendering;
+using Engine.Rendering.Text;
 
 namespace UiKit;
 
 /// <summary>
 /// A text with simple markup: <c>[color=#RRGGBB]…[/color]</c>, <c>[b]…[/b]</c> and <c>[url=target]…[/url]</c>.
 /// A click on a link raises <see cref="OnClickLink"/> with the target as data. Runs flow left to right, wrap
-/// at spaces within the width (unless single line or auto-sized) and break at new lines.
+/// at spaces within the width (unless single line or auto-sized) and break at new lines. A line that holds
+/// right-to-left text shows its words in display order (a right-to-left sentence reads from the right).
 /// </summary>
 public class UiRichTextField : UiTextField
 {
@@ -58,11 +60,40 @@ public class UiRichTextField : UiTextField
             }
         }
         PlainText = plain.ToString();
+        for (int first = 0, next; first < _runs.Count; first = next)
+        {
+            next = first + 1;
+            while (next < _runs.Count && _runs[next].Y == _runs[first].Y) next++;
+            OrderLine(first, next);
+        }
         _richWidth = maxW;
         _richHeight = y + lh;
         Touchable = HasLinks || Touchable;
         if (AutoSize == UiAutoSize.Both) SetSize(MathF.Ceiling(_richWidth), MathF.Ceiling(_richHeight));
         else if (AutoSize == UiAutoSize.Height) SetSize(Width, MathF.Ceiling(_richHeight));
+    }
+
+    /// <summary>Places the runs [first, end) of one line in display order when the line holds right-to-left text.</summary>
+    private void OrderLine(int first, int end)
+    {
+        var line = new StringBuilder();
+        for (int i = first; i < end; i++) line.Append(_runs[i].Text);
+        var text = line.ToString();
+        if (!BidiLine.HasRightToLeft(text)) return;
+        var charLevels = new byte[text.Length];
+        BidiLine.Levels(text, charLevels);
+        int n = end - first;
+        var levels = new byte[n];
+        for (int i = 0, at = 0; i < n; at += _runs[first + i].Text.Length, i++) levels[i] = charLevels[at];
+        var order = new int[n];
+        BidiLine.Reorder(levels, order);
+        float x = _runs[first].X;
+        foreach (var k in order)
+        {
+            var run = _runs[first + k];
+            _runs[first + k] = run with { X = x };
+            x += run.Width;
+        }
     }
 
     private static IEnumerable<string> SplitWords(string s)

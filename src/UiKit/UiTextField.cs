@@ -3,6 +3,7 @@ using System.Numerics;
 using System.Text;
 using Engine.Core;
 using Engine.Rendering;
+using Engine.Rendering.Text;
 
 namespace UiKit;
 
@@ -210,13 +211,17 @@ public class UiTextField : UiObject
         int lastBreak = -1;
         for (int end = start + 1; end <= para.Length; end++)
         {
+            if (!TextBreaks.IsClusterBoundary(para, end)) continue;
             if (m.Measure(para[start..end], _engineFont, size).X > Width + 0.5f)
             {
-                if (end - 1 <= start) return start + 1;
-                return lastBreak > start ? lastBreak : end - 1;
+                if (lastBreak > start) return lastBreak;
+                // No break opportunity: cut inside the word, but never inside a character cluster.
+                int cut = end - 1;
+                while (cut > start && !TextBreaks.IsClusterBoundary(para, cut)) cut--;
+                return cut > start ? cut : end;
             }
             char c = para[end - 1];
-            if (c == ' ' || c >= 0x2E80) lastBreak = c == ' ' ? end - 1 : end;
+            if (c == ' ' || TextBreaks.BreaksAfter(c)) lastBreak = c == ' ' ? end - 1 : end;
         }
         return para.Length;
     }

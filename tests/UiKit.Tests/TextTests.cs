@@ -82,4 +82,39 @@ public sealed class TextTests
             if (i == 0 || MathF.Abs(lines[i].X - (lines[i - 1].X + lines[i - 1].Width)) > 0.5f) joined++;
         Assert.Equal(strokes, joined);
     }
+
+    [Theory]
+    [InlineData("\u0E17\u0E35\u0E48\u0E19\u0E35\u0E48\u0E40\u0E21\u0E37\u0E2D\u0E07\u0E44\u0E17\u0E22", 30)] // Thai marks and leading vowels
+    [InlineData("\u0939\u093F\u0928\u094D\u0926\u0940\u0938\u094D\u0924\u093E\u0928", 25)]                  // Devanagari viramas and signs
+    [InlineData("a\u0301e\u0301i\u0301o\u0301u\u0301", 12)]                                                         // Latin with combining accents
+    [InlineData("\uD83C\uDF81\uD83C\uDF81\uD83C\uDF81", 12)]                                                     // surrogate pairs
+    public void A_word_cut_to_fit_is_never_cut_inside_a_character(string text, float width)
+    {
+        var t = new UiTextField { FontSize = 20, AutoSize = UiAutoSize.Height };
+        t.SetSize(width, 10);
+        t.Text = text;
+        Assert.True(t.Lines.Count > 1, "the text should need several lines");
+        Assert.Equal(text, string.Concat(t.Lines));
+        int at = 0;
+        foreach (var line in t.Lines)
+        {
+            Assert.True(Engine.Rendering.Text.TextBreaks.IsClusterBoundary(text, at), $"a line starts inside a cluster at {at}: '{line}'");
+            at += line.Length;
+        }
+    }
+
+    [Theory]
+    [InlineData("\u0645\u0631\u062D\u0628\u0627 \u0628\u0643\u0645", new[] { "\u0628\u0643\u0645", "\u0645\u0631\u062D\u0628\u0627" })]   // an Arabic sentence reads from the right
+    [InlineData("Read [url=p]\u0627\u0644\u0634\u0631\u0648\u0637[/url] now", new[] { "Read", "\u0627\u0644\u0634\u0631\u0648\u0637", "now" })] // an Arabic word inside English stays in place
+    [InlineData("\u0627\u0642\u0631\u0623 [url=p]Privacy Policy[/url] \u0627\u0644\u0622\u0646", new[] { "\u0627\u0644\u0622\u0646", "Privacy", "Policy", "\u0627\u0642\u0631\u0623" })] // English words keep their order inside Arabic
+    public void Rich_text_words_are_placed_in_reading_order(string markup, string[] leftToRight)
+    {
+        using var f = new UiFixture();
+        var r = new UiRichTextField { FontSize = 20, Text = markup };
+        f.Root.AddChild(r);
+        f.Frames();
+        var shown = f.Renderer.Calls.Where(c => c.Kind == Engine.Rendering.DrawKind.Text)
+            .OrderBy(c => c.Bounds.X).Select(c => c.Text).ToArray();
+        Assert.Equal(leftToRight, shown);
+    }
 }

@@ -42,18 +42,15 @@ public static class BidiLine
         return 0;
     }
 
-    /// <summary>Fills <paramref name="runs"/> with the runs of <paramref name="text"/> in display order, left to right.</summary>
-    public static void Runs(string text, List<BidiRun> runs)
+    /// <summary>Fills <paramref name="levels"/> (one per character) with the embedding level of each character.</summary>
+    public static void Levels(string text, Span<byte> levels)
     {
-        runs.Clear();
         int n = text.Length;
         if (n == 0) return;
         int baseLevel = BaseLevel(text);
         var kinds = n <= 256 ? stackalloc Kind[n] : new Kind[n];
         for (int i = 0; i < n; i++) kinds[i] = Classify(text[i]);
         Resolve(kinds, baseLevel);
-
-        var levels = n <= 256 ? stackalloc byte[n] : new byte[n];
         for (int i = 0; i < n; i++)
         {
             var k = kinds[i];
@@ -63,6 +60,43 @@ public static class BidiLine
         }
         // Trailing white space takes the line's base level.
         for (int i = n - 1; i >= 0 && Classify(text[i]) is Kind.WS or Kind.S or Kind.BN; i--) levels[i] = (byte)baseLevel;
+    }
+
+    /// <summary>
+    /// Display order of items with the given levels: <paramref name="order"/>[k] becomes the index of the item
+    /// shown k-th from the left (from the highest level down to the lowest odd one, every stretch at that level
+    /// or above is reversed).
+    /// </summary>
+    public static void Reorder(ReadOnlySpan<byte> levels, Span<int> order)
+    {
+        int n = levels.Length, max = 0, minOdd = int.MaxValue;
+        for (int i = 0; i < n; i++)
+        {
+            order[i] = i;
+            max = Math.Max(max, levels[i]);
+            if ((levels[i] & 1) == 1) minOdd = Math.Min(minOdd, levels[i]);
+        }
+        for (int level = max; level >= minOdd && level > 0; level--)
+        {
+            for (int i = 0; i < n; i++)
+            {
+                if (levels[order[i]] < level) continue;
+                int j = i;
+                while (j + 1 < n && levels[order[j + 1]] >= level) j++;
+                order.Slice(i, j - i + 1).Reverse();
+                i = j;
+            }
+        }
+    }
+
+    /// <summary>Fills <paramref name="runs"/> with the runs of <paramref name="text"/> in display order, left to right.</summary>
+    public static void Runs(string text, List<BidiRun> runs)
+    {
+        runs.Clear();
+        int n = text.Length;
+        if (n == 0) return;
+        var levels = n <= 256 ? stackalloc byte[n] : new byte[n];
+        Levels(text, levels);
 
         int max = 0, minOdd = int.MaxValue;
         int start = 0;
