@@ -157,6 +157,7 @@ public sealed class ServerRecoveryTests : IDisposable
         Assert.Equal(700L, _server.Query("SELECT coin FROM accounts"));
         Assert.Equal(2L, _server.Query("SELECT COUNT(*) FROM coin_credits WHERE reason = 'AppCommon.staticValue'"));
         Assert.Equal(0L, _server.Query("SELECT accepted FROM coin_credits WHERE value = 1000000"));
+        Assert.Contains(client.Messages, m => m.Contains("The server refused a coin credit: 'value' must be 1 to 1000", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -24,11 +24,12 @@ public sealed class CoinCtrl : BaseCtrl
     /// <summary>The last amount drawn by <see cref="RollCoinReward"/>; 0 before the first draw.</summary>
     public int LastCoinReward { get; set; }
 
-    private readonly Action<BaseS2CJsonProto> onUpdateCoin;
+    private readonly Action<BaseS2CJsonProto> onUpdateCoin, onCreditReply;
 
     public CoinCtrl()
     {
         onUpdateCoin = OnUpdateCoin;
+        onCreditReply = OnCreditReply;
     }
 
     protected override void OnInit()
@@ -43,11 +44,23 @@ public sealed class CoinCtrl : BaseCtrl
         loginModel = null;
     }
 
-    protected override void AddServerListener() =>
+    protected override void AddServerListener()
+    {
         netDispatcher?.AddPriorityListener(nameof(S2C_InvokeUpdateCoin), onUpdateCoin);
+        netDispatcher?.AddListener(nameof(S2C_update_acct_coin), onCreditReply);
+    }
 
-    protected override void RemoveServerListener() =>
+    protected override void RemoveServerListener()
+    {
         netDispatcher?.RemovePriorityListener(nameof(S2C_InvokeUpdateCoin), onUpdateCoin);
+        netDispatcher?.RemoveListener(nameof(S2C_update_acct_coin), onCreditReply);
+    }
+
+    // A credit the server refused is logged; an accepted one comes back as the balance push.
+    private void OnCreditReply(BaseS2CJsonProto record)
+    {
+        if (!string.IsNullOrEmpty(record?.err)) LogUtil.LogError(Tag + "The server refused a coin credit: " + record.err);
+    }
 
     // ---- the push ----
 

@@ -22,6 +22,7 @@ public sealed class PreferencesMgr : BaseMgr<PreferencesMgr>
     private TimerTask? flushTask;
     private PreferencesDispatcher? dispatcher;
     private Action<object?>? onAppPause;
+    private Action<BaseS2CJsonProto>? onReply;
 
     private int gameStartCount, loginGameTodayTimes, lastLoginDays;
     private long dataVer, offlineTimestamp, lastOnlineTimestamp;
@@ -61,6 +62,8 @@ public sealed class PreferencesMgr : BaseMgr<PreferencesMgr>
     {
         base.StartUp();
         dispatcher = PreferencesDispatcher.Instance;
+        onReply ??= OnReply;
+        WSNetDispatcher.Existing?.AddListener(nameof(S2C_preferences), onReply);
         flushTask?.Kill(false);
         flushTask = TimerUtil.GetTimer()?.AddLoopTimer(PreferencesSyncConst.FlushInterval, OnFlushTimer);
     }
@@ -75,10 +78,18 @@ public sealed class PreferencesMgr : BaseMgr<PreferencesMgr>
     public override void Dispose()
     {
         if (onAppPause is not null) AppDispatcher.Instance.RemoveListener(AppMsg.ApplicationPaused, onAppPause);
+        if (onReply is not null) WSNetDispatcher.Existing?.RemoveListener(nameof(S2C_preferences), onReply);
         flushTask?.Kill(false);
         flushTask = null;
         pool.Dispose();
         base.Dispose();
+    }
+
+    // A change the server refused (for one, a record over what an account may store) is logged; the local cache
+    // still holds it.
+    private void OnReply(BaseS2CJsonProto record)
+    {
+        if (!string.IsNullOrEmpty(record?.err)) LogUtil.LogError(LogTag + "The server refused the preferences: " + record.err);
     }
 
     /// <summary>Adopts the preferences of the processed login reply (a default record when it has none).</summary>
