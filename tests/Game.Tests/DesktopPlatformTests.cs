@@ -131,6 +131,45 @@ public sealed class DesktopPlatformTests
         }
     }
 
+    [Fact]
+    public void The_random_reward_window_sends_its_stuff_events_for_a_free_claim_and_for_a_watched_video()
+    {
+        using var h = new MainScreenHost();
+        var row = PlayerData.Instance.GetLevelRow()!;
+        var weights = row.randomRewardProbability;
+        var level = GameLog.Level;
+        row.randomRewardProbability = new[] { 100, 0, 0 };
+        GameLog.Level = LogLevel.All;
+        try
+        {
+            var model = ModuleMgr.Instance.GetModel<ComGetRewardModel>("ComGetRewardModel")!;
+            model.SetFreeCount(1);
+            var events = new List<string>();
+            foreach (var free in new[] { true, false })
+            {
+                UIMgr.OpenUI("ComGetRewardUICtrl", null);
+                h.Seconds(0.5f);
+                var ui = ((ComGetRewardUICtrl)ModuleMgr.Instance.GetUICtrl("ComGetRewardUICtrl")!).ui!;
+                Assert.Equal(RewardType.Diamond, ui.Kind);
+                h.ClickAccepted(free ? ui.View!.btnFree : ui.View!.btnVideo);
+                h.Seconds(2f);
+                Assert.False(RewardWindows.IsOpen("ComGetRewardUI"));
+            }
+            var sent = Messages(h).Where(m => m.Contains("[BaseChannel]LogUserEvent stuff_", StringComparison.Ordinal))
+                .Select(m => m[(m.IndexOf("stuff_", StringComparison.Ordinal))..].Split(' ')[0]).ToList();
+            Assert.Equal(new[]
+            {
+                "stuff_impression_free", "stuff_click_free", "stuff_get_success_free",
+                "stuff_impression", "stuff_click", "stuff_get_success",
+            }, sent);
+        }
+        finally
+        {
+            row.randomRewardProbability = weights;
+            GameLog.Level = level;
+        }
+    }
+
     [Theory]
     [InlineData(true, 3, 5)]
     [InlineData(false, 0, 0)]
