@@ -61,8 +61,8 @@ public sealed class LaunchTests
         Assert.True(ModuleMgr.Instance.IsStartUp);
         Assert.Equal(27, ModuleMgr.Instance.Models.Count());
         Assert.Equal(46, ModuleMgr.Instance.Ctrls.Count());
-        Assert.Equal(31, ModuleMgr.Instance.UICtrls.Count());
-        Assert.Equal(31, ModuleMgr.Instance.UITypes.Count());
+        Assert.Equal(30, ModuleMgr.Instance.UICtrls.Count());
+        Assert.Equal(30, ModuleMgr.Instance.UITypes.Count());
         Assert.DoesNotContain(h.Errors, e => e.StartsWith("[MainLauncher]") || e.StartsWith("[DeploymentSettings]") || e.StartsWith("[FileLogMgr]"));
 
         h.Frames(2);

@@ -166,6 +166,6 @@ public sealed class ModuleMgrTests : IDisposable
         Assert.All(mgr.UITypes, t => Assert.Equal(t.Value.Name, t.Key));
         Assert.Contains(mgr.Ctrls, c => c.ctrlName == "HeartbeatCtrl");
         Assert.Contains(mgr.Ctrls, c => c.ctrlName == "HeartBeatCtrl");
-        Assert.Equal((27, 31, 46, 31), (mgr.Models.Count(), mgr.UITypes.Count(), mgr.Ctrls.Count(), mgr.UICtrls.Count()));
+        Assert.Equal((27, 30, 46, 30), (mgr.Models.Count(), mgr.UITypes.Count(), mgr.Ctrls.Count(), mgr.UICtrls.Count()));
     }
 }

@@ -25,7 +25,6 @@ public static class UICtrlNames
     public const string ComRewardBoxSpineUICtrl = "ComRewardBoxSpineUICtrl";
     public const string ComSettingUICtrl = "ComSettingUICtrl";
     public const string ComToastUICtrl = "ComToastUICtrl";
-    public const string ComConfirmBoxUICtrl = "ComConfirmBoxUICtrl";
     public const string DoubleSelectUICtrl = "DoubleSelectUICtrl";
     public const string GameLoadingUICtrl = "GameLoadingUICtrl";
     public const string LoginUICtrl = "LoginUICtrl";

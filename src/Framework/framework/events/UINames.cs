@@ -25,7 +25,6 @@ public static class UINames
     public const string ComRewardBoxSpineUI = "ComRewardBoxSpineUI";
     public const string ComSettingUI = "ComSettingUI";
     public const string ComToastUI = "ComToastUI";
-    public const string ComConfirmBoxUI = "ComConfirmBoxUI";
     public const string DoubleSelectUI = "DoubleSelectUI";
     public const string GameLoadingUI = "GameLoadingUI";
     public const string LoginUI = "LoginUI";
