@@ -65,7 +65,8 @@ public sealed class LoginTests
         Action? continueLogin = null;
         LoginCtrl.OptionalUpdatePrompt = (_, onClose) => continueLogin = onClose;
         object? forced = null;
-        Action<object?> onForced = a => forced = a;
+        // A prompt that opens sets the update-prompt flag, and that holds the login.
+        Action<object?> onForced = a => { forced = a; CommonConst.SetUpdatePromptOpen(true); };
         UICtrlDispatcher.Instance.AddListener(UICtrlMsg.ShowForceUpdateDialog, onForced);
         NetSendGate.IsGameStarted = gameStarted;
         try
@@ -76,6 +77,7 @@ public sealed class LoginTests
         {
             UICtrlDispatcher.Instance.RemoveListener(UICtrlMsg.ShowForceUpdateDialog, onForced);
             AppConst.IsCheckApkUpdate = true;
+            CommonConst.Reset();
         }
 
         Assert.Equal(processed, h.CtrlMessages.Contains(CtrlMsg.LoginSuccess));

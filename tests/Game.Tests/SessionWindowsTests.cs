@@ -1,6 +1,7 @@
 using OrbitCore;
 using ProjectApp;
 using ProjectApp.Protocol;
+using UiKit;
 
 namespace Game.Tests;
 
@@ -74,6 +75,37 @@ public sealed class SessionWindowsTests : IDisposable
         Assert.True(bar.btnUpdate!.IsShown);
         AppUpdatePrompt.ShowOptionalUpdate(Record, null);             // one prompt at a time
         Assert.Equal(0, Update.ui!.View!.buttons!.c1!.SelectedIndex);
+    }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void An_update_prompt_that_cannot_open_clears_its_flag_and_the_login_goes_on(int mode)
+    {
+        // A broken package: the windows package is there but has lost the prompt's component.
+        Assert.True(UiPackage.RemovePackage("CS603_gameWindows"));
+        Assert.NotNull(UiPackage.AddPackage(System.Text.Encoding.UTF8.GetBytes("""{"id":"06ybtwdr","name":"CS603_gameWindows","items":[]}"""), "CS603_gameWindows"));
+        int processed = 0;
+        Action<object?> onProcessed = _ => processed++;
+        CtrlDispatcher.Instance.AddListener(CtrlMsg.LoginProcessed, onProcessed);
+        NetSendGate.IsGameStarted = false;                             // still launching: the optional prompt is offered
+        try
+        {
+            var login = LoginCtrl.Instance!;
+            var reply = SessionHost.Reply(upgradeMode: mode);
+            reply.sequenceNumber = 1;
+            if (!login.CheckApkUpdate(reply)) login.LoginProcess(reply);
+            Assert.Equal(1, processed);
+            Assert.False(login.IsWaitingUpdatePrompt);
+            Assert.False(CommonConst.IsUpdatePromptOpen);
+            Assert.Null(Update.ui);
+            Assert.Contains(_h.Errors, e => e.Contains("[UpdataUICtrl]The update prompt cannot open", StringComparison.Ordinal));
+        }
+        finally
+        {
+            NetSendGate.IsGameStarted = true;
+            CtrlDispatcher.Instance.RemoveListener(CtrlMsg.LoginProcessed, onProcessed);
+        }
     }
 
     [Fact]

@@ -204,7 +204,11 @@ public sealed class LoginCtrl : BaseCtrl
         {
             isWaitingUpdatePrompt = true;
             AppUpdatePrompt.ShowForcedUpdate(upgrade);
-            return true;
+            if (CommonConst.IsUpdatePromptOpen) return true;
+            // No prompt could show it (none listens, or it cannot open): the launch goes on rather than wait for ever.
+            LogUtil.LogError(LogTag + "The forced update could not be shown; the login goes on.");
+            isWaitingUpdatePrompt = false;
+            return false;
         }
         if (NetSendGate.IsGameStarted || reply.sequenceNumber != 1) return false;
         var prompt = OptionalUpdatePrompt;

@@ -77,14 +77,21 @@ public sealed class UpdataUICtrl : BaseUICtrl
 
     public override uint GetCloseMsgId(string? uiName) => closeMsgId;
 
-    /// <summary>Opens the prompt on the given page (boxed int) unless one is open.</summary>
+    /// <summary>
+    /// Opens the prompt on the given page (boxed int) unless one is open. A prompt that cannot open (a broken
+    /// package) must not hold the launch: its close action runs and the update-prompt flag clears.
+    /// </summary>
     public override void OpenUI(object? page)
     {
         if (ui is { IsClose: false }) return;
         var view = new UpdataUI(this);
         ui = view;
         view.Open(page is int ? page : 0);
-        if (ReferenceEquals(ui, view) && view.uiComponent is null) ui = null;
+        if (!ReferenceEquals(ui, view) || view.uiComponent is not null) return;
+        ui = null;
+        LogUtil.LogError("[UpdataUICtrl]The update prompt cannot open; the launch goes on without it.");
+        RunCloseAction();
+        if (CommonConst.IsUpdatePromptOpen) CommonConst.SetUpdatePromptOpen(false);
     }
 
     /// <summary>Runs the close action once, closes the prompt and clears the update-prompt flag.</summary>
@@ -93,12 +100,17 @@ public sealed class UpdataUICtrl : BaseUICtrl
         if (ui is null) return;
         var view = ui;
         ui = null;
+        RunCloseAction();
+        if (!view.IsClose) view.Close();
+        CommonConst.SetUpdatePromptOpen(false);
+    }
+
+    private void RunCloseAction()
+    {
         var onClose = args?.onClose;
         if (args is not null) args.onClose = null;
         try { onClose?.Invoke(); }
-        catch (Exception e) { LogUtil.LogError("[UpdataUICtrl]The prompt's close action failed: " + e.Message); }
-        if (!view.IsClose) view.Close();
-        CommonConst.SetUpdatePromptOpen(false);
+        catch (Exception e) { LogUtil.LogError("[UpdataUICtrl]The prompt's close action failed: " + e); }
     }
 
     /// <summary>Hands the update to the platform; the prompt stays open.</summary>
