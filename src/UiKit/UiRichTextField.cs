@@ -31,11 +31,21 @@ public class UiRichTextField : UiTextField
     /// <summary>The text without markup.</summary>
     public string PlainText { get; private set; } = string.Empty;
 
-    protected override void OnLayout()
+    protected override void OnLayout() => LayOutRuns(DrawFontSize);
+
+    // Shrinking fits the runs (the text without its markup) to the box.
+    protected override Vector2 LayOut(float size)
+    {
+        base.LayOut(size);
+        LayOutRuns(size);
+        return new Vector2(_richWidth, _richHeight);
+    }
+
+    private void LayOutRuns(float size)
     {
         _runs.Clear();
         var measurer = UiFontRegistry.Measurer;
-        float size = DrawFontSize, lh = measurer.LineHeight(EngineFont, size);
+        float lh = measurer.LineHeight(EngineFont, size);
         bool wrap = !SingleLine && AutoSize != UiAutoSize.Both && Width > 0;
         float x = 0, y = 0, maxW = 0;
         var plain = new StringBuilder();

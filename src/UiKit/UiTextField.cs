@@ -151,13 +151,13 @@ public class UiTextField : UiObject
             _shown = TransformShown(_vars is null ? _text : ApplyTemplate(_text, _vars));
             _engineFont = UiFontRegistry.ResolveEngineName(_font);
             _drawSize = _fontSize;
-            BreakLines(_drawSize);
+            var laid = LayOut(_drawSize);
             if (_autoSize == UiAutoSize.Shrink)
             {
-                while (_drawSize > 4f && (_textWidth > Width + 0.5f || _textHeight > Height + 0.5f))
+                while (_drawSize > 4f && (laid.X > Width + 0.5f || laid.Y > Height + 0.5f))
                 {
                     _drawSize = MathF.Max(4f, _drawSize - MathF.Max(1f, _drawSize * 0.05f));
-                    BreakLines(_drawSize);
+                    laid = LayOut(_drawSize);
                 }
             }
             else if (_autoSize == UiAutoSize.Both) SetSize(MathF.Ceiling(_textWidth), MathF.Ceiling(_textHeight));
@@ -168,6 +168,13 @@ public class UiTextField : UiObject
     }
 
     protected virtual void OnLayout() { }
+
+    /// <summary>Breaks the shown text into lines at a font size; returns the size the text then takes (what shrinking fits to the box).</summary>
+    protected virtual Vector2 LayOut(float size)
+    {
+        BreakLines(size);
+        return new Vector2(_textWidth, _textHeight);
+    }
 
     /// <summary>The text to lay out and draw for a given (template-applied) text.</summary>
     protected virtual string TransformShown(string shown) => shown;

@@ -117,4 +117,32 @@ public sealed class TextTests
             .OrderBy(c => c.Bounds.X).Select(c => c.Text).ToArray();
         Assert.Equal(leftToRight, shown);
     }
+
+    private sealed class ProbeRichText : UiRichTextField
+    {
+        public float DrawnSize => DrawFontSize;
+    }
+
+    // The approximate measurer of the tests gives every character 0.55 of the font size: "Privacy Policy" is
+    // 14 characters, 154 pixels at size 20.
+    public static TheoryData<string, float, bool> ShrinkCases => new()
+    {
+        { "[url=privacy][color=#2BB3A6]Privacy Policy[/color][/url]", 160, false },   // the markup takes no room
+        { "Privacy Policy", 160, false },
+        { "[url=privacy][color=#2BB3A6]Privacy Policy[/color][/url]", 100, true },
+        { "[color=#2BB3A6]Politique de confidentialité[/color]", 160, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(ShrinkCases))]
+    public void A_shrinking_rich_text_fits_its_words_to_the_box(string markup, float width, bool shrinks)
+    {
+        var r = new ProbeRichText { FontSize = 20, SingleLine = true, AutoSize = UiAutoSize.Shrink };
+        r.SetSize(width, 40);
+        r.Text = markup;
+        Assert.Equal(shrinks, r.DrawnSize < 20f);
+        float widest = 0;
+        foreach (var word in UiRichTextField.Parse(markup)) widest += word.Text.Length * 0.55f * r.DrawnSize;
+        Assert.True(widest <= width + 0.5f, $"{widest} > {width}");
+    }
 }
