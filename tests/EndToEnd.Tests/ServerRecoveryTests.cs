@@ -53,6 +53,35 @@ public sealed class ServerRecoveryTests : IDisposable
     }
 
     [Fact]
+    public void A_server_reset_met_after_an_offline_start_gives_one_new_account_that_the_next_launch_keeps()
+    {
+        using (var first = _server.Client())
+            Assert.True(first.StepUntil(() => first.IsMainScreenOpen), Tail(first));
+        _server.Stop();
+        ChannelSettings.IsBuiltInOfflineData = true;
+        (long, string?) adopted;
+        try
+        {
+            using var offline = _server.Client();
+            Assert.True(offline.StepUntil(() => offline.IsMainScreenOpen), Tail(offline));
+            Assert.Equal(CtrlMsg.OfflineLogin, Assert.Single(offline.LoginResults).Id);
+            _server.ResetDatabase();
+            CtrlDispatcher.Instance.Dispatch(CtrlMsg.WeakNetworkCheck, true);
+            Assert.True(offline.StepUntil(() => NetSendGate.CanSend), "no online login after the server came back: " + Tail(offline));
+            adopted = (LoginLocalCache.GetLocalUid(), LoginLocalCache.GetToken());
+            Assert.True(adopted.Item1 > 0 && adopted.Item2 is not null, "the new identity was not stored");
+        }
+        finally
+        {
+            ChannelSettings.IsBuiltInOfflineData = false;
+        }
+        using var back = _server.Client();
+        Assert.True(back.StepUntil(() => back.IsMainScreenOpen), Tail(back));
+        Assert.Equal(adopted, (LoginLocalCache.GetLocalUid(), LoginLocalCache.GetToken()));
+        Assert.Equal(1L, _server.Query("SELECT COUNT(*) FROM accounts"));
+    }
+
+    [Fact]
     public void A_change_made_while_the_server_refuses_the_relogin_is_kept_and_the_session_recovers_once_the_server_behaves()
     {
         long uid;

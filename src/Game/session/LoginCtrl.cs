@@ -162,9 +162,14 @@ public sealed class LoginCtrl : BaseCtrl
         if (!first && !isFirstLoginDone)
         {
             // The first flow is unfinished (an update prompt, or the offline login): the reply is dropped, but
-            // what the player changed offline still reaches the server.
+            // what the player changed offline still reaches the server, and an identity the server has just given
+            // (none is stored after an unknown account) is kept.
             if (isOfflineLoginDone && WeakNetworkCtrl.Instance?.IsOfflineLogin == false)
+            {
                 WeakNetworkCtrl.Instance.ReconcileAfterOfflineLogin(reply);
+                LoginLocalCache.SetLocalUid(reply.data.uid);
+                LoginLocalCache.SetToken(reply.data.token);
+            }
             return;
         }
         var net = WSNetMgr.Instance;
