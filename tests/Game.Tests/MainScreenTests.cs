@@ -233,4 +233,18 @@ public sealed class MainScreenTests
         Assert.False(h.Screen!.IsClose);
         Assert.False(InteractionCtrl.Instance!.IsLocked);
     }
+
+    [Fact]
+    public void The_skins_icon_swaps_about_the_centre_of_its_button()
+    {
+        using var h = new MainScreenHost();
+        var button = h.Main.btnSkins!;
+        var icon = button.icon!;
+        var centre = button.LocalToRoot(button.Size / 2f);
+        // Halfway through the first shrink of the 2-second loop.
+        h.Seconds(2.1f);
+        Assert.InRange(icon.ScaleX, 0.05f, 0.95f);
+        var shown = (icon.LocalToRoot(System.Numerics.Vector2.Zero) + icon.LocalToRoot(icon.Size)) / 2f;
+        Assert.True(System.Numerics.Vector2.Distance(centre, shown) < 1f, $"the shrinking icon's centre {shown} left the button's centre {centre}");
+    }
 }

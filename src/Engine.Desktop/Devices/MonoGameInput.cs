@@ -17,6 +17,7 @@ internal sealed class MonoGameInput : IDisposable
     private const float WheelUnitsPerNotch = 120f;
     private int _wheel, _tilt;
     private bool _wheelSeen;
+    private int _scrolledFrame = -1;
 
     public MonoGameInput(InputState input, GameWindow window, Func<int, PointerSample?>? scripted = null)
     {
@@ -32,7 +33,9 @@ internal sealed class MonoGameInput : IDisposable
         if (_scripted?.Invoke(frame) is { } pointer)
         {
             _input.ReportPointer(pointer.Position, pointer.Pressed);
-            if (pointer.Scroll != System.Numerics.Vector2.Zero) _input.ReportScroll(pointer.Scroll);
+            // A slow frame polls more than once; the frame's turn counts once.
+            if (pointer.Scroll != System.Numerics.Vector2.Zero && frame != _scrolledFrame) _input.ReportScroll(pointer.Scroll);
+            _scrolledFrame = frame;
         }
         else
         {
