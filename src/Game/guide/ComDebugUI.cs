@@ -109,7 +109,7 @@ public sealed class ComDebugUI : BaseUI
 
     private void ShowLogViewer()
     {
-        GameLog.Warn($"{Tag}The in-game log viewer is not available in this build.");
+        ComLogViewerUI.Show();
         ClosePanel();
     }
 

@@ -10,11 +10,14 @@ public sealed class EngineLauncher : Component
 
     public static EngineLauncher? Instance { get; private set; }
 
+    /// <summary>The run's recent log lines, shown by the in-game log viewer; kept from the launch on.</summary>
+    public LogRecorder? Log { get; private set; }
+
     public void Init(Action callback)
     {
         LogUtil.EnableLog(AssistSettings.EnableLog, SerializeUtil.ToJson);
-        if (AssistSettings.UseLogViewer)
-            LogUtil.LogError("[EngineLauncher]The in-game log viewer is not available in this build.");
+        Log?.Dispose();
+        Log = new LogRecorder();
         Instance = this;
         _callback = callback;
         LaunchTrace.Record("EngineLauncher.Init");
@@ -29,6 +32,8 @@ public sealed class EngineLauncher : Component
 
     protected override void OnDestroy()
     {
+        Log?.Dispose();
+        Log = null;
         if (ReferenceEquals(Instance, this)) Instance = null;
     }
 }
