@@ -13,7 +13,12 @@ public static class ReturningPlayer
     public static void Seed(string dataFolder) => Seed(dataFolder, []);
 
     /// <summary>The same player with further integer preferences (booleans are stored as 1 for true, 2 for false).</summary>
-    public static void Seed(string dataFolder, params (string Key, int Value)[] extra)
+    public static void Seed(string dataFolder, params (string Key, int Value)[] extra) => Seed(dataFolder, null, extra);
+
+    /// <summary>The same player who chose the interface language <paramref name="language"/> (a code of the language list).</summary>
+    public static void SeedWithLanguage(string dataFolder, string language) => Seed(dataFolder, language, []);
+
+    private static void Seed(string dataFolder, string? language, (string Key, int Value)[] extra)
     {
         var folder = Path.Combine(dataFolder, "numbermerge");
         Directory.CreateDirectory(folder);
@@ -28,6 +33,12 @@ public static class ReturningPlayer
         Int("NewbieGuide_GiftGuideStep", 99);
         Int("NewbieGuide_CashOutGuideStep", 99);
         foreach (var (key, value) in extra) Int(key, value);
+        if (language is not null)
+        {
+            // The UI manager keeps the chosen code as JSON text.
+            lines.Append(JsonSerializer.Serialize(new { k = "UIMgr_switchLanguage", t = "s", v = JsonSerializer.Serialize(language) })).Append('\n');
+            entries++;
+        }
         lines.Append(JsonSerializer.Serialize(new { k = "Player_gridValueArray", t = "s", v = Board() })).Append('\n');
         entries++;
         // The store reads a file without its end mark as truncated and sets it aside.
