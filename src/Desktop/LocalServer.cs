@@ -26,19 +26,42 @@ public static class LocalServer
                 : $"NumberMerge: game server {serverUrl}, certificate SHA-256 {serverThumbprint} pinned.");
             return null;
         }
-        GameServerHost server;
-        try
+        var folder = Path.Combine(persistentFolder, "gameserver");
+        var server = TryStart(folder, out var failure);
+        if (server is null)
         {
-            server = GameServerHost.Start(new GameServerOptions { DataFolder = Path.Combine(persistentFolder, "gameserver") });
+            // The data folder cannot hold the server's files: this run's server keeps them in a temporary folder.
+            var fallback = Path.Combine(Path.GetTempPath(), "numbermerge-server-" + Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            Console.Error.WriteLine($"NumberMerge: the local game server cannot use '{folder}' ({failure}); this run keeps its server data in '{fallback}'.");
+            server = TryStart(fallback, out failure);
+            AppDomain.CurrentDomain.ProcessExit += (_, _) =>
+            {
+                try { Directory.Delete(fallback, true); }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+            };
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException
-                                       or System.Security.Cryptography.CryptographicException or System.Data.Common.DbException)
+        if (server is null)
         {
-            Console.Error.WriteLine($"NumberMerge: the local game server did not start ({e.Message}); playing offline.");
+            Console.Error.WriteLine($"NumberMerge: the local game server did not start ({failure}); playing offline.");
             return null;
         }
         Use(new Uri(server.Url), server.CertThumbprint, server.HttpUrl + GameServerHost.HotUpdatePath, local: true);
         return server;
+    }
+
+    private static GameServerHost? TryStart(string folder, out string? failure)
+    {
+        failure = null;
+        try
+        {
+            return GameServerHost.Start(new GameServerOptions { DataFolder = folder });
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException
+                                       or CryptographicException or System.Data.Common.DbException)
+        {
+            failure = e.GetType().Name + ": " + e.Message;
+            return null;
+        }
     }
 
     /// <summary>The SHA-256 of the certificate a game server keeps in its data folder; the file is only read.</summary>

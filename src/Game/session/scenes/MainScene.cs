@@ -11,8 +11,8 @@ public sealed class MainScene : BaseScene
     public const string PrivacyKey = "Player_AgreePrivacyPolicy";
     public const string MainMusic = "bgm_MainScene";
     public const string ButtonSound = "ui_ButtonDefault";
-    public const string DataFilesTip = "Some game files cannot be stored on this device; the game plays on without them.";
-    public const string DataFolderTip = "The game's data folder cannot be used: progress made now will not be saved.";
+    public const string DataFilesTip = "Some game files cannot be saved.";
+    public const string DataFolderTip = "Progress cannot be saved on this device.";
 
     private readonly Dictionary<string, AssetType> preloadSet = new();
     private readonly Action<object?> onAssetsReady, onPermanentAssetsLoaded, onLogin, onConfigsLoaded, onLoadingFull;
