@@ -59,6 +59,7 @@ public sealed class MonoGameTextMeasurer : ITextMeasurer, IDisposable
     /// <summary>The shaper over every face of the set <paramref name="fontName"/> draws with.</summary>
     internal TextShaper? Shaper(string? fontName)
     {
+        if (!TextShaper.IsAvailable) return null;
         if (_registryVersion != _registry.Version) Rebuild();
         var faces = _registry.Resolve(fontName);
         if (faces is null || faces.Count == 0) return null;

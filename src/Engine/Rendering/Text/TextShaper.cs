@@ -52,6 +52,31 @@ public sealed class TextShaper : IDisposable
 
     public IReadOnlyList<FontAsset> Faces => _faces;
 
+    private static bool? _available;
+
+    /// <summary>
+    /// False (logged once) when the shaping library cannot be loaded on this machine; callers then draw text
+    /// glyph by glyph as before.
+    /// </summary>
+    public static bool IsAvailable
+    {
+        get
+        {
+            if (_available is { } known) return known;
+            try
+            {
+                using var probe = new HbBuffer();
+                _available = true;
+            }
+            catch (Exception e) when (e is DllNotFoundException or TypeInitializationException or EntryPointNotFoundException or BadImageFormatException)
+            {
+                EngineLog.Error($"[TextShaper] The shaping library cannot be loaded ({e.GetType().Name}: {e.Message}); complex scripts are drawn unshaped.");
+                _available = false;
+            }
+            return _available.Value;
+        }
+    }
+
     /// <summary>
     /// True when <paramref name="text"/> holds a character that the plain glyph-by-glyph path cannot draw right:
     /// right-to-left letters, a script with joining or reordering, or Hangul. Latin, Greek, Cyrillic and CJK
