@@ -1,30 +1,37 @@
 using System.Collections;
 using Engine.Cameras;
 using Engine.Core;
+using Engine.Video;
 
 namespace OrbitCore;
 
 /// <summary>
-/// Plays one video from the streaming-assets folder's "video/" folder onto a camera, once, then destroys its
-/// object and reports the end. This engine has no video backend: every playback ends through the error path,
-/// logged, and the end is still reported.
+/// Plays one video from the streaming-assets folder's "video/" folder onto a camera's far plane, once, silent
+/// and at 1.6 times its speed, then destroys its object and reports the end (also after an error, which is logged).
 /// </summary>
 public sealed class VideoPlayerComponent : Component
 {
     public const string VideoFolder = "video/";
-    public const string NoBackendError = "this engine has no video player";
+    public const float PlaybackSpeed = 1.6f;
 
-    private Camera? targetCamera;
+    private VideoPlayer? player;
     private Action? onFinished;
     private bool finished;
 
-    public Camera? TargetCamera => targetCamera;
+    public VideoPlayer? Player => player;
+    public Camera? TargetCamera => player?.TargetCamera;
     /// <summary>The address of the last <see cref="Play"/>; null before.</summary>
     public string? Url { get; private set; }
 
+    /// <summary>Adds the player (no autoplay, no loop, speed 1.6, the camera's far plane, alpha 1, no sound).</summary>
     public void Init(Camera? camera, Action? onFinished)
     {
-        targetCamera = camera;
+        player = SceneObject.AddComponent<VideoPlayer>();
+        player.PlayOnAwake = false;
+        player.IsLooping = false;
+        player.PlaybackSpeed = PlaybackSpeed;
+        player.TargetCamera = camera;
+        player.TargetCameraAlpha = 1f;
         this.onFinished = onFinished;
     }
 
@@ -39,11 +46,12 @@ public sealed class VideoPlayerComponent : Component
         StartRoutine(PlayRoutine());
     }
 
-    /// <summary>Calls the end action once and destroys the object.</summary>
+    /// <summary>Stops the player, calls the end action once and destroys the object.</summary>
     public void Finish()
     {
         if (finished) return;
         finished = true;
+        player?.Stop();
         var action = onFinished;
         onFinished = null;
         try { action?.Invoke(); }
@@ -52,7 +60,7 @@ public sealed class VideoPlayerComponent : Component
     }
 
     /// <summary>The player's error: logged, then the playback ends.</summary>
-    public void OnError(string message)
+    public void OnError(VideoPlayer source, string message)
     {
         LogUtil.LogError("[VideoPlayerComponent]" + Url + " Error: " + message);
         Finish();
@@ -60,9 +68,21 @@ public sealed class VideoPlayerComponent : Component
 
     private IEnumerator PlayRoutine()
     {
-        // Preparing takes at least a frame; without a backend it fails there.
+        if (player is null)
+        {
+            LogUtil.LogError("[VideoPlayerComponent]Play before Init: no player.");
+            Finish();
+            yield break;
+        }
+        player.Url = Url;
+        player.ErrorReceived += OnError;
+        player.Prepare();
+        while (!player.IsPrepared && !finished) yield return null;
+        if (finished) yield break;
+        player.Play();
+        while (player.IsPlaying) yield return null;
         yield return null;
-        OnError(File.Exists(Url) ? NoBackendError : "the file does not exist; " + NoBackendError);
+        Finish();
     }
 
     private static string StreamingAssetsFolder() => Engine.Platform.Application.StreamingAssetsPath.TrimEnd('/', '\\') + "/";
