@@ -15,6 +15,16 @@ public sealed class SettlementTests
         { 2, 3, 2, 3, 4 },
     };
 
+    /// <summary>A board whose top row holds five tiles of power 1 (the number 2).</summary>
+    private static int[,] FiveInARow() => new[,]
+    {
+        { 1, 1, 1, 1, 1 },
+        { 2, 3, 2, 3, 2 },
+        { 3, 2, 3, 2, 3 },
+        { 2, 3, 2, 3, 2 },
+        { 3, 2, 3, 2, 4 },
+    };
+
     private static float FirstTime(BoardFixture f, string sound) => f.Sounds.First(s => s.Sound == sound).Time;
 
     [Fact]
@@ -130,15 +140,7 @@ public sealed class SettlementTests
     [Fact]
     public void A_long_chain_with_the_exchange_open_flies_energy_and_credits_it_once()
     {
-        var rows = new[,]
-        {
-            { 1, 1, 1, 1, 1 },
-            { 2, 3, 2, 3, 2 },
-            { 3, 2, 3, 2, 3 },
-            { 2, 3, 2, 3, 2 },
-            { 3, 2, 3, 2, 4 },
-        };
-        using var f = new BoardFixture(rows);
+        using var f = new BoardFixture(FiveInARow());
         var energy = Recorder.OnModel(ModelMsg.EnergyChanged);
         f.Draw((0, 0), (1, 0), (2, 0), (3, 0), (4, 0));
         float release = f.Now;
@@ -153,15 +155,7 @@ public sealed class SettlementTests
     [Fact]
     public void A_kill_right_after_the_release_keeps_the_merge_score_gold_and_energy_beside_its_board()
     {
-        var rows = new[,]
-        {
-            { 1, 1, 1, 1, 1 },
-            { 2, 3, 2, 3, 2 },
-            { 3, 2, 3, 2, 3 },
-            { 2, 3, 2, 3, 2 },
-            { 3, 2, 3, 2, 4 },
-        };
-        using var f = new BoardFixture(rows);
+        using var f = new BoardFixture(FiveInARow());
         Assert.True(GameModel.MergeRewardGold > 0);
         var posts = Recorder.OnModel(ModelMsg.TotalScoreChanged, ModelMsg.GoldChanged, ModelMsg.EnergyChanged);
         f.Draw((0, 0), (1, 0), (2, 0), (3, 0), (4, 0));      // five 2s -> one 8 (power 3), four diamonds
