@@ -50,7 +50,7 @@ public sealed class GameServerHost : IAsyncDisposable, IDisposable
         ArgumentOutOfRangeException.ThrowIfLessThan(options.HttpPort, -1);
         ArgumentOutOfRangeException.ThrowIfLessThan(options.MaxPackageBytes, 1024);
         ArgumentOutOfRangeException.ThrowIfLessThan(options.MaxReplyBytes, 64 * 1024);
-        ArgumentOutOfRangeException.ThrowIfGreaterThan(options.MaxStoredPreferencesBytes, options.MaxReplyBytes / 4);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(options.MaxStoredPreferencesBytes, Math.Min(options.MaxReplyBytes / 4, options.MaxPackageBytes - 1024));
         ArgumentOutOfRangeException.ThrowIfLessThan(options.HeartbeatSeconds, 1);
         var dataFolder = Path.GetFullPath(options.DataFolder);
         Directory.CreateDirectory(dataFolder);

@@ -26,8 +26,11 @@ public sealed class GameServerOptions
     /// it is answered with an error instead, and the login leaves out what would not fit.
     /// </summary>
     public int MaxReplyBytes { get; init; } = 4 * 1024 * 1024;
-    /// <summary>Largest preference record one account may store, as JSON bytes; a change beyond it is refused.</summary>
-    public int MaxStoredPreferencesBytes { get; init; } = 256 * 1024;
+    /// <summary>
+    /// Largest preference record one account may store, as JSON bytes; a change beyond it is refused. Kept below
+    /// <see cref="MaxPackageBytes"/>, so that a client can always send its whole record back in one request.
+    /// </summary>
+    public int MaxStoredPreferencesBytes { get; init; } = 48 * 1024;
     /// <summary>Announce the route dictionary in the handshake, so routes travel as 2-byte codes.</summary>
     public bool UseRouteDictionary { get; init; } = true;
     public TimeProvider Time { get; init; } = TimeProvider.System;

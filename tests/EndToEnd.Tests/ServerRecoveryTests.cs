@@ -130,10 +130,13 @@ public sealed class ServerRecoveryTests : IDisposable
     }
 
     [Fact]
-    public void The_server_never_sends_a_package_larger_than_the_client_accepts()
+    public void Server_and_client_never_send_a_package_larger_than_the_other_accepts()
     {
         var options = new GameServer.GameServerOptions { DataFolder = _server.Folder };
         Assert.True(options.MaxReplyBytes <= Velmora.Client.Transporter.MaxPackageLength);
+        Assert.True(Velmora.Client.Transporter.MaxSendLength <= options.MaxPackageBytes);
+        // A stored record always fits one request back, and one login reply.
+        Assert.True(options.MaxStoredPreferencesBytes < Velmora.Client.Transporter.MaxSendLength);
         Assert.True(options.MaxStoredPreferencesBytes < options.MaxReplyBytes);
     }
 

@@ -52,7 +52,7 @@ public sealed class SettingsTests : IDisposable
     [Fact]
     public void The_shipped_settings_name_three_base_addresses()
     {
-        var urls = DeploymentSettings.Load().BuildServerUrls();
+        var urls = DeploymentSettings.Load(DeploymentSettings.DefaultPath, _ => null).BuildServerUrls();
         Assert.Equal(3, urls.Count);
         Assert.All(urls, u => Assert.StartsWith("wss://", u));
     }

@@ -107,6 +107,23 @@ public sealed class NetMgrTests : IDisposable
     }
 
     [Fact]
+    public void A_request_over_the_server_limit_is_refused_and_logged_and_the_link_goes_on()
+    {
+        var socket = ConnectAndHandshake();
+        NetSendGate.IsLoginReady = true;
+        var big = new C2S_preferences();
+        big.data!.set!["netTimers"] = new string('t', Transporter.MaxSendLength);
+        int before = socket.Sent.Count;
+        Assert.False(big.Send());
+        Assert.Equal(before, socket.Sent.Count);
+        Assert.Contains(_h.Errors, e => e.Contains("over the server's limit of " + Transporter.MaxSendLength + " bytes; not sent", StringComparison.Ordinal));
+        big.data.set["netTimers"] = new string('t', Transporter.MaxSendLength - 200);
+        Assert.True(big.Send());
+        Assert.Equal(before + 1, socket.Sent.Count);
+        Assert.True(Mgr.IsConnected);
+    }
+
+    [Fact]
     public void Requests_travel_as_their_body_and_the_reply_type_is_bound()
     {
         var socket = ConnectAndHandshake();

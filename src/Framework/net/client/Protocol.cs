@@ -67,7 +67,14 @@ public sealed class Protocol
     {
         var mp = messageProtocol;
         if (State != ProtocolState.working || mp is null) return;
-        send(PackageType.PKG_DATA, mp.encode(route, id, body));
+        var message = mp.encode(route, id, body);
+        if (message.Length > Transporter.MaxSendLength)
+        {
+            // Sent, it would only make the server drop the link; the caller's send fails instead.
+            LogUtil.LogError("[Protocol] A message of " + message.Length + " bytes on " + route + " is over the server's limit of " + Transporter.MaxSendLength + " bytes; not sent.");
+            throw new InvalidDataException("Message too large: " + message.Length + " bytes.");
+        }
+        send(PackageType.PKG_DATA, message);
     }
 
     /// <summary>An empty-bodied package, in any state but closed.</summary>

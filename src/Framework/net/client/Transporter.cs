@@ -13,6 +13,8 @@ public sealed class Transporter
     public const int HeadLength = 4;
     /// <summary>Largest package body accepted from the server.</summary>
     public static int MaxPackageLength = 4 * 1024 * 1024;
+    /// <summary>Largest package body sent to the server: the game server drops a link that sends more.</summary>
+    public static int MaxSendLength = 64 * 1024;
 
     private readonly WebSocketClient socket;
     private readonly Action<byte[]> messageProcesser;
