@@ -1,0 +1,115 @@
+using System.Diagnostics;
+
+namespace Window.Bench;
+
+/// <summary>
+/// Runs the built game (Release, first start on an empty data folder) and the yardstick window one after the
+/// other under the same display, and reports as figures and ratios: start-up from process start to the open
+/// main screen, the CPU share while idle on the main screen, and resident memory after start.
+/// </summary>
+public static class WindowComparison
+{
+    private const double SettleSeconds = 3, MeasureSeconds = 10;
+
+    public static int Run(string[] args)
+    {
+        string root = FindRoot();
+        string game = args.Length > 0 ? args[0] : Path.Combine(root, "src/Desktop/bin/Release/net10.0/NumberMerge");
+        if (!File.Exists(game))
+        {
+            Console.Error.WriteLine($"build the game first: dotnet build -c Release src/Desktop ({game} is missing)");
+            return 2;
+        }
+        if (Environment.GetEnvironmentVariable("DISPLAY") is null)
+        {
+            Console.Error.WriteLine("no display: run under xvfb-run -a -s \"-screen 0 1280x1024x24\"");
+            return 2;
+        }
+        var starts = new List<double>();
+        Sample gameIdle = default;
+        for (int run = 0; run < 3; run++)
+        {
+            var (startup, idle) = MeasureGame(game, measureIdle: run == 0);
+            starts.Add(startup);
+            if (run == 0) gameIdle = idle;
+        }
+        var plain = MeasurePlain();
+        starts.Sort();
+        Console.WriteLine($"start-up to the open main screen (first start, median of 3): {starts[1]:F2} s");
+        Console.WriteLine($"idle CPU share: game {gameIdle.Cpu:P0}, yardstick {plain.Cpu:P0}, ratio {gameIdle.Cpu / plain.Cpu:F2}");
+        Console.WriteLine($"resident memory: game {gameIdle.RssMb:F0} MB, yardstick {plain.RssMb:F0} MB, ratio {gameIdle.RssMb / plain.RssMb:F2}");
+        return 0;
+    }
+
+    private readonly record struct Sample(double Cpu, double RssMb);
+
+    private static (double Startup, Sample Idle) MeasureGame(string game, bool measureIdle)
+    {
+        string data = Directory.CreateTempSubdirectory("window-bench-").FullName;
+        var info = new ProcessStartInfo(game) { RedirectStandardOutput = true, RedirectStandardError = true };
+        info.ArgumentList.Add("--frames");
+        info.ArgumentList.Add("1000000");
+        info.Environment["XDG_DATA_HOME"] = data;
+        var watch = Stopwatch.StartNew();
+        using var process = Process.Start(info)!;
+        var opened = new TaskCompletionSource<double>();
+        process.OutputDataReceived += (_, e) =>
+        {
+            if (e.Data?.Contains("Main screen opened") == true) opened.TrySetResult(watch.Elapsed.TotalSeconds);
+        };
+        process.ErrorDataReceived += (_, e) =>
+        {
+            if (e.Data?.Contains("Main screen opened") == true) opened.TrySetResult(watch.Elapsed.TotalSeconds);
+        };
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        if (!opened.Task.Wait(TimeSpan.FromSeconds(60))) throw new TimeoutException("the main screen did not open");
+        double startup = opened.Task.Result;
+        // Start-up is taken from the process start, the moment Process.Start returned being close enough.
+        Sample idle = measureIdle ? MeasureIdle(process) : default;
+        Stop(process);
+        try { Directory.Delete(data, true); } catch (IOException) { }
+        return (startup, idle);
+    }
+
+    private static Sample MeasurePlain()
+    {
+        var info = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true };
+        if (Path.GetFileNameWithoutExtension(info.FileName) == "dotnet") info.ArgumentList.Add(typeof(WindowComparison).Assembly.Location);
+        info.ArgumentList.Add("--plain");
+        info.ArgumentList.Add("1000000");
+        using var process = Process.Start(info)!;
+        var sample = MeasureIdle(process);
+        Stop(process);
+        return sample;
+    }
+
+    private static Sample MeasureIdle(Process process)
+    {
+        Thread.Sleep(TimeSpan.FromSeconds(SettleSeconds));
+        process.Refresh();
+        var cpu0 = process.TotalProcessorTime;
+        var wall = Stopwatch.StartNew();
+        Thread.Sleep(TimeSpan.FromSeconds(MeasureSeconds));
+        process.Refresh();
+        double cpu = (process.TotalProcessorTime - cpu0).TotalSeconds / wall.Elapsed.TotalSeconds;
+        return new Sample(cpu, process.WorkingSet64 / 1048576.0);
+    }
+
+    private static void Stop(Process process)
+    {
+        try
+        {
+            process.Kill(entireProcessTree: true);
+            process.WaitForExit(10_000);
+        }
+        catch (InvalidOperationException) { }
+    }
+
+    private static string FindRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "Game.slnx"))) return dir.FullName;
+        return Directory.GetCurrentDirectory();
+    }
+}
