@@ -13,6 +13,16 @@ namespace Desktop;
 public static class LocalServer
 {
     /// <summary>
+    /// Starts the local server on a worker thread, so that it comes up while the window opens; the game joins it
+    /// before its first scene reads the deployment settings. With <paramref name="serverUrl"/> nothing starts.
+    /// </summary>
+    public static Task<GameServerHost?> StartInBackground(string? serverUrl, string? serverThumbprint, string persistentFolder) =>
+        serverUrl is not null
+            ? Task.FromResult(Start(serverUrl, serverThumbprint, persistentFolder))
+            // Its own thread: the start waits on work of the thread pool, which must not be starved by it.
+            : Task.Factory.StartNew(() => Start(null, null, persistentFolder), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+
+    /// <summary>
     /// Starts the local server unless <paramref name="serverUrl"/> is given; null when none runs. A given server's
     /// certificate is trusted by its pinned SHA-256 <paramref name="serverThumbprint"/> when one is given.
     /// </summary>

@@ -38,11 +38,17 @@ public static class Program
             WindowWidth = arguments.WindowWidth,
             WindowHeight = arguments.WindowHeight,
         });
+        var starting = LocalServer.StartInBackground(arguments.ServerUrl, pinned, host.Application.PersistentDataPath);
+        using var server = new ServerLease(starting);
         FontSetup.RegisterDefault(host.Fonts, Path.Combine(AppContext.BaseDirectory, "fonts"));
-        using var server = LocalServer.Start(arguments.ServerUrl, pinned, host.Application.PersistentDataPath);
         if (!arguments.Headless) OrbitCore.BaseChannel.WebPageOpener = ProjectApp.WebLinkUtil.Guarded(BrowserOpener.Open);
         host.Scenes.Register(FirstScene, _ => { });
-        host.BeforeFirstSceneLoad += () => Startup.BeforeFirstScene(host, arguments.Showcase);
+        host.BeforeFirstSceneLoad += () =>
+        {
+            // The launch reads the server's address and certificate from the deployment settings.
+            server.Join();
+            Startup.BeforeFirstScene(host, arguments.Showcase);
+        };
         host.AfterFirstSceneLoad += Startup.AfterFirstScene;
         return DesktopHost.Run(host, new DesktopRunOptions
         {
