@@ -1,9 +1,9 @@
 using Engine;
 using Engine.Logging;
 using Engine.Platform;
-using Engine.Rendering;
 using Engine.Timing;
 using OrbitCore;
+using TestSupport;
 
 namespace Channel.Tests;
 
@@ -13,11 +13,8 @@ namespace Channel.Tests;
 /// </summary>
 public sealed class ChannelHost : IDisposable
 {
-    public readonly ManualTimeSource Time = new();
-    public readonly EngineHost Host;
-    public readonly string Folder;
+    private readonly EngineTestHost _engine;
     public readonly BaseChannel Bridge;
-    public readonly List<(string Message, LogType Type)> Log = new();
     public readonly List<(uint Id, object? Payload)> AppMessages = new();
     public readonly List<(uint Id, object? Payload)> CtrlMessages = new();
 
@@ -33,22 +30,9 @@ public sealed class ChannelHost : IDisposable
 
     public ChannelHost(BaseChannel? bridge = null, RuntimePlatform platform = RuntimePlatform.LinuxPlayer, bool startChannelMgr = true)
     {
-        Folder = Path.Combine(Path.GetTempPath(), "channel-tests", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(Folder);
-        EngineLog.Console = null;
-        EngineLog.MessageReceived += OnLog;
+        _engine = new EngineTestHost("channel-tests", platform: platform);
         GameLog.Level = LogLevel.All;
-        Host = new EngineHost(new EngineOptions
-        {
-            TimeSource = Time,
-            Renderer = new RecordingRenderer(),
-            PersistentDataPath = Path.Combine(Folder, "persistent"),
-            StreamingAssetsPath = Path.Combine(Folder, "streaming"),
-            ResourcesPath = Path.Combine(Folder, "resources"),
-            Platform = platform,
-        });
-        Host.Scenes.Register("Test", _ => { });
-        Host.Start("Test");
+        _engine.Start();
         ResetStatics();
         // The wall clock stands still for the test (tests move it with the debug offset): no second boundary between two readings.
         var frozen = DateTime.Now;
@@ -64,12 +48,14 @@ public sealed class ChannelHost : IDisposable
         }
     }
 
+    public ManualTimeSource Time => _engine.Time;
+    public EngineHost Host => _engine.Host;
+    public string Folder => _engine.Folder;
+    public List<(string Message, LogType Type)> Log => _engine.Log;
+
     public RecordingChannel Recording => (RecordingChannel)Bridge;
 
-    public IReadOnlyList<string> Errors
-    {
-        get { lock (Log) return Log.Where(l => l.Type >= LogType.Error).Select(l => l.Message).ToList(); }
-    }
+    public IReadOnlyList<string> Errors => _engine.Errors;
 
     public IReadOnlyList<string> Toasts => AppMessages.Where(m => m.Id == AppMsg.ShowToast).Select(m => (string)m.Payload!).ToList();
 
@@ -82,11 +68,6 @@ public sealed class ChannelHost : IDisposable
     {
         var request = (DelayAction)AppMessages.Last(m => m.Id == AppMsg.OpenGameLoadingUIDelayed).Payload!;
         request.action!.Invoke();
-    }
-
-    private void OnLog(string message, string stack, LogType type)
-    {
-        lock (Log) Log.Add((message, type));
     }
 
     private static void ResetStatics()
@@ -111,9 +92,7 @@ public sealed class ChannelHost : IDisposable
         ChannelMgr.Instance.skipVideoAds = false;
         ChannelMgr.Instance.DisposeBefore();
         ChannelMgr.Instance.Dispose();
-        Host.Dispose();
+        _engine.Dispose();
         ResetStatics();
-        EngineLog.MessageReceived -= OnLog;
-        try { Directory.Delete(Folder, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
     }
 }

@@ -1,7 +1,7 @@
 using Engine;
 using Engine.Logging;
-using Engine.Timing;
 using OrbitCore;
+using TestSupport;
 
 namespace Config.Tests;
 
@@ -13,11 +13,7 @@ public sealed class ConfigTestHost : IDisposable
 {
     public const string Stamp = "0123456789abcdef0123456789abcdef";
 
-    public readonly EngineHost Host;
-    public readonly string Folder;
-    public readonly string ResourcesPath;
-    public readonly string PersistentPath;
-    public readonly List<(string Message, LogType Type)> Log = new();
+    private readonly EngineTestHost _engine;
     public readonly List<NetState> NetStates = new();
     public readonly RecordingChannel Channel = new();
     public readonly List<string> BuiltInReads = new();
@@ -27,19 +23,8 @@ public sealed class ConfigTestHost : IDisposable
 
     public ConfigTestHost(bool installKey = true)
     {
-        Folder = Path.Combine(Path.GetTempPath(), "config-tests", Guid.NewGuid().ToString("N"));
-        ResourcesPath = Path.Combine(Folder, "resources");
-        PersistentPath = Path.Combine(Folder, "persistent");
+        _engine = new EngineTestHost("config-tests");
         Directory.CreateDirectory(ResourcesPath);
-        EngineLog.Console = null;
-        EngineLog.MessageReceived += OnLog;
-        Host = new EngineHost(new EngineOptions
-        {
-            TimeSource = new ManualTimeSource(),
-            PersistentDataPath = PersistentPath,
-            StreamingAssetsPath = Path.Combine(Folder, "streaming"),
-            ResourcesPath = ResourcesPath,
-        });
         if (installKey) AesKeyHolder.Install(RandomKeyText(), RandomKeyText());
 
         ResetStatics();
@@ -66,13 +51,19 @@ public sealed class ConfigTestHost : IDisposable
         });
     }
 
+    public EngineHost Host => _engine.Host;
+    public string Folder => _engine.Folder;
+    public string ResourcesPath => _engine.ResourcesPath;
+    public string PersistentPath => _engine.PersistentPath;
+    public List<(string Message, LogType Type)> Log => _engine.Log;
+
     public List<string> Events => Channel.Events;
 
     /// <summary>Sets the game-server addresses, which choose the download folder of the client tables.</summary>
     public static void SetServerUrls(bool allWss)
         => ChannelSettings.ServerUrls = new List<string> { allWss ? "wss://127.0.0.1:1" : "ws://127.0.0.1:1" };
 
-    public IEnumerable<string> Errors => Log.Where(l => l.Type >= LogType.Error).Select(l => l.Message);
+    public IEnumerable<string> Errors => _engine.Errors;
 
     public int CountErrors(string text) => Errors.Count(e => e.Contains(text, StringComparison.Ordinal));
 
@@ -110,18 +101,11 @@ public sealed class ConfigTestHost : IDisposable
         WSNetMgr.Instance.Dispose();
     }
 
-    private void OnLog(string message, string stack, LogType type)
-    {
-        lock (Log) Log.Add((message, type));
-    }
-
     public void Dispose()
     {
         ConfigParserHooks.LoadBuiltInText = _defaultLoad;
         ResetStatics();
         AesKeyHolder.Clear();
-        EngineLog.MessageReceived -= OnLog;
-        Host.Dispose();
-        try { Directory.Delete(Folder, true); } catch (IOException) { }
+        _engine.Dispose();
     }
 }

@@ -1,10 +1,10 @@
 using Engine;
 using Engine.Logging;
 using Engine.Platform;
-using Engine.Rendering;
 using Engine.Timing;
 using OrbitCore;
 using ProjectApp.Main;
+using TestSupport;
 
 namespace Framework.Tests;
 
@@ -14,56 +14,35 @@ namespace Framework.Tests;
 /// </summary>
 public sealed class FrameworkHost : IDisposable
 {
-    public readonly ManualTimeSource Time = new();
-    public readonly EngineHost Host;
-    public readonly string Folder;
-    public readonly List<(string Message, LogType Type)> Log = new();
+    private readonly EngineTestHost _engine;
     public readonly List<string> Trace = new();
 
     public FrameworkHost(bool launch = true, string firstScene = MainLauncher.FirstSceneName,
         RuntimePlatform platform = RuntimePlatform.LinuxPlayer, string? persistentPath = null)
     {
-        Folder = Path.Combine(Path.GetTempPath(), "framework-tests", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(Folder);
-        EngineLog.Console = null;
-        EngineLog.MessageReceived += OnLog;
         LaunchTrace.StepRan += OnStep;
-        Host = new EngineHost(new EngineOptions
-        {
-            TimeSource = Time,
-            Renderer = new RecordingRenderer(),
-            PersistentDataPath = persistentPath ?? Path.Combine(Folder, "persistent"),
-            StreamingAssetsPath = Path.Combine(Folder, "streaming"),
-            ResourcesPath = Path.Combine(Folder, "resources"),
-            Platform = platform,
-        });
-        Host.Scenes.Register(firstScene, _ => { });
+        _engine = new EngineTestHost("framework-tests", persistentPath: persistentPath, platform: platform);
         if (launch) Host.BeforeFirstSceneLoad += () => MainLauncher.SceneMain(firstScene);
-        Host.Start(firstScene);
+        _engine.Start(firstScene);
     }
 
-    private void OnLog(string message, string stack, LogType type)
-    {
-        lock (Log) Log.Add((message, type));
-    }
+    public ManualTimeSource Time => _engine.Time;
+    public EngineHost Host => _engine.Host;
+    public string Folder => _engine.Folder;
+    public List<(string Message, LogType Type)> Log => _engine.Log;
 
     private void OnStep(string step)
     {
         lock (Trace) Trace.Add(step);
     }
 
-    public IEnumerable<string> Errors
-    {
-        get { lock (Log) return Log.Where(l => l.Type >= LogType.Error).Select(l => l.Message).ToList(); }
-    }
+    public IEnumerable<string> Errors => _engine.Errors;
 
     public void Frames(int n, float dt = 1f / 60f) => Host.StepFrames(n, dt);
 
     public void Dispose()
     {
-        Host.Dispose();
-        EngineLog.MessageReceived -= OnLog;
+        _engine.Dispose();
         LaunchTrace.StepRan -= OnStep;
-        try { Directory.Delete(Folder, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
     }
 }

@@ -2,11 +2,10 @@ using Engine;
 using Engine.Audio;
 using Engine.Capture;
 using Engine.Core;
-using Engine.Logging;
 using Engine.Platform;
-using Engine.Rendering;
 using Engine.Timing;
 using OrbitCore;
+using TestSupport;
 using UiKit;
 
 namespace Media.Tests;
@@ -17,45 +16,28 @@ namespace Media.Tests;
 /// </summary>
 public sealed class MediaHost : IDisposable
 {
-    public readonly ManualTimeSource Time = new();
-    public readonly EngineHost Host;
-    public readonly string Folder;
+    private readonly EngineTestHost _engine;
     public readonly CountingAudioBackend Audio;
-    private readonly List<(string Message, LogType Type)> _log = new();
     private readonly bool _ownPreset;
 
     /// <param name="versionCode">When set, the built-in resources are a folder of their own holding only the
     /// application information preset with this version code, read into <see cref="VersionMgr"/>.</param>
     public MediaHost(RuntimePlatform platform = RuntimePlatform.LinuxPlayer, string? dataPath = null, long? versionCode = null)
     {
-        Folder = Path.Combine(Path.GetTempPath(), "media-tests", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(Folder);
         _ownPreset = versionCode is not null;
+        _engine = new EngineTestHost("media-tests",
+            resourcesPath: _ownPreset ? null : dataPath ?? Path.Combine(AppContext.BaseDirectory, "Resources"),
+            platform: platform, windowWidth: 1080, windowHeight: 1920,
+            audio: time => new CountingAudioBackend(() => time.Seconds));
         if (_ownPreset)
         {
-            dataPath = Path.Combine(Folder, "resources");
-            var preset = Path.Combine(dataPath, AppInfoLoader.PresetPath + ".json");
+            var preset = Path.Combine(_engine.ResourcesPath, AppInfoLoader.PresetPath + ".json");
             Directory.CreateDirectory(Path.GetDirectoryName(preset)!);
             File.WriteAllText(preset, "{\"AppVersion\":\"1.0.0\",\"BundleVersionCode\":" + versionCode + "}");
         }
-        EngineLog.Console = null;
-        EngineLog.MessageReceived += OnLog;
-        Audio = new CountingAudioBackend(() => Time.Seconds);
-        Host = new EngineHost(new EngineOptions
-        {
-            TimeSource = Time,
-            Renderer = new RecordingRenderer(),
-            PersistentDataPath = Path.Combine(Folder, "persistent"),
-            StreamingAssetsPath = Path.Combine(Folder, "streaming"),
-            ResourcesPath = dataPath ?? Path.Combine(AppContext.BaseDirectory, "Resources"),
-            Platform = platform,
-            WindowWidth = 1080,
-            WindowHeight = 1920,
-            Audio = Audio,
-        });
+        Audio = (CountingAudioBackend)Host.Audio;
         Host.Capture = new SoftwareCaptureBackend(Host.Screen, new Color(10, 20, 30, 255));
-        Host.Scenes.Register("Test", _ => { });
-        Host.Start("Test");
+        _engine.Start();
         ResetStatics();
         if (_ownPreset)
         {
@@ -64,18 +46,15 @@ public sealed class MediaHost : IDisposable
         }
     }
 
-    public string StreamingPath => Path.Combine(Folder, "streaming");
-    public string PersistentPath => Path.Combine(Folder, "persistent");
+    public ManualTimeSource Time => _engine.Time;
+    public EngineHost Host => _engine.Host;
+    public string Folder => _engine.Folder;
+    public string StreamingPath => _engine.StreamingPath;
+    public string PersistentPath => _engine.PersistentPath;
 
-    public IReadOnlyList<string> Errors
-    {
-        get { lock (_log) return _log.Where(l => l.Type >= LogType.Error).Select(l => l.Message).ToList(); }
-    }
+    public IReadOnlyList<string> Errors => _engine.Errors;
 
-    public string AllLog
-    {
-        get { lock (_log) return string.Join("\n", _log.Select(l => l.Message)); }
-    }
+    public string AllLog => string.Join("\n", _engine.AllMessages);
 
     public void Frames(int n, float dt = 1f / 60f) => Host.StepFrames(n, dt);
 
@@ -105,23 +84,16 @@ public sealed class MediaHost : IDisposable
         NetConst.AssetUpdateUrl = null;
     }
 
-    private void OnLog(string message, string stack, LogType type)
-    {
-        lock (_log) _log.Add((message, type));
-    }
-
     public void Dispose()
     {
         UiStage.Current?.Dispose();
         if (_ownPreset)
         {
-            File.Delete(Path.Combine(Folder, "resources", AppInfoLoader.PresetPath + ".json"));
+            File.Delete(Path.Combine(_engine.ResourcesPath, AppInfoLoader.PresetPath + ".json"));
             AppInfoLoader.Load();
             VersionMgr.Instance.Init();
         }
-        Host.Dispose();
+        _engine.Dispose();
         ResetStatics();
-        EngineLog.MessageReceived -= OnLog;
-        try { Directory.Delete(Folder, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
     }
 }

@@ -2,6 +2,7 @@ using Engine;
 using Engine.Logging;
 using Engine.Timing;
 using OrbitCore;
+using TestSupport;
 
 namespace Net.Tests;
 
@@ -11,11 +12,8 @@ namespace Net.Tests;
 /// </summary>
 public sealed class NetHost : IDisposable
 {
-    public readonly ManualTimeSource Time = new();
-    public readonly EngineHost Host;
-    public readonly string Folder;
+    private readonly EngineTestHost _engine;
     public readonly TestChannel Channel = new();
-    public readonly List<(string Message, LogType Type)> Log = new();
     public readonly List<NetState> States = new();
     public readonly List<uint> AppMsgs = new();
     private readonly int _mainThread = Environment.CurrentManagedThreadId;
@@ -26,19 +24,7 @@ public sealed class NetHost : IDisposable
 
     public NetHost()
     {
-        Folder = Path.Combine(Path.GetTempPath(), "net-tests", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(Folder);
-        EngineLog.Console = null;
-        EngineLog.MessageReceived += OnLog;
-        Host = new EngineHost(new EngineOptions
-        {
-            TimeSource = Time,
-            PersistentDataPath = Path.Combine(Folder, "persistent"),
-            StreamingAssetsPath = Path.Combine(Folder, "streaming"),
-            ResourcesPath = Path.Combine(Folder, "resources"),
-        });
-        Host.Scenes.Register("0_Main", _ => { });
-        Host.Start("0_Main");
+        _engine = new EngineTestHost("net-tests").Start("0_Main");
         Reset();
         RootObjectConst.ChannelRoot = null;
         OrbitCore.Channel.Init(Channel);
@@ -55,6 +41,11 @@ public sealed class NetHost : IDisposable
         WSNetMgr.Instance.Init();
     }
 
+    public ManualTimeSource Time => _engine.Time;
+    public EngineHost Host => _engine.Host;
+    public string Folder => _engine.Folder;
+    public List<(string Message, LogType Type)> Log => _engine.Log;
+
     private static void Reset()
     {
         WSNetMgr.Instance.Dispose();
@@ -70,15 +61,9 @@ public sealed class NetHost : IDisposable
 
     public void Frames(int n = 1) => Host.StepFrames(n);
 
-    public IReadOnlyList<string> Errors
-    {
-        get { lock (Log) return Log.Where(l => l.Type >= LogType.Error).Select(l => l.Message).ToList(); }
-    }
+    public IReadOnlyList<string> Errors => _engine.Errors;
 
-    public IReadOnlyList<string> AllLines
-    {
-        get { lock (Log) return Log.Select(l => l.Message).ToList(); }
-    }
+    public IReadOnlyList<string> AllLines => _engine.AllMessages;
 
     /// <summary>Steps frames until the condition holds or <paramref name="seconds"/> of wall time pass.</summary>
     public bool FramesUntil(Func<bool> condition, double seconds = 10)
@@ -93,17 +78,10 @@ public sealed class NetHost : IDisposable
         return condition();
     }
 
-    private void OnLog(string message, string stack, LogType type)
-    {
-        lock (Log) Log.Add((message, type));
-    }
-
     public void Dispose()
     {
         WSNetMgr.Instance.CloseSocket();
         Reset();
-        Host.Dispose();
-        EngineLog.MessageReceived -= OnLog;
-        try { Directory.Delete(Folder, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+        _engine.Dispose();
     }
 }

@@ -1,11 +1,10 @@
 using System.Text;
 using Engine;
 using Engine.Bundles;
-using Engine.Logging;
-using Engine.Rendering;
 using Engine.Resources;
 using Engine.Timing;
 using OrbitCore;
+using TestSupport;
 using UiKit;
 
 namespace Resources.Tests;
@@ -16,40 +15,26 @@ namespace Resources.Tests;
 /// </summary>
 public sealed class ResourcesHost : IDisposable
 {
-    public readonly ManualTimeSource Time = new();
-    public readonly EngineHost Host;
-    public readonly string Folder;
-    private readonly List<(string Message, LogType Type)> _log = new();
+    private readonly EngineTestHost _engine;
 
     public ResourcesHost()
     {
-        Folder = Path.Combine(Path.GetTempPath(), "resources-tests", Guid.NewGuid().ToString("N"));
+        ResetManagers();
+        _engine = new EngineTestHost("resources-tests");
         Directory.CreateDirectory(ResourcesPath);
         Directory.CreateDirectory(BundleFolder);
-        EngineLog.Console = null;
-        EngineLog.MessageReceived += OnLog;
-        ResetManagers();
-        Host = new EngineHost(new EngineOptions
-        {
-            TimeSource = Time,
-            Renderer = new RecordingRenderer(),
-            PersistentDataPath = Path.Combine(Folder, "persistent"),
-            StreamingAssetsPath = StreamingPath,
-            ResourcesPath = ResourcesPath,
-        });
-        Host.Scenes.Register("Test", _ => { });
-        Host.Start("Test");
+        _engine.Start();
     }
 
-    public string ResourcesPath => Path.Combine(Folder, "resources");
-    public string StreamingPath => Path.Combine(Folder, "streaming");
+    public ManualTimeSource Time => _engine.Time;
+    public EngineHost Host => _engine.Host;
+    public string Folder => _engine.Folder;
+    public string ResourcesPath => _engine.ResourcesPath;
+    public string StreamingPath => _engine.StreamingPath;
     /// <summary>Where the digest-named bundles and the manifest bundle "Android" live.</summary>
     public string BundleFolder => Path.Combine(StreamingPath, BundleDirRule.PlatformFolder);
 
-    public IReadOnlyList<string> Errors
-    {
-        get { lock (_log) return _log.Where(l => l.Type >= LogType.Error).Select(l => l.Message).ToList(); }
-    }
+    public IReadOnlyList<string> Errors => _engine.Errors;
 
     public int ErrorCount(string text) => Errors.Count(e => e.Contains(text, StringComparison.Ordinal));
 
@@ -83,11 +68,6 @@ public sealed class ResourcesHost : IDisposable
 
     public static byte[] Text(string text) => Encoding.UTF8.GetBytes(text);
 
-    private void OnLog(string message, string stack, LogType type)
-    {
-        lock (_log) _log.Add((message, type));
-    }
-
     private static void ResetManagers()
     {
         ResMgr.Instance.Dispose();
@@ -106,8 +86,6 @@ public sealed class ResourcesHost : IDisposable
     {
         if (EngineHost.HasCurrent) AssetBundle.UnloadAllAssetBundles(true);
         ResetManagers();
-        Host.Dispose();
-        EngineLog.MessageReceived -= OnLog;
-        try { Directory.Delete(Folder, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+        _engine.Dispose();
     }
 }

@@ -2,6 +2,7 @@ using Engine;
 using Engine.Logging;
 using Engine.Rendering;
 using Engine.Timing;
+using TestSupport;
 
 namespace Skeleton.Tests;
 
@@ -10,33 +11,22 @@ public sealed class SkeletonHost : IDisposable
 {
     public const float Dt = 0.25f;
 
-    public readonly ManualTimeSource Time = new();
-    public readonly RecordingRenderer Renderer = new();
-    public readonly EngineHost Host;
-    public readonly List<(string Message, LogType Type)> Log = new();
+    private readonly EngineTestHost _engine = new("skeleton-tests");
 
     public SkeletonHost()
     {
-        EngineLog.Console = null;
-        EngineLog.MessageReceived += OnLog;
-        Host = new EngineHost(new EngineOptions { TimeSource = Time, Renderer = Renderer });
         Host.Clock.MaximumDeltaTime = 10f;
-        Host.Scenes.Register("Test", _ => { });
-        Host.Start("Test");
+        _engine.Start();
     }
 
-    private void OnLog(string message, string stack, LogType type)
-    {
-        lock (Log) Log.Add((message, type));
-    }
+    public ManualTimeSource Time => _engine.Time;
+    public RecordingRenderer Renderer => _engine.Renderer;
+    public EngineHost Host => _engine.Host;
+    public List<(string Message, LogType Type)> Log => _engine.Log;
 
-    public IEnumerable<string> Errors => Log.Where(l => l.Type >= LogType.Error).Select(l => l.Message);
+    public IEnumerable<string> Errors => _engine.Errors;
 
     public void Frames(int n, float dt = Dt) => Host.StepFrames(n, dt);
 
-    public void Dispose()
-    {
-        EngineLog.MessageReceived -= OnLog;
-        Host.Dispose();
-    }
+    public void Dispose() => _engine.Dispose();
 }

@@ -1,7 +1,7 @@
 using Engine;
 using Engine.Logging;
-using Engine.Rendering;
 using Engine.Timing;
+using TestSupport;
 
 namespace Tweening.Tests;
 
@@ -11,27 +11,20 @@ public sealed class TweenHost : IDisposable
     /// <summary>Frame length used by the tests: a binary fraction, so positions add up exactly.</summary>
     public const float Dt = 0.25f;
 
-    public readonly ManualTimeSource Time = new();
-    public readonly EngineHost Host;
-    public readonly List<(string Message, LogType Type)> Log = new();
+    private readonly EngineTestHost _engine = new("tweening-tests");
 
     public TweenHost()
     {
-        EngineLog.Console = null;
-        EngineLog.MessageReceived += OnLog;
-        Host = new EngineHost(new EngineOptions { TimeSource = Time, Renderer = new RecordingRenderer() });
         Host.Clock.MaximumDeltaTime = 10f;
-        Host.Scenes.Register("Test", _ => { });
-        Host.Start("Test");
+        _engine.Start();
     }
 
-    private void OnLog(string message, string stack, LogType type)
-    {
-        lock (Log) Log.Add((message, type));
-    }
+    public ManualTimeSource Time => _engine.Time;
+    public EngineHost Host => _engine.Host;
+    public List<(string Message, LogType Type)> Log => _engine.Log;
 
-    public IEnumerable<string> Errors => Log.Where(l => l.Type >= LogType.Error).Select(l => l.Message);
-    public IEnumerable<string> Warnings => Log.Where(l => l.Type == LogType.Warning).Select(l => l.Message);
+    public IEnumerable<string> Errors => _engine.Errors;
+    public IEnumerable<string> Warnings => _engine.Warnings;
 
     public void Frames(int n, float dt = Dt) => Host.StepFrames(n, dt);
 
@@ -47,11 +40,7 @@ public sealed class TweenHost : IDisposable
         return values;
     }
 
-    public void Dispose()
-    {
-        EngineLog.MessageReceived -= OnLog;
-        Host.Dispose();
-    }
+    public void Dispose() => _engine.Dispose();
 }
 
 /// <summary>A float behind a getter and setter.</summary>

@@ -4,43 +4,37 @@ using Engine;
 using Engine.Logging;
 using Engine.Rendering;
 using Engine.Timing;
+using TestSupport;
 
 namespace UiKit.Tests;
 
 /// <summary>A host on a manual clock (window 540x960, so 0.5 window pixels per design pixel) with a stage, the log captured and the toolkit's statics reset.</summary>
 public sealed class UiFixture : IDisposable
 {
-    public readonly ManualTimeSource Time = new();
-    public readonly RecordingRenderer Renderer = new();
-    public readonly EngineHost Host;
+    private readonly EngineTestHost _engine;
     public readonly UiStage Stage;
-    public readonly List<(string Message, LogType Type)> Log = new();
     public readonly List<(string Sound, float Volume)> Sounds = new();
 
     public UiFixture()
     {
-        EngineLog.Console = null;
-        EngineLog.MessageReceived += OnLog;
         UiPackage.RemoveAllPackages();
         UiObjectFactory.Clear();
         UiTranslationTable.Clear();
         UiStage.Language = null;
         UiGlobalConfig.ButtonSound = null;
-        Host = new EngineHost(new EngineOptions { TimeSource = Time, Renderer = Renderer, WindowWidth = 540, WindowHeight = 960 });
-        Host.Scenes.Register("Test", _ => { });
-        Host.Start("Test");
+        _engine = new EngineTestHost("uikit-tests", windowWidth: 540, windowHeight: 960).Start();
         Stage = new UiStage(Host) { SoundPlayer = (s, v) => Sounds.Add((s, v)) };
         Frames(1);
     }
 
+    public ManualTimeSource Time => _engine.Time;
+    public RecordingRenderer Renderer => _engine.Renderer;
+    public EngineHost Host => _engine.Host;
+    public List<(string Message, LogType Type)> Log => _engine.Log;
+
     public UiRoot Root => Stage.Root;
 
-    private void OnLog(string message, string stack, LogType type)
-    {
-        lock (Log) Log.Add((message, type));
-    }
-
-    public IEnumerable<string> Errors => Log.Where(l => l.Type >= LogType.Error).Select(l => l.Message);
+    public IEnumerable<string> Errors => _engine.Errors;
 
     public void Frames(int n = 1, float dt = 1f / 60f) => Host.StepFrames(n, dt);
 
@@ -76,9 +70,8 @@ public sealed class UiFixture : IDisposable
 
     public void Dispose()
     {
-        EngineLog.MessageReceived -= OnLog;
         Stage.Dispose();
-        Host.Dispose();
+        _engine.Dispose();
         UiPackage.RemoveAllPackages();
         UiObjectFactory.Clear();
         UiStage.Language = null;
