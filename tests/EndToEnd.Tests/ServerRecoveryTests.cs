@@ -245,11 +245,13 @@ public sealed class ServerRecoveryTests : IDisposable
         Assert.True(client.StepUntil(() => rule.Remaining == 0), "the login did not reach the fault: " + Tail(client));
         client.Run(0.3);
         Assert.False(client.IsMainScreenOpen);
-        if (fault != "error reply") PassTimeOuts(client, LinkWatch.LoginTimeout + 1);
+        // A login answered with a package that never completes waits for that package's time-out (1 MB: 26 s).
+        if (fault != "error reply") PassTimeOuts(client, fault == "stalled package" ? LinkWatch.PackageTimeout + 16 + 1 : LinkWatch.LoginTimeout + 1);
         Assert.True(client.StepUntil(() => client.IsMainScreenOpen), "no working session after the fault: " + Tail(client));
         Assert.Equal(CtrlMsg.LoginSuccess, Assert.Single(client.LoginResults).Id);
         Assert.Equal(NetState.LoginSuccess, WSNetMgr.Instance.NetState);
-        Assert.Contains(client.Messages, m => m.Contains(fault == "error reply" ? "The login was refused" : "The login got no answer", StringComparison.Ordinal));
+        string expected = fault switch { "error reply" => "The login was refused", "stalled package" => "did not arrive within", _ => "The login got no answer" };
+        Assert.Contains(client.Messages, m => m.Contains(expected, StringComparison.Ordinal));
     }
 
     [Fact]

@@ -58,6 +58,20 @@ public sealed class LinkWatchTests : IDisposable
     }
 
     [Fact]
+    public void A_login_reply_still_coming_in_is_not_a_login_time_out()
+    {
+        Assert.True(Mgr.Connect(null));
+        var socket = _sockets.Single();
+        Assert.True(socket.Feed(Golden.Frame("handshake_reply")));
+        Mgr.SetNetState(NetState.Logining);
+        Seconds(5);
+        Assert.True(socket.Feed(StalledPackage(2 * 1024 * 1024)));   // a large reply, 32 s allowed for it
+        Seconds(25);
+        Assert.Same(socket, Mgr.Socket);
+        Assert.DoesNotContain(AppMsg.NetError, _h.AppMsgs);
+    }
+
+    [Fact]
     public void Progress_restarts_the_count_and_a_link_that_gets_on_is_kept()
     {
         Assert.True(Mgr.Connect(null));

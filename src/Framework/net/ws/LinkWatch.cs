@@ -6,7 +6,7 @@ namespace OrbitCore;
 /// Time-outs of a link that stays open but stops making progress: a handshake without answer, a login without
 /// answer, and a package whose body does not arrive. Checked on the main thread on the real-time clock; each
 /// condition counts from the moment it is first seen and restarts when it changes (another socket, another login,
-/// another package).
+/// another package); the handshake and the login do not count while a package is coming in.
 /// </summary>
 public sealed class LinkWatch
 {
@@ -23,12 +23,14 @@ public sealed class LinkWatch
     public string? Check(ProxyWebSocket? socket, NetState state, long stateSerial, double now)
     {
         var protocol = socket?.Protocol;
-        if (handshake.Expired(socket is not null && protocol?.State == ProtocolState.handshaking ? (socket, 0L) : null, now, HandshakeTimeout))
-            return "The handshake got no answer within " + HandshakeTimeout + " s.";
-        if (login.Expired(socket is not null && state == NetState.Logining ? (socket, stateSerial) : null, now, LoginTimeout))
-            return "The login got no answer within " + LoginTimeout + " s.";
         var reader = protocol?.Transporter;
         int length = reader?.PendingLength ?? -1;
+        // While a package is coming in (a large login reply, say) only the package's own time-out counts.
+        bool idle = socket is not null && length < 0;
+        if (handshake.Expired(idle && protocol?.State == ProtocolState.handshaking ? (socket!, 0L) : null, now, HandshakeTimeout))
+            return "The handshake got no answer within " + HandshakeTimeout + " s.";
+        if (login.Expired(idle && state == NetState.Logining ? (socket!, stateSerial) : null, now, LoginTimeout))
+            return "The login got no answer within " + LoginTimeout + " s.";
         float limit = PackageTimeout + (float)length / PackageBytesPerSecond;
         if (package.Expired(length >= 0 ? (reader!, reader!.PackageSerial) : null, now, limit))
             return "A package of " + length + " bytes did not arrive within " + MathF.Round(limit) + " s.";
