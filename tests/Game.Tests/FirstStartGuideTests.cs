@@ -151,5 +151,13 @@ public sealed class FirstStartGuideTests : IDisposable
         UIMgr.CloseUI("ComGiftOrderUICtrl", null);
         _h.Seconds(1f);
         Assert.True(Shown(tip));
+
+        // While a chain is drawn the tip steps aside for the merge preview in the score row; a lone tile brings it back.
+        var cell = AnyPair()[0];
+        _h.DrawChain(cell);
+        Assert.False(Shown(tip), "the tip covers the merge preview while a chain is drawn");
+        _h.Release(cell);
+        _h.Seconds(0.5f);
+        Assert.True(Shown(tip));
     }
 }

@@ -27,15 +27,24 @@ public abstract class GuidePage : UiComponent
         if (finger?.tap is { } tap) tap.InvalidateBatchingEveryFrame = true;
     }
 
-    /// <summary>Shows the hint and plays its transition in an endless loop.</summary>
+    /// <summary>Shows the hint (and the tip beside it) and plays its transition in an endless loop.</summary>
     public void LoopHint()
     {
         if (hint is not null) hint.Visible = true;
+        SetTipShown(true);
         hintTransition?.Play(-1, 0f, null);
     }
 
+    /// <summary>Hides the hint while the player draws, and the tip with it, so the merge preview under it shows.</summary>
     public void HideHint()
     {
         if (hint is not null) hint.Visible = false;
+        SetTipShown(false);
+    }
+
+    private void SetTipShown(bool shown)
+    {
+        if (tip is not null) tip.Visible = shown;
+        if (GetChild("tipBg") is { } box) box.Visible = shown;
     }
 }
