@@ -93,6 +93,24 @@ public sealed partial class MainScreenWindowTests : WindowTestBase
         Assert.Equal(score, TotalScoreOpened(again));
     }
 
+    [Fact]
+    public void Quitting_two_frames_after_a_release_keeps_the_score_of_that_merge()
+    {
+        RequireDisplay();
+        var data = Path.Combine(Folder, "data");
+        ReturningPlayer.Seed(data);
+        // Five 2s (power 1) merge into an 8 (power 3): 3 points. The slides alone take 0.4 s, so the run ends long
+        // before the animation reaches the score.
+        var script = Chain(180, (0, 3), (1, 3), (2, 3), (3, 3), (4, 3));
+        int release = int.Parse(script.TrimEnd().Split('\n')[^1].Split(' ')[0], CultureInfo.InvariantCulture);
+        var play = Run(data, release + 2, script: script);
+        Assert.True(play.ExitCode == 0, play.ToString());
+
+        var again = Run(data, 120);
+        Assert.True(again.ExitCode == 0, again.ToString());
+        Assert.Equal(3, TotalScoreOpened(again));
+    }
+
     [GeneratedRegex(@"\[ComMainUI\]Main screen opened, total score (\d+)")]
     private static partial Regex OpenedLine();
 
