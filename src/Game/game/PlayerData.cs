@@ -106,7 +106,7 @@ public sealed class PlayerData : PlayerBaseData
     }
 
     /// <summary>Posts each message with the value it stands for now.</summary>
-    public void PostMessages(IEnumerable<uint> messages)
+    public void PostMessages(ReadOnlySpan<uint> messages)
     {
         foreach (var msg in messages)
         {
