@@ -2,6 +2,7 @@ using System.Reflection;
 using AssetBuild;
 using OrbitCore;
 using ProjectApp.Data;
+using TestSupport;
 
 namespace Config.Tests;
 
@@ -30,12 +31,7 @@ public sealed class AuthoredDataTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    private static string RepoRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "Game.slnx"))) return dir.FullName;
-        throw new InvalidOperationException("Game.slnx not found above " + AppContext.BaseDirectory);
-    }
+    private static string RepoRoot() => RepoPaths.Root;
 
     [Fact]
     public void Every_table_loads_from_the_built_files_without_an_error()

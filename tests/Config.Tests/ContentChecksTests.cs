@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using AssetBuild;
+using TestSupport;
 
 namespace Config.Tests;
 
@@ -27,15 +28,7 @@ public sealed class ContentChecksTests : IDisposable
         try { Directory.Delete(_folder, true); } catch (IOException) { }
     }
 
-    private static string Assets
-    {
-        get
-        {
-            for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-                if (File.Exists(Path.Combine(dir.FullName, "Game.slnx"))) return Path.Combine(dir.FullName, "assets");
-            throw new InvalidOperationException("Game.slnx not found above " + AppContext.BaseDirectory);
-        }
-    }
+    private static string Assets => RepoPaths.Assets();
 
     private static JsonObject RowById(JsonArray rows, int id) => rows.OfType<JsonObject>().Single(r => (int)r["id"]! == id);
 

@@ -7,6 +7,7 @@ using Engine.Timing;
 using OrbitCore;
 using ProjectApp;
 using ProjectApp.Main;
+using TestSupport;
 
 namespace EndToEnd.Tests;
 
@@ -18,11 +19,9 @@ public sealed class GameClient : IDisposable
 {
     public static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
 
-    public readonly ManualTimeSource Time = new();
-    public readonly EngineHost Host;
+    private readonly EngineTestHost _engine;
     public readonly List<string> Tips = new();
     public readonly List<(uint Id, int Thread)> LoginResults = new();
-    public readonly List<(string Message, LogType Type)> Log = new();
     private int _steppingThread;
 
     public GameClient(string folder, int port, string thumbprint)
@@ -31,19 +30,9 @@ public sealed class GameClient : IDisposable
         Environment.SetEnvironmentVariable(DeploymentSettings.EnvironmentPrefix + "SERVERPORT", port.ToString(System.Globalization.CultureInfo.InvariantCulture));
         Environment.SetEnvironmentVariable(DeploymentSettings.EnvironmentPrefix + "SERVERCERTTHUMBPRINT", thumbprint);
         typeof(PathConst).GetMethod("Reset", BindingFlags.NonPublic | BindingFlags.Static)!.Invoke(null, null);
-        EngineLog.Console = null;
-        EngineLog.MessageReceived += OnLog;
-        Host = new EngineHost(new EngineOptions
-        {
-            TimeSource = Time,
-            Renderer = new RecordingRenderer(),
-            PersistentDataPath = Path.Combine(folder, "persistent"),
-            StreamingAssetsPath = Path.Combine(AppContext.BaseDirectory, "StreamingAssets"),
-            ResourcesPath = Path.Combine(AppContext.BaseDirectory, "Resources"),
-            WindowWidth = 540,
-            WindowHeight = 960,
-        });
-        Host.Scenes.Register(MainLauncher.FirstSceneName, _ => { });
+        _engine = new EngineTestHost("end-to-end-tests", folder,
+            streamingPath: Path.Combine(AppContext.BaseDirectory, "StreamingAssets"),
+            resourcesPath: Path.Combine(AppContext.BaseDirectory, "Resources"));
         Host.BeforeFirstSceneLoad += () => MainLauncher.SceneMain(MainLauncher.FirstSceneName);
         AppDispatcher.Instance.AddListener(AppMsg.ShowTips, t => Tips.Add(t as string ?? ""));
         foreach (var id in new[] { CtrlMsg.LoginSuccess, CtrlMsg.Relogin, CtrlMsg.OfflineLogin })
@@ -51,18 +40,14 @@ public sealed class GameClient : IDisposable
             uint captured = id;
             CtrlDispatcher.Instance.AddListener(id, _ => LoginResults.Add((captured, Environment.CurrentManagedThreadId)));
         }
-        Host.Start(MainLauncher.FirstSceneName);
+        _engine.Start(MainLauncher.FirstSceneName);
     }
 
-    private void OnLog(string message, string stack, LogType type)
-    {
-        lock (Log) Log.Add((message, type));
-    }
+    public ManualTimeSource Time => _engine.Time;
+    public EngineHost Host => _engine.Host;
+    public List<(string Message, LogType Type)> Log => _engine.Log;
 
-    public IReadOnlyList<string> Messages
-    {
-        get { lock (Log) return Log.Select(l => l.Message).ToList(); }
-    }
+    public IReadOnlyList<string> Messages => _engine.AllMessages;
 
     public int SteppingThread => _steppingThread;
 
@@ -93,9 +78,5 @@ public sealed class GameClient : IDisposable
         Host.StepFrames(1, 1f / 60f);
     }
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        EngineLog.MessageReceived -= OnLog;
-    }
+    public void Dispose() => _engine.Dispose();
 }

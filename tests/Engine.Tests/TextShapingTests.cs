@@ -1,5 +1,6 @@
 using Engine.Rendering;
 using Engine.Rendering.Text;
+using TestSupport;
 
 namespace Engine.Tests;
 
@@ -20,12 +21,7 @@ public sealed class TextShapingTests : IDisposable
 
     public void Dispose() => _shaper.Dispose();
 
-    internal static string FontsFolder()
-    {
-        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d is not null; d = d.Parent)
-            if (File.Exists(Path.Combine(d.FullName, "Game.slnx"))) return Path.Combine(d.FullName, "assets", "fonts");
-        throw new DirectoryNotFoundException("repository root not found");
-    }
+    internal static string FontsFolder() => RepoPaths.Assets("fonts");
 
     private int FaceNamed(string name) => _shaper.Faces.ToList().FindIndex(f => f.Name == name);
 

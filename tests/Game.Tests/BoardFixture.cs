@@ -5,6 +5,7 @@ using ProjectApp;
 using ProjectApp.Data;
 using Tweening;
 using UiKit;
+using TestSupport;
 
 namespace Game.Tests;
 
@@ -136,15 +137,7 @@ public sealed class BoardFixture : IDisposable
 
     public IEnumerable<string> SoundNames => Sounds.Select(s => s.Sound);
 
-    public static string EffectsFolder
-    {
-        get
-        {
-            for (var d = new DirectoryInfo(AppContext.BaseDirectory); d is not null; d = d.Parent)
-                if (File.Exists(Path.Combine(d.FullName, "Game.slnx"))) return Path.Combine(d.FullName, "assets", "effects");
-            throw new DirectoryNotFoundException("repository root");
-        }
-    }
+    public static string EffectsFolder => RepoPaths.Assets("effects");
 
     private static string? ReadEffect(string path)
     {

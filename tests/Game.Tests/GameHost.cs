@@ -7,6 +7,7 @@ using Engine.Timing;
 using OrbitCore;
 using ProjectApp;
 using ProjectApp.Data;
+using TestSupport;
 
 namespace Game.Tests;
 
@@ -16,10 +17,7 @@ namespace Game.Tests;
 /// </summary>
 public sealed class GameHost : IDisposable
 {
-    public readonly ManualTimeSource Time = new();
-    public readonly string Folder;
-    public readonly List<(string Message, LogType Type)> Log = new();
-    public EngineHost Host { get; private set; }
+    private readonly EngineTestHost _engine = new("game-tests");
 
     private readonly int[] _probability = GlobalVOStatic.probability;
     private readonly int _numberMax = GlobalVOStatic.numberMax;
@@ -31,42 +29,18 @@ public sealed class GameHost : IDisposable
 
     public GameHost()
     {
-        Folder = Path.Combine(Path.GetTempPath(), "game-tests", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(Folder);
-        EngineLog.Console = null;
-        EngineLog.MessageReceived += OnLog;
-        Host = NewHost();
+        _engine.Start();
         GameLog.Level = LogLevel.All;
     }
 
-    private EngineHost NewHost()
-    {
-        var host = new EngineHost(new EngineOptions
-        {
-            TimeSource = Time,
-            Renderer = new RecordingRenderer(),
-            PersistentDataPath = Path.Combine(Folder, "persistent"),
-            StreamingAssetsPath = Path.Combine(Folder, "streaming"),
-            ResourcesPath = Path.Combine(Folder, "resources"),
-        });
-        host.Scenes.Register("Test", _ => { });
-        host.Start("Test");
-        return host;
-    }
+    public ManualTimeSource Time => _engine.Time;
+    public string Folder => _engine.Folder;
+    public List<(string Message, LogType Type)> Log => _engine.Log;
+    public EngineHost Host => _engine.Host;
 
-    private void OnLog(string message, string stack, LogType type)
-    {
-        lock (Log) Log.Add((message, type));
-    }
-
-    public IReadOnlyList<string> Errors => Messages(t => t >= LogType.Error);
-    public IReadOnlyList<string> Warnings => Messages(t => t == LogType.Warning);
-    public IReadOnlyList<string> AllMessages => Messages(_ => true);
-
-    private List<string> Messages(Func<LogType, bool> which)
-    {
-        lock (Log) return Log.Where(l => which(l.Type)).Select(l => l.Message).ToList();
-    }
+    public IReadOnlyList<string> Errors => _engine.Errors;
+    public IReadOnlyList<string> Warnings => _engine.Warnings;
+    public IReadOnlyList<string> AllMessages => _engine.AllMessages;
 
     public void Seconds(float seconds) => Host.StepSeconds(seconds, 0.1f);
 
@@ -105,8 +79,7 @@ public sealed class GameHost : IDisposable
         Prefs.Save();
         ModuleMgr.Instance.DisposeAllModules();
         PlayerData.Instance.Dispose();
-        Host.Dispose();
-        Host = NewHost();
+        _engine.Restart();
     }
 
     public void Dispose()
@@ -128,8 +101,6 @@ public sealed class GameHost : IDisposable
         GameModel.IsLimitDiamondShowing = false;
         GameModel.MergeRewardGold = _mergeRewardGold;
         ProcessUiState.ReleaseAll();
-        Host.Dispose();
-        EngineLog.MessageReceived -= OnLog;
-        try { Directory.Delete(Folder, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+        _engine.Dispose();
     }
 }

@@ -2,6 +2,7 @@ using System.Text.Json;
 using System.Text.RegularExpressions;
 using System.Xml;
 using ProjectApp;
+using TestSupport;
 
 namespace Game.Tests;
 
@@ -11,12 +12,7 @@ namespace Game.Tests;
 /// </summary>
 public sealed partial class LanguageFilesTests
 {
-    public static string RepoRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "Game.slnx"))) return dir.FullName;
-        throw new InvalidOperationException("Game.slnx not found above " + AppContext.BaseDirectory);
-    }
+    public static string RepoRoot() => RepoPaths.Root;
 
     private static string LangFolder => Path.Combine(RepoRoot(), "assets", "lang");
 

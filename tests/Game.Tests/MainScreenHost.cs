@@ -6,6 +6,7 @@ using Engine.Timing;
 using OrbitCore;
 using ProjectApp;
 using ProjectApp.Main;
+using TestSupport;
 
 namespace Game.Tests;
 
@@ -18,50 +19,33 @@ public sealed class MainScreenHost : IDisposable
     public const int CellPitch = 182;
     public static readonly Vector2 Cell0 = new(176, 711);
 
-    public readonly ManualTimeSource Time = new();
-    public readonly RecordingRenderer Renderer = new();
-    public readonly EngineHost Host;
-    public readonly string Folder;
-    public readonly List<(string Message, LogType Type)> Log = new();
+    private readonly EngineTestHost _engine;
     private readonly Action<object?> _onOpened;
 
     /// <param name="beforeStart">Runs once the engine host exists, before the launch (listeners that must hear it).</param>
     public MainScreenHost(string? folder = null, Action? beforeStart = null)
     {
-        Folder = folder ?? Path.Combine(Path.GetTempPath(), "main-screen-tests", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(Folder);
-        EngineLog.Console = null;
-        EngineLog.MessageReceived += OnLog;
         // No game server address: the login is the offline one at once.
         Environment.SetEnvironmentVariable(DeploymentSettings.EnvironmentPrefix + "SERVERHOST", " ");
-        Host = new EngineHost(new EngineOptions
-        {
-            TimeSource = Time,
-            Renderer = Renderer,
-            PersistentDataPath = Path.Combine(Folder, "persistent"),
-            StreamingAssetsPath = Path.Combine(AppContext.BaseDirectory, "StreamingAssets"),
-            ResourcesPath = Path.Combine(AppContext.BaseDirectory, "Resources"),
-            WindowWidth = 540,
-            WindowHeight = 960,
-        });
-        Host.Scenes.Register(MainLauncher.FirstSceneName, _ => { });
+        // The folder is this host's to delete, not the engine's: a restart hands it on.
+        _engine = new EngineTestHost("main-screen-tests", folder ?? Path.Combine(Path.GetTempPath(), "main-screen-tests", Guid.NewGuid().ToString("N")),
+            streamingPath: Path.Combine(AppContext.BaseDirectory, "StreamingAssets"),
+            resourcesPath: Path.Combine(AppContext.BaseDirectory, "Resources"));
         Host.BeforeFirstSceneLoad += () => MainLauncher.SceneMain(MainLauncher.FirstSceneName);
         AppDispatcher.Instance.AddListener(AppMsg.UIOpened, _onOpened = arg => { if (arg is BaseUI { uiName: { } n }) Opened.Add(n); });
         beforeStart?.Invoke();
-        Host.Start(MainLauncher.FirstSceneName);
+        _engine.Start(MainLauncher.FirstSceneName);
         for (int i = 0; i < 600 && Screen is null; i++) Host.StepFrames(1, 1f / 60f);
         Host.StepFrames(2, 1f / 60f);
     }
 
-    private void OnLog(string message, string stack, LogType type)
-    {
-        lock (Log) Log.Add((message, type));
-    }
+    public ManualTimeSource Time => _engine.Time;
+    public RecordingRenderer Renderer => _engine.Renderer;
+    public EngineHost Host => _engine.Host;
+    public string Folder => _engine.Folder;
+    public List<(string Message, LogType Type)> Log => _engine.Log;
 
-    public IReadOnlyList<string> Errors
-    {
-        get { lock (Log) return Log.Where(l => l.Type >= LogType.Error).Select(l => l.Message).ToList(); }
-    }
+    public IReadOnlyList<string> Errors => _engine.Errors;
 
     /// <summary>The open main screen, or null.</summary>
     public ComMainUI? Screen => UIMgr.Existing?.GetDynamicUI("ComMainUI") as ComMainUI;
@@ -147,10 +131,9 @@ public sealed class MainScreenHost : IDisposable
     public MainScreenHost Restart()
     {
         _handedOver = true;
-        Host.Dispose();
+        _engine.Dispose();
         ProcessUiState.ReleaseRunState();
         AppDispatcher.Instance.RemoveListener(AppMsg.UIOpened, _onOpened);
-        EngineLog.MessageReceived -= OnLog;
         return new MainScreenHost(Folder);
     }
 
@@ -165,10 +148,9 @@ public sealed class MainScreenHost : IDisposable
     public void Dispose()
     {
         if (_handedOver) return;
-        Host.Dispose();
+        _engine.Dispose();
         ProcessUiState.ReleaseAll();
         AppDispatcher.Instance.RemoveListener(AppMsg.UIOpened, _onOpened);
-        EngineLog.MessageReceived -= OnLog;
-        try { Directory.Delete(Folder, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+        EngineTestHost.DeleteFolder(Folder);
     }
 }

@@ -5,6 +5,7 @@ using System.Xml.Linq;
 using Engine.Rendering;
 using Engine.Rendering.Text;
 using ProjectApp;
+using TestSupport;
 
 namespace Game.Tests;
 
@@ -16,12 +17,7 @@ namespace Game.Tests;
 /// </summary>
 public sealed class ShippedTextGlyphTests
 {
-    private static string Assets()
-    {
-        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d is not null; d = d.Parent)
-            if (File.Exists(Path.Combine(d.FullName, "Game.slnx"))) return Path.Combine(d.FullName, "assets");
-        throw new DirectoryNotFoundException("repository root not found");
-    }
+    private static string Assets() => RepoPaths.Assets();
 
     /// <summary>(where, text) for every shipped text.</summary>
     private static IEnumerable<(string Where, string Text)> ShippedTexts()

@@ -2,6 +2,7 @@ using System.Security.Cryptography;
 using System.Text;
 using Engine.Bundles;
 using OrbitCore;
+using TestSupport;
 
 namespace Resources.Tests;
 
@@ -110,10 +111,5 @@ public sealed class BundleNamingTests : IDisposable
         Assert.True(File.Exists(foreign));
     }
 
-    internal static string RepoRoot()
-    {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Game.slnx"))) dir = dir.Parent;
-        return dir?.FullName ?? throw new InvalidOperationException("The repository root was not found.");
-    }
+    internal static string RepoRoot() => RepoPaths.Root;
 }
