@@ -1,10 +1,8 @@
 using AssetBuild;
 using BenchmarkDotNet.Attributes;
-using Engine;
-using Engine.Logging;
-using Engine.Timing;
 using OrbitCore;
 using ProjectApp.Data;
+using TestSupport;
 
 namespace Config.Bench;
 
@@ -15,10 +13,8 @@ namespace Config.Bench;
 /// fifty times (a preference write of the 5 by 5 grid as JSON).
 /// </summary>
 [MemoryDiagnoser]
-public class ConfigLoadBench
+public class ConfigLoadBench : HostBench
 {
-    private string _folder = "";
-    private EngineHost _host = null!;
     private string _clientFile = "";
     private string _clientText = "";
     private readonly GridValueData[,] _grid = new GridValueData[5, 5];
@@ -26,16 +22,12 @@ public class ConfigLoadBench
     [GlobalSetup]
     public void Setup()
     {
-        EngineLog.Console = null;
-        var root = RepoRoot();
-        _folder = Path.Combine(Path.GetTempPath(), "config-bench-" + Guid.NewGuid().ToString("N"));
-        var resources = Path.Combine(_folder, "resources");
-        var settings = CipherSettings.Load(Path.Combine(root, "assets", "settings", "deployment.json"));
-        var build = new ConfigBuilder(settings.AesKey, settings.AesIv).Build(Path.Combine(root, "assets", "config"), resources);
+        var resources = OpenHost("config-bench", firstScene: null).ResourcesPath;
+        var settings = CipherSettings.Load(RepoPaths.Assets("settings", "deployment.json"));
+        var build = new ConfigBuilder(settings.AesKey, settings.AesIv).Build(RepoPaths.Assets("config"), resources);
         _clientFile = build.ClientFile;
         _clientText = File.ReadAllText(_clientFile);
 
-        _host = new EngineHost(new EngineOptions { TimeSource = new ManualTimeSource(), ResourcesPath = resources, PersistentDataPath = Path.Combine(_folder, "persistent") });
         AesKeyHolder.Install(settings.AesKey, settings.AesIv);
         AppConst.ConfigInternalVersion = AppConst.BuiltInConfigHash = AppConst.ConfigServerHash = build.Stamp;
         // Every load reads the file, as the first load of a launch does.
@@ -45,11 +37,7 @@ public class ConfigLoadBench
     }
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        _host.Dispose();
-        Directory.Delete(_folder, true);
-    }
+    public void Cleanup() => CloseHost();
 
     [Benchmark(Baseline = true)]
     public int DecipherClientFile() => JsonEncryptUtil.DecryptText(_clientFile, _clientText, "").Length;
@@ -69,11 +57,4 @@ public class ConfigLoadBench
 
     [Benchmark]
     public void SaveBoardGrid() => PrefsUtil.SetObject("Player_gridValueArray", _grid);
-
-    private static string RepoRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "Game.slnx"))) return dir.FullName;
-        throw new InvalidOperationException("Game.slnx not found above " + AppContext.BaseDirectory);
-    }
 }

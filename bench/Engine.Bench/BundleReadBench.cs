@@ -1,35 +1,31 @@
 using BenchmarkDotNet.Attributes;
 using Engine.Bundles;
-using Engine.Logging;
 using Engine.Resources;
+using TestSupport;
 
 namespace Engine.Bench;
 
 /// <summary>Reading a 1 MB asset at its offset in a bundle against reading a plain 1 MB file; goal within twice.</summary>
 [MemoryDiagnoser]
-public class BundleReadBench
+public class BundleReadBench : HostBench
 {
-    private EngineHost _host = null!;
     private AssetBundle _bundle = null!;
-    private string _folder = "", _plain = "";
+    private string _plain = "";
 
     [GlobalSetup]
     public void Setup()
     {
-        EngineLog.Console = null;
-        _folder = Path.Combine(Path.GetTempPath(), "engine-bench-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(_folder);
+        var folder = OpenHost("engine-bench", firstScene: null).Folder;
         var big = new byte[1 << 20];
         new Random(1).NextBytes(big);
-        _plain = Path.Combine(_folder, "plain.bin");
+        _plain = Path.Combine(folder, "plain.bin");
         File.WriteAllBytes(_plain, big);
-        var path = Path.Combine(_folder, "b.u3d");
+        var path = Path.Combine(folder, "b.u3d");
         BundleWriter.Write(path, [
             new("small", AssetFormat.Text, new byte[300]),
             new("big", AssetFormat.Bytes, big),
             new("after", AssetFormat.Bytes, new byte[1 << 20]),
         ], fillerLength: 202);
-        _host = new EngineHost(new EngineOptions { PersistentDataPath = _folder });
         _bundle = AssetBundle.LoadFromFile(path, 202)!;
     }
 
@@ -37,8 +33,7 @@ public class BundleReadBench
     public void Cleanup()
     {
         _bundle.Unload(true);
-        _host.Dispose();
-        Directory.Delete(_folder, true);
+        CloseHost();
     }
 
     [Benchmark(Baseline = true, Description = "File.ReadAllBytes 1 MB")]

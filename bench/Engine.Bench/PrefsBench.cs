@@ -1,7 +1,6 @@
 using BenchmarkDotNet.Attributes;
-using Engine.Logging;
 using Engine.Prefs;
-using Engine.Timing;
+using TestSupport;
 
 namespace Engine.Bench;
 
@@ -11,36 +10,24 @@ namespace Engine.Bench;
 /// synchronous save with its flush to disk (pause and quit) for comparison.
 /// </summary>
 [MemoryDiagnoser]
-public class PrefsBench
+public class PrefsBench : HostBench
 {
     private PrefStore _store = null!;
-    private EngineHost _host = null!;
-    private readonly ManualTimeSource _time = new();
     private string _a = "", _b = "";
-    private string _folder = "";
     private bool _flip;
 
     [GlobalSetup]
     public void Setup()
     {
-        EngineLog.Console = null;
-        _folder = Path.Combine(Path.GetTempPath(), "engine-bench-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(_folder);
-        _host = new EngineHost(new EngineOptions { TimeSource = _time, PersistentDataPath = _folder });
-        _host.Scenes.Register("Bench", _ => { });
-        _host.Start("Bench");
-        _store = _host.Prefs;
+        OpenHost("engine-bench");
+        _store = Host.Prefs;
         _a = new string('1', 2048);
         _b = new string('2', 2047) + "3";
         for (int i = 0; i < 200; i++) _store.SetInt("key" + i, i);
     }
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        _host.Dispose();
-        Directory.Delete(_folder, true);
-    }
+    public void Cleanup() => CloseHost();
 
     private string Next() => (_flip = !_flip) ? _a : _b;
 
@@ -51,8 +38,8 @@ public class PrefsBench
     public void FrameWithChange()
     {
         _store.SetString("GameModel_board", Next());
-        _time.Advance(1.0 / 60);
-        _host.Step();
+        Harness.Time.Advance(1.0 / 60);
+        Host.Step();
     }
 
     [Benchmark(Description = "Save() now, with flush to disk (pause, quit)")]

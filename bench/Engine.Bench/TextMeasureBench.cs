@@ -3,6 +3,7 @@ using Engine.Desktop.Rendering;
 using Engine.Logging;
 using Engine.Rendering;
 using FontStashSharp;
+using TestSupport;
 
 namespace Engine.Bench;
 
@@ -46,12 +47,7 @@ public class TextMeasureBench
         _shaper.Dispose();
     }
 
-    private static string FontsFolder()
-    {
-        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d is not null; d = d.Parent)
-            if (File.Exists(Path.Combine(d.FullName, "Game.slnx"))) return Path.Combine(d.FullName, "assets", "fonts");
-        throw new DirectoryNotFoundException("repository root not found");
-    }
+    private static string FontsFolder() => RepoPaths.Assets("fonts");
 
     [Benchmark(Baseline = true)]
     public float LatinFontSystemOnly() => _font.MeasureString(Latin).X;

@@ -1,10 +1,8 @@
 using BenchmarkDotNet.Attributes;
-using Engine;
-using Engine.Logging;
-using Engine.Timing;
 using OrbitCore;
 using ProjectApp;
 using ProjectApp.Data;
+using TestSupport;
 
 namespace Game.Bench;
 
@@ -14,23 +12,14 @@ namespace Game.Bench;
 /// stored board back, as a launch does once.
 /// </summary>
 [MemoryDiagnoser]
-public class GridSaveBench
+public class GridSaveBench : HostBench
 {
-    private string _folder = "";
-    private EngineHost _host = null!;
     private GameModel _model = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        EngineLog.Console = null;
-        _folder = Path.Combine(Path.GetTempPath(), "game-bench-" + Guid.NewGuid().ToString("N"));
-        _host = new EngineHost(new EngineOptions
-        {
-            TimeSource = new ManualTimeSource(),
-            PersistentDataPath = Path.Combine(_folder, "persistent"),
-            ResourcesPath = Path.Combine(_folder, "resources"),
-        });
+        OpenHost("game-bench", firstScene: null);
         _model = new GameModel();
         for (int x = 0; x < GameModel.BoardWidth; x++)
             for (int y = 0; y < GameModel.BoardHeight; y++)
@@ -39,11 +28,7 @@ public class GridSaveBench
     }
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        _host.Dispose();
-        try { Directory.Delete(_folder, true); } catch (IOException) { }
-    }
+    public void Cleanup() => CloseHost();
 
     [Benchmark(Baseline = true)]
     public void SaveGridAsObject() => PrefsUtil.SetObject(GameModel.GridKey, _model.grid);

@@ -1,10 +1,7 @@
 using BenchmarkDotNet.Attributes;
-using Engine;
-using Engine.Logging;
-using Engine.Rendering;
-using Engine.Timing;
 using OrbitCore;
 using ProjectApp.Main;
+using TestSupport;
 
 namespace Game.Bench;
 
@@ -15,76 +12,46 @@ namespace Game.Bench;
 /// clock the launch's own pacing waits cost no time, so this is its CPU cost).
 /// </summary>
 [MemoryDiagnoser]
-public class MainScreenBench
+public class MainScreenBench : HostBench
 {
-    private string _folder = "";
-    private EngineHost _host = null!;
-
-    public static EngineHost Launch(string folder, out int frames)
+    /// <summary>Launches the game on a new host and steps until the main screen is open; returns the frames it took.</summary>
+    private int Launch()
     {
         // No game server address: the login is the offline one at once (a socket would answer in wall-clock time,
         // which the manual clock does not wait for).
         Environment.SetEnvironmentVariable(DeploymentSettings.EnvironmentPrefix + "SERVERHOST", " ");
-        var host = new EngineHost(new EngineOptions
-        {
-            TimeSource = new ManualTimeSource(),
-            Renderer = new RecordingRenderer(),
-            PersistentDataPath = Path.Combine(folder, "persistent"),
-            StreamingAssetsPath = Path.Combine(AppContext.BaseDirectory, "StreamingAssets"),
-            ResourcesPath = Path.Combine(AppContext.BaseDirectory, "Resources"),
-        });
-        host.Scenes.Register(MainLauncher.FirstSceneName, _ => { });
-        host.BeforeFirstSceneLoad += () => MainLauncher.SceneMain(MainLauncher.FirstSceneName);
-        host.Start(MainLauncher.FirstSceneName);
-        frames = 0;
+        OpenHost("main-bench", MainLauncher.FirstSceneName,
+            streamingPath: Path.Combine(AppContext.BaseDirectory, "StreamingAssets"),
+            resourcesPath: Path.Combine(AppContext.BaseDirectory, "Resources"),
+            beforeStart: host => host.BeforeFirstSceneLoad += () => MainLauncher.SceneMain(MainLauncher.FirstSceneName));
+        int frames = 0;
         while (UIMgr.Existing?.GetDynamicUI("ComMainUI") is null && frames < 1000)
         {
-            host.StepFrames(1, 1f / 60f);
+            Host.StepFrames(1, 1f / 60f);
             frames++;
         }
         if (frames >= 1000) throw new InvalidOperationException("the main screen did not open");
-        host.StepFrames(1, 1f / 60f);
-        return host;
+        Host.StepFrames(1, 1f / 60f);
+        return frames;
     }
 
     [GlobalSetup(Targets = new[] { nameof(IdleMainScreenFrame) })]
     public void SetupFrames()
     {
-        EngineLog.Console = null;
-        _folder = Path.Combine(Path.GetTempPath(), "main-bench-" + Guid.NewGuid().ToString("N"));
-        _host = Launch(_folder, out _);
+        Launch();
         // Let the open animations and the idle hint's first wait settle.
-        _host.StepSeconds(2f, 1f / 60f);
+        Host.StepSeconds(2f, 1f / 60f);
     }
 
     [GlobalCleanup(Targets = new[] { nameof(IdleMainScreenFrame) })]
-    public void CleanupFrames()
-    {
-        _host.Dispose();
-        try { Directory.Delete(_folder, true); } catch (IOException) { }
-    }
+    public void CleanupFrames() => CloseHost();
 
     [Benchmark(Baseline = true)]
-    public void IdleMainScreenFrame() => _host.Step();
-
-    [IterationSetup(Target = nameof(LaunchToMainScreen))]
-    public void SetupLaunch()
-    {
-        EngineLog.Console = null;
-        _folder = Path.Combine(Path.GetTempPath(), "main-bench-" + Guid.NewGuid().ToString("N"));
-    }
+    public void IdleMainScreenFrame() => Host.Step();
 
     [IterationCleanup(Target = nameof(LaunchToMainScreen))]
-    public void CleanupLaunch()
-    {
-        _host.Dispose();
-        try { Directory.Delete(_folder, true); } catch (IOException) { }
-    }
+    public void CleanupLaunch() => CloseHost();
 
     [Benchmark]
-    public int LaunchToMainScreen()
-    {
-        _host = Launch(_folder, out int frames);
-        return frames;
-    }
+    public int LaunchToMainScreen() => Launch();
 }

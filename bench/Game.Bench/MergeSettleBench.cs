@@ -1,10 +1,8 @@
 using BenchmarkDotNet.Attributes;
-using Engine;
-using Engine.Logging;
-using Engine.Timing;
 using OrbitCore;
 using ProjectApp;
 using ProjectApp.Data;
+using TestSupport;
 
 namespace Game.Bench;
 
@@ -14,10 +12,8 @@ namespace Game.Bench;
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
-public class MergeSettleBench
+public class MergeSettleBench : HostBench
 {
-    private string _folder = "";
-    private EngineHost _host = null!;
     private GameModel _model = null!;
     private readonly BoardSettler _settler = new();
     private readonly GridValueData[,] _start = new GridValueData[5, 5];
@@ -26,14 +22,7 @@ public class MergeSettleBench
     [GlobalSetup]
     public void Setup()
     {
-        EngineLog.Console = null;
-        _folder = Path.Combine(Path.GetTempPath(), "game-bench-" + Guid.NewGuid().ToString("N"));
-        _host = new EngineHost(new EngineOptions
-        {
-            TimeSource = new ManualTimeSource(),
-            PersistentDataPath = Path.Combine(_folder, "persistent"),
-            ResourcesPath = Path.Combine(_folder, "resources"),
-        });
+        OpenHost("game-bench", firstScene: null);
         GlobalVOStatic.numberRewardFreeTimes = 0;
         _model = new GameModel { powerWeights = new List<int> { 60, 30, 10 } };
         for (int x = 0; x < 5; x++)
@@ -43,11 +32,7 @@ public class MergeSettleBench
     }
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        _host.Dispose();
-        try { Directory.Delete(_folder, true); } catch (IOException) { }
-    }
+    public void Cleanup() => CloseHost();
 
     [Benchmark(Baseline = true)]
     public int FallsOnly()

@@ -1,10 +1,8 @@
 using BenchmarkDotNet.Attributes;
-using Engine;
 using Engine.Bundles;
-using Engine.Logging;
 using Engine.Resources;
-using Engine.Timing;
 using OrbitCore;
+using TestSupport;
 
 namespace Resources.Bench;
 
@@ -15,27 +13,23 @@ namespace Resources.Bench;
 /// and its release), as the game loads effects.
 /// </summary>
 [MemoryDiagnoser]
-public class BundleReadBench
+public class BundleReadBench : HostBench
 {
     private const string Name = "Effect/big";
-    private string _folder = "";
     private string _plainFile = "";
     private string _bundleFile = "";
     private string _assetPath = "";
     private ulong _offset;
-    private EngineHost _host = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        EngineLog.Console = null;
-        _folder = Path.Combine(Path.GetTempPath(), "resources-bench-" + Guid.NewGuid().ToString("N"));
-        var streaming = Path.Combine(_folder, "streaming");
-        var bundles = Path.Combine(streaming, BundleDirRule.PlatformFolder);
+        var folder = OpenHost("resources-bench", firstScene: null);
+        var bundles = Path.Combine(folder.StreamingPath, BundleDirRule.PlatformFolder);
         Directory.CreateDirectory(bundles);
         var data = new byte[1 << 20];
         new Random(7).NextBytes(data);
-        _plainFile = Path.Combine(_folder, "plain.bytes");
+        _plainFile = Path.Combine(folder.Folder, "plain.bytes");
         File.WriteAllBytes(_plainFile, data);
 
         _assetPath = BundlePathUtil.AssetPathOf(Name);
@@ -46,14 +40,6 @@ public class BundleReadBench
         var manifest = new AssetBundleManifest([(bundleName, Array.Empty<string>())]);
         BundleWriter.Write(Path.Combine(bundles, BundleDirRule.PlatformFolder),
             [new BundleEntry(AssetBundleManifest.AssetName, AssetFormat.Manifest, System.Text.Encoding.UTF8.GetBytes(manifest.ToJson()))]);
-
-        _host = new EngineHost(new EngineOptions
-        {
-            TimeSource = new ManualTimeSource(),
-            StreamingAssetsPath = streaming,
-            ResourcesPath = Path.Combine(_folder, "resources"),
-            PersistentDataPath = Path.Combine(_folder, "persistent"),
-        });
         AssetBundleManager.Instance.Init();
     }
 
@@ -61,8 +47,7 @@ public class BundleReadBench
     public void Cleanup()
     {
         AssetBundle.UnloadAllAssetBundles(true);
-        _host.Dispose();
-        try { Directory.Delete(_folder, true); } catch (IOException) { }
+        CloseHost();
     }
 
     [Benchmark(Baseline = true)]

@@ -1,9 +1,8 @@
 using System.Numerics;
 using Engine;
 using Engine.Core;
-using Engine.Logging;
-using Engine.Rendering;
 using Engine.Timing;
+using TestSupport;
 
 namespace Tweening.Bench;
 
@@ -11,17 +10,13 @@ namespace Tweening.Bench;
 internal sealed class BenchHost : IDisposable
 {
     public const float Dt = 1f / 60f;
-    public readonly ManualTimeSource Time = new();
-    public readonly EngineHost Host;
+    private readonly EngineTestHost _engine = new("tweening-bench", captureLog: false);
     public readonly SceneObject[] Objects;
     private readonly float[] _values;
 
     public BenchHost(int count)
     {
-        EngineLog.Console = null;
-        Host = new EngineHost(new EngineOptions { TimeSource = Time, Renderer = new RecordingRenderer() });
-        Host.Scenes.Register("Bench", _ => { });
-        Host.Start("Bench");
+        _engine.Start("Bench");
         TweenManager.Init();
         Objects = new SceneObject[count];
         _values = new float[count];
@@ -41,5 +36,8 @@ internal sealed class BenchHost : IDisposable
         Host.StepFrames(2, Dt);
     }
 
-    public void Dispose() => Host.Dispose();
+    public ManualTimeSource Time => _engine.Time;
+    public EngineHost Host => _engine.Host;
+
+    public void Dispose() => _engine.Dispose();
 }

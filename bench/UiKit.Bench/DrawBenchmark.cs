@@ -1,29 +1,22 @@
 using BenchmarkDotNet.Attributes;
-using Engine;
 using Engine.Core;
-using Engine.Logging;
 using Engine.Rendering;
-using Engine.Timing;
+using TestSupport;
 
 namespace UiKit.Bench;
 
 /// <summary>One frame of a screen of 300 UI objects (60 of them text fields) drawn through the recording renderer.</summary>
 [MemoryDiagnoser]
-public class DrawBenchmark
+public class DrawBenchmark : HostBench
 {
-    private EngineHost _host = null!;
     private UiStage _stage = null!;
     private RecordingRenderer _renderer = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        EngineLog.Console = null;
-        _renderer = new RecordingRenderer();
-        _host = new EngineHost(new EngineOptions { TimeSource = new ManualTimeSource(), Renderer = _renderer, WindowWidth = 540, WindowHeight = 960 });
-        _host.Scenes.Register("Bench", _ => { });
-        _host.Start("Bench");
-        _stage = new UiStage(_host);
+        _renderer = OpenHost("uikit-bench").Renderer;
+        _stage = new UiStage(Host);
         int objects = 0;
         for (int row = 0; row < 30; row++)
         {
@@ -75,6 +68,6 @@ public class DrawBenchmark
     public void Cleanup()
     {
         _stage.Dispose();
-        _host.Dispose();
+        CloseHost();
     }
 }
