@@ -60,7 +60,7 @@ public sealed class PlainWindow : Microsoft.Xna.Framework.Game
         {
             float t = _frame / 60f + i * 0.37f;
             var at = new Vector2((0.5f + 0.45f * MathF.Sin(t * 0.7f + i)) * view.Width, (0.5f + 0.45f * MathF.Cos(t * 0.5f + i * 1.3f)) * view.Height);
-            _batch.Draw(_texture, at, null, Color.White * 0.8f, 0, new Vector2(32), 1.5f, SpriteEffects.None, 0);
+            _batch.Draw(_texture, at, null, Color.White * 0.8f, 0, new Vector2(32), 1f, SpriteEffects.None, 0);
         }
         _batch.End();
     }

@@ -49,23 +49,21 @@ public static class WindowComparison
         var info = new ProcessStartInfo(game) { RedirectStandardOutput = true, RedirectStandardError = true };
         info.ArgumentList.Add("--frames");
         info.ArgumentList.Add("1000000");
+        info.ArgumentList.Add("--report-startup");
         info.Environment["XDG_DATA_HOME"] = data;
-        var watch = Stopwatch.StartNew();
         using var process = Process.Start(info)!;
         var opened = new TaskCompletionSource<double>();
+        const string report = "startup: main screen open after ";
         process.OutputDataReceived += (_, e) =>
         {
-            if (e.Data?.Contains("Main screen opened") == true) opened.TrySetResult(watch.Elapsed.TotalSeconds);
+            if (e.Data?.StartsWith(report, StringComparison.Ordinal) != true) return;
+            opened.TrySetResult(double.Parse(e.Data[report.Length..].Split(' ')[0], System.Globalization.CultureInfo.InvariantCulture) / 1000);
         };
-        process.ErrorDataReceived += (_, e) =>
-        {
-            if (e.Data?.Contains("Main screen opened") == true) opened.TrySetResult(watch.Elapsed.TotalSeconds);
-        };
+        process.ErrorDataReceived += (_, _) => { };
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
         if (!opened.Task.Wait(TimeSpan.FromSeconds(60))) throw new TimeoutException("the main screen did not open");
         double startup = opened.Task.Result;
-        // Start-up is taken from the process start, the moment Process.Start returned being close enough.
         Sample idle = measureIdle ? MeasureIdle(process) : default;
         Stop(process);
         try { Directory.Delete(data, true); } catch (IOException) { }

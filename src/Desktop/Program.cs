@@ -50,6 +50,7 @@ public static class Program
             Startup.BeforeFirstScene(host, arguments.Showcase);
         };
         host.AfterFirstSceneLoad += Startup.AfterFirstScene;
+        if (arguments.ReportStartup) StartupReport.Attach(host);
         return DesktopHost.Run(host, new DesktopRunOptions
         {
             Headless = arguments.Headless,

@@ -4,7 +4,7 @@ namespace Desktop;
 
 /// <summary>
 /// The program's command line: --headless, --frames N, --screenshot PATH, --window WxH, --showcase, --pointer-script
-/// PATH, --server URL with --server-cert SHA256 or --server-data DIR, --help.
+/// PATH, --server URL with --server-cert SHA256 or --server-data DIR, --report-startup, --help.
 /// </summary>
 public sealed class ProgramArguments
 {
@@ -12,6 +12,7 @@ public sealed class ProgramArguments
 
     public const string Usage =
         "Usage: NumberMerge [--headless] [--frames N] [--screenshot PATH] [--window WxH] [--showcase] [--pointer-script PATH]\n" +
+        "                   [--report-startup]\n" +
         "                   [--server URL [--server-cert SHA256 | --server-data DIR]]\n" +
         "  --headless         run without a window (nothing is drawn)\n" +
         "  --frames N         run N frames, then quit\n" +
@@ -22,6 +23,7 @@ public sealed class ProgramArguments
         "  --server URL       game server base address wss://HOST[:PORT] instead of the built-in local server\n" +
         "  --server-cert SHA256  trust that server's certificate by its SHA-256 (the game server prints it at start)\n" +
         "  --server-data DIR  trust the certificate kept in that game server's data folder (its --data DIR)\n" +
+        "  --report-startup   print the time from process start to the open main screen (benchmarks)\n" +
         "  --help             show this text\n" +
         "Developer tools (debug panel, test-server mark) exist in Debug builds only: dotnet run -c Debug --project src/Desktop";
 
@@ -31,6 +33,7 @@ public sealed class ProgramArguments
     public int WindowWidth { get; private set; } = 540;
     public int WindowHeight { get; private set; } = 960;
     public bool Showcase { get; private set; }
+    public bool ReportStartup { get; private set; }
     public string? PointerScriptPath { get; private set; }
     public string? ServerUrl { get; private set; }
     /// <summary>The pinned SHA-256 of the --server certificate, upper-case hex; from --server-cert or --server-data.</summary>
@@ -71,6 +74,10 @@ public sealed class ProgramArguments
                 case "--showcase":
                     if (inline is not null) { error = "--showcase takes no value."; return false; }
                     result.Showcase = true;
+                    break;
+                case "--report-startup":
+                    if (inline is not null) { error = "--report-startup takes no value."; return false; }
+                    result.ReportStartup = true;
                     break;
                 case "--pointer-script":
                 {
