@@ -41,7 +41,7 @@ public sealed class ProgramArgumentTests
     {
         var run = ProgramRun.Start("--help");
         Assert.True(run.ExitCode == 0, run.ToString());
-        foreach (var option in new[] { "--headless", "--frames N", "--screenshot PATH", "--window WxH", "--showcase", "--pointer-script PATH", "--server URL", "--server-cert SHA256", "--server-data DIR", "-c Debug" })
+        foreach (var option in new[] { "--headless", "--frames N", "--screenshot PATH", "--window WxH", "--showcase", "--pointer-script PATH", "--server URL", "--server-cert SHA256", "--server-data DIR", "--report-startup", "-c Debug" })
             Assert.Contains(option, run.Output);
     }
 }
