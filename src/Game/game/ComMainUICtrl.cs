@@ -3,37 +3,13 @@ using OrbitCore;
 namespace ProjectApp;
 
 /// <summary>Opens and closes <see cref="ComMainUI"/>.</summary>
-public sealed class ComMainUICtrl : BaseUICtrl
+public sealed class ComMainUICtrl : SingleViewUICtrl<ComMainUI>
 {
-    public ComMainUI? ui;
-    private readonly uint openMsgId = 0;
-    private readonly uint closeMsgId = 0;
-
-    protected override void OnInit() { }
-
-    protected override void OnDispose() { }
-
     protected override void OnGameStart()
     {
         base.OnGameStart();
         OpenUI(null);
     }
 
-    public override uint GetOpenMsgId(string? uiName) => openMsgId;
-
-    public override uint GetCloseMsgId(string? uiName) => closeMsgId;
-
-    /// <summary>Creates and opens the view unless one is open; a view the UI manager closed is replaced.</summary>
-    public override void OpenUI(object? args)
-    {
-        if (ui is { IsClose: false }) return;
-        ui = new ComMainUI(this);
-        ui.Open(args);
-    }
-
-    public override void CloseUI(object? args)
-    {
-        if (ui is { IsClose: false }) ui.Close();
-        ui = null;
-    }
+    protected override ComMainUI CreateUI() => new(this);
 }

@@ -7,26 +7,17 @@ namespace ProjectApp;
 /// Opens and closes <see cref="ComRatingUI"/> and holds its trigger: the first level change past
 /// <c>GlobalVOStatic.openRatingNumber</c> on the bare main screen opens it, once per installation.
 /// </summary>
-public sealed class ComRatingUICtrl : BaseUICtrl
+public sealed class ComRatingUICtrl : SingleViewUICtrl<ComRatingUI>
 {
-    public ComRatingUI? ui;
-    private readonly uint openMsgId = 0;
-    private readonly uint closeMsgId = 0;
     private readonly Action<object?> _onLevelChanged;
 
     public ComRatingUICtrl() => _onLevelChanged = _ => CheckRatingPrompt();
-
-    protected override void OnInit() { }
 
     protected override void OnDispose() => CloseUI(null);
 
     protected override void AddListener() => modelDispatcher?.AddListener(ModelMsg.LevelChanged, _onLevelChanged);
 
     protected override void RemoveListener() => modelDispatcher?.RemoveListener(ModelMsg.LevelChanged, _onLevelChanged);
-
-    public override uint GetOpenMsgId(string? uiName) => openMsgId;
-
-    public override uint GetCloseMsgId(string? uiName) => closeMsgId;
 
     /// <summary>Opens the prompt when the level passed the configured one, it was never opened and only the main screen is open.</summary>
     public void CheckRatingPrompt()
@@ -40,21 +31,5 @@ public sealed class ComRatingUICtrl : BaseUICtrl
         OpenUI(null);
     }
 
-    /// <summary>Creates and opens the view unless one is open; a view that could not open is forgotten.</summary>
-    public override void OpenUI(object? args)
-    {
-        if (ui is { IsClose: false }) return;
-        var view = new ComRatingUI(this);
-        ui = view;
-        view.Open(args);
-        if (ReferenceEquals(ui, view) && view.uiComponent is null) ui = null;
-    }
-
-    public override void CloseUI(object? args)
-    {
-        if (ui is null) return;
-        var view = ui;
-        ui = null;
-        if (!view.IsClose) view.Close();
-    }
+    protected override ComRatingUI CreateUI() => new(this);
 }

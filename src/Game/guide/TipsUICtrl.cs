@@ -6,11 +6,8 @@ namespace ProjectApp;
 /// Opens the tips window on the show-tips messages (AppMsg 22 and UICtrlMsg 10051, text payload) and closes it
 /// on UICtrlMsg 10052; a request while one is shown is dropped.
 /// </summary>
-public sealed class TipsUICtrl : BaseUICtrl
+public sealed class TipsUICtrl : SingleViewUICtrl<TipsUI>
 {
-    public TipsUI? ui;
-    private readonly uint openMsgId = 0;
-    private readonly uint closeMsgId = 0;
     private readonly Action<object?> _onOpen;
     private readonly Action<object?> _onClose;
 
@@ -30,8 +27,6 @@ public sealed class TipsUICtrl : BaseUICtrl
         if (ModuleSwitches.TipsUI) base.Dispose();
     }
 
-    protected override void OnInit() { }
-
     protected override void OnDispose() => CloseUI(null);
 
     protected override void AddListener()
@@ -48,25 +43,5 @@ public sealed class TipsUICtrl : BaseUICtrl
         uiCtrlDispatcher?.RemoveListener(UICtrlMsg.CloseTipsUI, _onClose);
     }
 
-    public override uint GetOpenMsgId(string? uiName) => openMsgId;
-
-    public override uint GetCloseMsgId(string? uiName) => closeMsgId;
-
-    /// <summary>Creates and opens the window unless one is shown; a window that could not open is forgotten.</summary>
-    public override void OpenUI(object? args)
-    {
-        if (ui is { IsClose: false }) return;
-        var view = new TipsContentUI(this);
-        ui = view;
-        view.Open(args);
-        if (ReferenceEquals(ui, view) && view.uiComponent is null) ui = null;
-    }
-
-    public override void CloseUI(object? args)
-    {
-        if (ui is null) return;
-        var view = ui;
-        ui = null;
-        if (!view.IsClose) view.Close();
-    }
+    protected override TipsUI CreateUI() => new TipsContentUI(this);
 }

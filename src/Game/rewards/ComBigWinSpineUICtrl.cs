@@ -1,7 +1,9 @@
+using OrbitCore;
+
 namespace ProjectApp;
 
 /// <summary>Queues and closes <see cref="ComBigWinSpineUI"/>.</summary>
-public sealed class ComBigWinSpineUICtrl : RewardWindowCtrl<ComBigWinSpineUI>
+public sealed class ComBigWinSpineUICtrl : SingleViewUICtrl<ComBigWinSpineUI>
 {
     protected override bool Queued => true;
 

@@ -1,9 +1,9 @@
+using OrbitCore;
+
 namespace ProjectApp;
 
 /// <summary>Opens and closes <see cref="ComFacebookUI"/> at once.</summary>
-public sealed class ComFacebookUICtrl : RewardWindowCtrl<ComFacebookUI>
+public sealed class ComFacebookUICtrl : SingleViewUICtrl<ComFacebookUI>
 {
-    protected override bool Queued => false;
-
     protected override ComFacebookUI CreateUI() => new(this);
 }

@@ -1,7 +1,9 @@
+using OrbitCore;
+
 namespace ProjectApp;
 
 /// <summary>Queues and closes <see cref="ComGetBigWinUI"/>.</summary>
-public sealed class ComGetBigWinUICtrl : RewardWindowCtrl<ComGetBigWinUI>
+public sealed class ComGetBigWinUICtrl : SingleViewUICtrl<ComGetBigWinUI>
 {
     protected override bool Queued => true;
 

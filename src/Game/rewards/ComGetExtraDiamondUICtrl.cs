@@ -1,7 +1,9 @@
+using OrbitCore;
+
 namespace ProjectApp;
 
 /// <summary>Queues and closes <see cref="ComGetExtraDiamondUI"/>.</summary>
-public sealed class ComGetExtraDiamondUICtrl : RewardWindowCtrl<ComGetExtraDiamondUI>
+public sealed class ComGetExtraDiamondUICtrl : SingleViewUICtrl<ComGetExtraDiamondUI>
 {
     protected override bool Queued => true;
 

@@ -1,7 +1,9 @@
+using OrbitCore;
+
 namespace ProjectApp;
 
 /// <summary>Queues and closes <see cref="ComGetLimitDiamondUI"/>.</summary>
-public sealed class ComGetLimitDiamondUICtrl : RewardWindowCtrl<ComGetLimitDiamondUI>
+public sealed class ComGetLimitDiamondUICtrl : SingleViewUICtrl<ComGetLimitDiamondUI>
 {
     protected override bool Queued => true;
 

@@ -1,7 +1,9 @@
+using OrbitCore;
+
 namespace ProjectApp;
 
 /// <summary>Queues and closes <see cref="ComGetRewardUI"/>.</summary>
-public sealed class ComGetRewardUICtrl : RewardWindowCtrl<ComGetRewardUI>
+public sealed class ComGetRewardUICtrl : SingleViewUICtrl<ComGetRewardUI>
 {
     protected override bool Queued => true;
 

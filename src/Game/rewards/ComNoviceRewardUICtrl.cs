@@ -3,10 +3,8 @@ using OrbitCore;
 namespace ProjectApp;
 
 /// <summary>Opens <see cref="ComNoviceRewardUI"/> at once; at game start it greets a new player once.</summary>
-public sealed class ComNoviceRewardUICtrl : RewardWindowCtrl<ComNoviceRewardUI>
+public sealed class ComNoviceRewardUICtrl : SingleViewUICtrl<ComNoviceRewardUI>
 {
-    protected override bool Queued => false;
-
     protected override ComNoviceRewardUI CreateUI() => new(this);
 
     /// <summary>The gift switch is on, the game guide is not done and the reward was never taken.</summary>

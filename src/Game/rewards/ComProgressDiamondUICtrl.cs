@@ -1,7 +1,9 @@
+using OrbitCore;
+
 namespace ProjectApp;
 
 /// <summary>Queues and closes <see cref="ComProgressDiamondUI"/>.</summary>
-public sealed class ComProgressDiamondUICtrl : RewardWindowCtrl<ComProgressDiamondUI>
+public sealed class ComProgressDiamondUICtrl : SingleViewUICtrl<ComProgressDiamondUI>
 {
     protected override bool Queued => true;
 

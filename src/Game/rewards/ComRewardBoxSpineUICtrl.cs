@@ -1,7 +1,9 @@
+using OrbitCore;
+
 namespace ProjectApp;
 
 /// <summary>Queues and closes <see cref="ComRewardBoxSpineUI"/>.</summary>
-public sealed class ComRewardBoxSpineUICtrl : RewardWindowCtrl<ComRewardBoxSpineUI>
+public sealed class ComRewardBoxSpineUICtrl : SingleViewUICtrl<ComRewardBoxSpineUI>
 {
     protected override bool Queued => true;
 

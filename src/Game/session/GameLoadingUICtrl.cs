@@ -3,11 +3,8 @@ using OrbitCore;
 namespace ProjectApp;
 
 /// <summary>Opens one busy window on the retry, purchase and rewarded-video requests and closes it on theirs.</summary>
-public sealed class GameLoadingUICtrl : BaseUICtrl
+public sealed class GameLoadingUICtrl : SingleViewUICtrl<GameLoadingUI>
 {
-    public GameLoadingUI? ui;
-    private readonly uint openMsgId = 0;
-    private readonly uint closeMsgId = 0;
     private Action<object?>? onOpen, onClose;
 
     public override void Init()
@@ -19,8 +16,6 @@ public sealed class GameLoadingUICtrl : BaseUICtrl
     {
         if (ModuleSwitches.GameLoadingUI) base.Dispose();
     }
-
-    protected override void OnInit() { }
 
     protected override void OnDispose() => CloseUI(null);
 
@@ -47,25 +42,5 @@ public sealed class GameLoadingUICtrl : BaseUICtrl
         AppDispatcher.Instance.RemoveListener(AppMsg.CloseGameLoadingUI, onClose);
     }
 
-    public override uint GetOpenMsgId(string? uiName) => openMsgId;
-
-    public override uint GetCloseMsgId(string? uiName) => closeMsgId;
-
-    /// <summary>Opens a busy window unless one is open; the argument may be a <see cref="DelayAction"/>.</summary>
-    public override void OpenUI(object? args)
-    {
-        if (ui is { IsClose: false }) return;
-        var view = new GameLoadingUI(this);
-        ui = view;
-        view.Open(args);
-        if (ReferenceEquals(ui, view) && view.uiComponent is null) ui = null;
-    }
-
-    public override void CloseUI(object? args)
-    {
-        if (ui is null) return;
-        var view = ui;
-        ui = null;
-        if (!view.IsClose) view.Close();
-    }
+    protected override GameLoadingUI CreateUI() => new(this);
 }

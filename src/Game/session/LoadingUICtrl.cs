@@ -7,13 +7,10 @@ namespace ProjectApp;
 /// message-parse failures and a settings download that leads to no online login within 5 s into the request that
 /// shows the reconnect window (UICtrlMsg 10005).
 /// </summary>
-public sealed class LoadingUICtrl : BaseUICtrl
+public sealed class LoadingUICtrl : SingleViewUICtrl<PrivacyLoadingUI>
 {
     public const float NetworkWaitSeconds = 5f;
 
-    public PrivacyLoadingUI? ui;
-    private readonly uint openMsgId = 0;
-    private readonly uint closeMsgId = 0;
     private readonly Action networkWait;
     private Action<object?>? onOpen, onClose, onProgress, onParseError, onSettingsStart, onLoginResult;
 
@@ -30,8 +27,6 @@ public sealed class LoadingUICtrl : BaseUICtrl
     {
         if (ModuleSwitches.LoadingUI) base.Dispose();
     }
-
-    protected override void OnInit() { }
 
     protected override void OnDispose()
     {
@@ -87,27 +82,7 @@ public sealed class LoadingUICtrl : BaseUICtrl
         }
     }
 
-    public override uint GetOpenMsgId(string? uiName) => openMsgId;
-
-    public override uint GetCloseMsgId(string? uiName) => closeMsgId;
-
-    /// <summary>Creates and opens the loading screen unless one is open; a screen that could not open is forgotten.</summary>
-    public override void OpenUI(object? args)
-    {
-        if (ui is { IsClose: false }) return;
-        var view = new PrivacyLoadingUI(this);
-        ui = view;
-        view.Open(args);
-        if (ReferenceEquals(ui, view) && view.uiComponent is null) ui = null;
-    }
-
-    public override void CloseUI(object? args)
-    {
-        if (ui is null) return;
-        var view = ui;
-        ui = null;
-        if (!view.IsClose) view.Close();
-    }
+    protected override PrivacyLoadingUI CreateUI() => new(this);
 
     /// <summary>The boxed progress value 0..100.</summary>
     public void OnProgress(object? payload)

@@ -3,11 +3,8 @@ using OrbitCore;
 namespace ProjectApp;
 
 /// <summary>Opens the social-login window on request and closes it on request or when a channel login succeeded.</summary>
-public sealed class LoginUICtrl : BaseUICtrl
+public sealed class LoginUICtrl : SingleViewUICtrl<LoginStatusUI>
 {
-    public LoginStatusUI? ui;
-    private readonly uint openMsgId = 0;
-    private readonly uint closeMsgId = 0;
     private Action<object?>? onOpen, onClose;
 
     public override void Init()
@@ -19,8 +16,6 @@ public sealed class LoginUICtrl : BaseUICtrl
     {
         if (ModuleSwitches.LoginUI) base.Dispose();
     }
-
-    protected override void OnInit() { }
 
     protected override void OnDispose() => CloseUI(null);
 
@@ -41,26 +36,7 @@ public sealed class LoginUICtrl : BaseUICtrl
         CtrlDispatcher.Instance.RemoveListener(CtrlMsg.BindSuccess, onClose);
     }
 
-    public override uint GetOpenMsgId(string? uiName) => openMsgId;
-
-    public override uint GetCloseMsgId(string? uiName) => closeMsgId;
-
-    public override void OpenUI(object? args)
-    {
-        if (ui is { IsClose: false }) return;
-        var view = new LoginStatusUI(this);
-        ui = view;
-        view.Open(args);
-        if (ReferenceEquals(ui, view) && view.uiComponent is null) ui = null;
-    }
-
-    public override void CloseUI(object? args)
-    {
-        if (ui is null) return;
-        var view = ui;
-        ui = null;
-        if (!view.IsClose) view.Close();
-    }
+    protected override LoginStatusUI CreateUI() => new(this);
 
     public static void FacebookLogin() => Channel.Current?.FacebookLogin();
 
