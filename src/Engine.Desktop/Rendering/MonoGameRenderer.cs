@@ -12,9 +12,12 @@ using XnaVector2 = Microsoft.Xna.Framework.Vector2;
 
 namespace Engine.Desktop.Rendering;
 
+/// <summary>Draw calls, sprites and texture binds of one frame.</summary>
+public readonly record struct FrameDrawStats(long DrawCalls, long Sprites, long Textures);
+
 /// <summary>
 /// Draws the engine's calls with one SpriteBatch. Rectangles and lines are the stretched white pixel;
-/// rounded rectangles and ellipses are pieces of generated disc textures; engine textures are uploaded
+/// rounded rectangles and ellipses are pieces of generated discs, all in one shape atlas; engine textures are uploaded
 /// premultiplied on first use and again when their version moves. Each call's transform is split into
 /// position, rotation and scale (skew is not supported). Clip rectangles become scissor rectangles.
 /// </summary>
@@ -54,6 +57,9 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
 
     public ITextMeasurer Text => _text;
 
+    /// <summary>What the last finished frame sent to the device (it counts from the previous present).</summary>
+    public FrameDrawStats LastFrame { get; private set; }
+
     public void BeginFrame(int width, int height, Color clear)
     {
         _shapes.ReleaseRetired();
@@ -72,6 +78,8 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         if (!_inFrame) return;
         _inFrame = false;
         _batch.End();
+        var m = _device.Metrics;
+        LastFrame = new FrameDrawStats(m.DrawCount, m.SpriteCount, m.TextureCount);
     }
 
     private void Begin()
@@ -110,7 +118,7 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
     public void FillRect(in Matrix3x2 transform, Rect rect, Color color)
     {
         if (!_inFrame || color.A == 0) return;
-        Quad(_shapes.Pixel, new XnaRect(0, 0, 1, 1), transform, rect, Premultiply(color));
+        Quad(_shapes.Pixel, transform, rect, Premultiply(color));
     }
 
     public void FillRoundedRect(in Matrix3x2 transform, Rect rect, float radius, Color color)
@@ -120,16 +128,16 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         var c = Premultiply(color);
         if (r <= 0f)
         {
-            Quad(_shapes.Pixel, new XnaRect(0, 0, 1, 1), transform, rect, c);
+            Quad(_shapes.Pixel, transform, rect, c);
             return;
         }
         Split(transform, out _, out _, out var sx, out var sy);
         var disc = _shapes.Disc(2f * r * MathF.Max(MathF.Abs(sx), MathF.Abs(sy)));
         Corners(disc, transform, rect, r, c);
-        var px = new XnaRect(0, 0, 1, 1);
-        Quad(_shapes.Pixel, px, transform, new Rect(rect.X + r, rect.Y, rect.Width - 2 * r, rect.Height), c);
-        Quad(_shapes.Pixel, px, transform, new Rect(rect.X, rect.Y + r, r, rect.Height - 2 * r), c);
-        Quad(_shapes.Pixel, px, transform, new Rect(rect.XMax - r, rect.Y + r, r, rect.Height - 2 * r), c);
+        var px = _shapes.Pixel;
+        Quad(px, transform, new Rect(rect.X + r, rect.Y, rect.Width - 2 * r, rect.Height), c);
+        Quad(px, transform, new Rect(rect.X, rect.Y + r, r, rect.Height - 2 * r), c);
+        Quad(px, transform, new Rect(rect.XMax - r, rect.Y + r, r, rect.Height - 2 * r), c);
     }
 
     public void StrokeRect(in Matrix3x2 transform, Rect rect, float thickness, Color color, float radius = 0f)
@@ -138,22 +146,22 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         var c = Premultiply(color);
         float t = MathF.Min(thickness, MathF.Min(rect.Width, rect.Height) / 2f);
         float r = MathF.Min(MathF.Max(radius, 0f), MathF.Min(rect.Width, rect.Height) / 2f);
-        var px = new XnaRect(0, 0, 1, 1);
+        var px = _shapes.Pixel;
         if (r < t)
         {
-            Quad(_shapes.Pixel, px, transform, new Rect(rect.X, rect.Y, rect.Width, t), c);
-            Quad(_shapes.Pixel, px, transform, new Rect(rect.X, rect.YMax - t, rect.Width, t), c);
-            Quad(_shapes.Pixel, px, transform, new Rect(rect.X, rect.Y + t, t, rect.Height - 2 * t), c);
-            Quad(_shapes.Pixel, px, transform, new Rect(rect.XMax - t, rect.Y + t, t, rect.Height - 2 * t), c);
+            Quad(px, transform, new Rect(rect.X, rect.Y, rect.Width, t), c);
+            Quad(px, transform, new Rect(rect.X, rect.YMax - t, rect.Width, t), c);
+            Quad(px, transform, new Rect(rect.X, rect.Y + t, t, rect.Height - 2 * t), c);
+            Quad(px, transform, new Rect(rect.XMax - t, rect.Y + t, t, rect.Height - 2 * t), c);
             return;
         }
         Split(transform, out _, out _, out var sx, out var sy);
         float s = MathF.Max(MathF.Abs(sx), MathF.Abs(sy));
         Corners(_shapes.Ring(r * s, t * s), transform, rect, r, c);
-        Quad(_shapes.Pixel, px, transform, new Rect(rect.X + r, rect.Y, rect.Width - 2 * r, t), c);
-        Quad(_shapes.Pixel, px, transform, new Rect(rect.X + r, rect.YMax - t, rect.Width - 2 * r, t), c);
-        Quad(_shapes.Pixel, px, transform, new Rect(rect.X, rect.Y + r, t, rect.Height - 2 * r), c);
-        Quad(_shapes.Pixel, px, transform, new Rect(rect.XMax - t, rect.Y + r, t, rect.Height - 2 * r), c);
+        Quad(px, transform, new Rect(rect.X + r, rect.Y, rect.Width - 2 * r, t), c);
+        Quad(px, transform, new Rect(rect.X + r, rect.YMax - t, rect.Width - 2 * r, t), c);
+        Quad(px, transform, new Rect(rect.X, rect.Y + r, t, rect.Height - 2 * r), c);
+        Quad(px, transform, new Rect(rect.XMax - t, rect.Y + r, t, rect.Height - 2 * r), c);
     }
 
     public void FillEllipse(in Matrix3x2 transform, Rect rect, Color color)
@@ -161,7 +169,7 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         if (!_inFrame || color.A == 0) return;
         Split(transform, out _, out _, out var sx, out var sy);
         var disc = _shapes.Disc(MathF.Max(rect.Width * MathF.Abs(sx), rect.Height * MathF.Abs(sy)));
-        Quad(disc, new XnaRect(0, 0, disc.Width, disc.Height), transform, rect, Premultiply(color));
+        Quad(disc, transform, rect, Premultiply(color));
     }
 
     public void DrawLine(in Matrix3x2 transform, Vector2 from, Vector2 to, float width, Color color)
@@ -174,7 +182,7 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         if (length <= 0f) return;
         Split(transform, out _, out _, out var sx, out var sy);
         float w = width * (MathF.Abs(sx) + MathF.Abs(sy)) / 2f;
-        _batch.Draw(_shapes.Pixel, new XnaVector2(a.X, a.Y), null, Premultiply(color), MathF.Atan2(d.Y, d.X),
+        _batch.Draw(_shapes.Atlas, new XnaVector2(a.X, a.Y), _shapes.Pixel.Source, Premultiply(color), MathF.Atan2(d.Y, d.X),
             new XnaVector2(0f, 0.5f), new XnaVector2(length, w), SpriteEffects.None, 0f);
     }
 
@@ -264,14 +272,18 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
 
     // ---- helpers ----
 
-    private void Corners(Texture2D disc, in Matrix3x2 m, Rect rect, float r, XnaColor c)
+    private void Corners(ShapeRegion disc, in Matrix3x2 m, Rect rect, float r, XnaColor c)
     {
-        int h = disc.Width / 2;
-        Quad(disc, new XnaRect(0, 0, h, h), m, new Rect(rect.X, rect.Y, r, r), c);
-        Quad(disc, new XnaRect(h, 0, h, h), m, new Rect(rect.XMax - r, rect.Y, r, r), c);
-        Quad(disc, new XnaRect(0, h, h, h), m, new Rect(rect.X, rect.YMax - r, r, r), c);
-        Quad(disc, new XnaRect(h, h, h, h), m, new Rect(rect.XMax - r, rect.YMax - r, r, r), c);
+        var s = disc.Source;
+        int h = s.Width / 2;
+        Quad(disc.Texture, new XnaRect(s.X, s.Y, h, h), m, new Rect(rect.X, rect.Y, r, r), c);
+        Quad(disc.Texture, new XnaRect(s.X + h, s.Y, h, h), m, new Rect(rect.XMax - r, rect.Y, r, r), c);
+        Quad(disc.Texture, new XnaRect(s.X, s.Y + h, h, h), m, new Rect(rect.X, rect.YMax - r, r, r), c);
+        Quad(disc.Texture, new XnaRect(s.X + h, s.Y + h, h, h), m, new Rect(rect.XMax - r, rect.YMax - r, r, r), c);
     }
+
+    private void Quad(ShapeRegion region, in Matrix3x2 m, Rect local, XnaColor color) =>
+        Quad(region.Texture, region.Source, m, local, color);
 
     /// <summary>Draws <paramref name="src"/> of <paramref name="tex"/> into the local rectangle under <paramref name="m"/>.</summary>
     private void Quad(Texture2D tex, XnaRect src, in Matrix3x2 m, Rect local, XnaColor color)
