@@ -3,8 +3,11 @@ using Engine.Core;
 
 namespace Tweening;
 
-/// <summary>Getter and setter adapters between value kinds and the <see cref="Vector4"/> a tween carries.</summary>
-internal static class Accessors
+/// <summary>
+/// Getter and setter adapters between value kinds and the <see cref="Vector4"/> a tween carries; layers above use
+/// the conversions to write closure-free tweens of their own objects with <see cref="Tween.Make"/>.
+/// </summary>
+public static class Accessors
 {
     internal static readonly Func<object, Vector4> FloatGet = static s => new Vector4(((Func<float>)s)(), 0, 0, 0);
     internal static readonly Action<object, Vector4> FloatSet = static (s, v) => ((Action<float>)s)(v.X);
@@ -15,12 +18,12 @@ internal static class Accessors
     internal static readonly Func<object, Vector4> ColorGet = static s => FromColor(((Func<Color>)s)());
     internal static readonly Action<object, Vector4> ColorSet = static (s, v) => ((Action<Color>)s)(ToColor(v));
 
-    internal static Vector4 FromFloat(float f) => new(f, 0, 0, 0);
-    internal static Vector4 FromVector2(Vector2 v) => new(v.X, v.Y, 0, 0);
-    internal static Vector4 FromVector3(Vector3 v) => new(v.X, v.Y, v.Z, 0);
-    internal static Vector4 FromColor(Color c) => new(c.R, c.G, c.B, c.A);
+    public static Vector4 FromFloat(float f) => new(f, 0, 0, 0);
+    public static Vector4 FromVector2(Vector2 v) => new(v.X, v.Y, 0, 0);
+    public static Vector4 FromVector3(Vector3 v) => new(v.X, v.Y, v.Z, 0);
+    public static Vector4 FromColor(Color c) => new(c.R, c.G, c.B, c.A);
 
-    internal static Color ToColor(Vector4 v) => new(Channel(v.X), Channel(v.Y), Channel(v.Z), Channel(v.W));
+    public static Color ToColor(Vector4 v) => new(Channel(v.X), Channel(v.Y), Channel(v.Z), Channel(v.W));
 
     private static byte Channel(float f) => (byte)Math.Clamp(MathF.Round(f), 0f, 255f);
 }

@@ -62,8 +62,11 @@ public readonly struct Tween
     public static Tween To(Func<Color> getter, Action<Color> setter, Color end, float duration) =>
         Make(getter, setter, Accessors.ColorGet, Accessors.ColorSet, Accessors.FromColor(end), duration);
 
-    /// <summary>A tween over a value reached through <paramref name="state"/> with static accessors (no closure).</summary>
-    internal static Tween Make(object? getState, object? setState, Func<object, Vector4> get, Action<object, Vector4> set,
+    /// <summary>
+    /// A tween over a value reached through the state objects with static accessors (no closure), killed with
+    /// <paramref name="target"/>.
+    /// </summary>
+    public static Tween Make(object? getState, object? setState, Func<object, Vector4> get, Action<object, Vector4> set,
         Vector4 end, float duration, object? target = null)
     {
         if (getState is null || setState is null)

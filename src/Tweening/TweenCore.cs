@@ -190,5 +190,5 @@ internal abstract class TweenCore
     }
 
     /// <summary>The target is a destroyed scene object or a disposed UI object.</summary>
-    internal bool TargetDestroyed => Target is SceneObject { IsDestroyed: true } or UiKit.UiObject { IsDisposed: true };
+    internal bool TargetDestroyed => Target is SceneObject { IsDestroyed: true } or IDisposedState { IsDisposed: true };
 }

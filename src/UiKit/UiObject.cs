@@ -10,7 +10,7 @@ namespace UiKit;
 /// scale and rotation; with <see cref="PivotAsAnchor"/> the position is the pivot's position instead of the
 /// top-left corner's.
 /// </summary>
-public class UiObject
+public class UiObject : Engine.Core.IDisposedState
 {
     private static int _nextId;
 

@@ -1,11 +1,40 @@
 using System.Numerics;
-using Tweening.Ui;
+using OrbitCore;
+using TestSupport;
+using Tweening;
 using UiKit;
 
-namespace Tweening.Tests;
+namespace Framework.Tests;
 
 public class UiObjectTweenTests
 {
+    /// <summary>An engine on a manual clock stepping quarter-second frames, so positions add up exactly.</summary>
+    private sealed class TweenHost : IDisposable
+    {
+        private readonly EngineTestHost _engine = new("ui-object-tweens");
+
+        public TweenHost()
+        {
+            _engine.Host.Clock.MaximumDeltaTime = 10f;
+            _engine.Start();
+        }
+
+        public void Frames(int n) => _engine.Frames(n, 0.25f);
+
+        public float[] Sample(int n, Func<float> read)
+        {
+            var values = new float[n];
+            for (int i = 0; i < n; i++)
+            {
+                Frames(1);
+                values[i] = read();
+            }
+            return values;
+        }
+
+        public void Dispose() => _engine.Dispose();
+    }
+
     [Fact]
     public void UiObjectTweens_MoveScaleRotateAndFade()
     {

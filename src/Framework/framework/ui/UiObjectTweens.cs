@@ -1,7 +1,9 @@
 using System.Numerics;
 using UiKit;
 
-namespace Tweening.Ui;
+using Tweening;
+
+namespace OrbitCore;
 
 /// <summary>
 /// Tweening-library tweens of a UI object's position, scale, rotation (degrees) and alpha, for sequences.
