@@ -42,6 +42,7 @@ public abstract class BaseCtrl : ModuleHandles
         if (!enabled) return;
         RemoveListener();
         RemoveServerListener();
+        ClearSubscriptions();
         OnDispose();
         UnbindHandles();
         IsCreated = false;

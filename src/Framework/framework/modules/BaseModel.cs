@@ -23,6 +23,7 @@ public abstract class BaseModel : ModuleHandles
     {
         RemoveListener();
         RemoveServerListener();
+        ClearSubscriptions();
         OnDispose();
         UnbindHandles();
     }

@@ -97,6 +97,7 @@ public abstract class BaseUI : ModuleHandles
     {
         RemoveListener();
         RemoveServerListener();
+        ClearSubscriptions();
         OnClose();
         IsClose = true;
     }

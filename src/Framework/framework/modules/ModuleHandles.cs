@@ -2,10 +2,12 @@ namespace OrbitCore;
 
 /// <summary>
 /// The handles every model, controller and view keeps to the module manager and the shared dispatchers: taken
-/// when the object is set up, dropped when it is disposed.
+/// when the object is set up, dropped when it is disposed. Listeners added through <c>Listen</c> are removed
+/// when the object stops listening (its dispose, or a view's close) and at the latest when the handles drop.
 /// </summary>
 public abstract class ModuleHandles
 {
+    private readonly Subscriptions subscriptions = new();
     protected ModuleMgr? moduleMgr;
     protected ModelDispatcher? modelDispatcher;
     protected IntKeyDispatcher? intKeyDispatcher;
@@ -27,8 +29,25 @@ public abstract class ModuleHandles
         netDispatcher = WSNetDispatcher.Instance;
     }
 
+    protected void Listen<TSelf, TKey, TArg>(Dispatcher<TSelf, TKey, TArg>? dispatcher, TKey key, Action<TArg> handler)
+        where TSelf : Dispatcher<TSelf, TKey, TArg>, new()
+        where TKey : notnull
+        => subscriptions.Listen(dispatcher, key, handler);
+
+    protected void Listen<TSelf, TKey, TValue>(BaseMainThreadDispatcher<TSelf, TKey, TValue>? dispatcher, TKey key, Action<TValue> handler)
+        where TSelf : BaseMainThreadDispatcher<TSelf, TKey, TValue>, new()
+        where TKey : notnull
+        => subscriptions.Listen(dispatcher, key, handler);
+
+    protected void Listen(WSNetDispatcher? dispatcher, string typeName, Action<BaseS2CJsonProto> handler)
+        => subscriptions.Listen(dispatcher, typeName, handler);
+
+    /// <summary>Removes every listener added through <c>Listen</c>, the last added first.</summary>
+    protected void ClearSubscriptions() => subscriptions.Clear();
+
     protected virtual void UnbindHandles()
     {
+        ClearSubscriptions();
         moduleMgr = null;
         modelDispatcher = null;
         intKeyDispatcher = null;

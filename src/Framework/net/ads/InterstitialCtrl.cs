@@ -28,22 +28,12 @@ public sealed class InterstitialCtrl : BaseCtrl
 
     protected override void AddListener()
     {
-        ctrlDispatcher?.AddListener(CtrlMsg.GameStart, OnGameStartMsg);
-        ctrlDispatcher?.AddListener(CtrlMsg.OnlineDayChangedAtStart, OnNewDay);
+        Listen(ctrlDispatcher, CtrlMsg.GameStart, OnGameStartMsg);
+        Listen(ctrlDispatcher, CtrlMsg.OnlineDayChangedAtStart, OnNewDay);
         var d = ChannelDispatcher.Instance;
-        d?.AddListener(ChannelRawMsg.OnInterstitialAdOpen, OnInterstitialAdOpen);
-        d?.AddListener(ChannelRawMsg.OnInterstitialAdClick, OnInterstitialAdClick);
-        d?.AddListener(ChannelRawMsg.OnInterstitialAdClose, OnInterstitialAdClose);
-    }
-
-    protected override void RemoveListener()
-    {
-        ctrlDispatcher?.RemoveListener(CtrlMsg.GameStart, OnGameStartMsg);
-        ctrlDispatcher?.RemoveListener(CtrlMsg.OnlineDayChangedAtStart, OnNewDay);
-        if (ChannelDispatcher.Existing is not { } d) return;
-        d.RemoveListener(ChannelRawMsg.OnInterstitialAdOpen, OnInterstitialAdOpen);
-        d.RemoveListener(ChannelRawMsg.OnInterstitialAdClick, OnInterstitialAdClick);
-        d.RemoveListener(ChannelRawMsg.OnInterstitialAdClose, OnInterstitialAdClose);
+        Listen(d, ChannelRawMsg.OnInterstitialAdOpen, OnInterstitialAdOpen);
+        Listen(d, ChannelRawMsg.OnInterstitialAdClick, OnInterstitialAdClick);
+        Listen(d, ChannelRawMsg.OnInterstitialAdClose, OnInterstitialAdClose);
     }
 
     private void OnGameStartMsg(object? payload)

@@ -65,34 +65,18 @@ public sealed class IAPCtrl : BaseCtrl
 
     protected override void AddListener()
     {
-        ctrlDispatcher?.AddListener(CtrlMsg.GameStart, OnGoodsListTrigger);
-        ctrlDispatcher?.AddListener(CtrlMsg.Relogin, OnGoodsListTrigger);
-        ctrlDispatcher?.AddListener(CtrlMsg.ServerTimeUpdated, OnServerTimeUpdated);
+        Listen(ctrlDispatcher, CtrlMsg.GameStart, OnGoodsListTrigger);
+        Listen(ctrlDispatcher, CtrlMsg.Relogin, OnGoodsListTrigger);
+        Listen(ctrlDispatcher, CtrlMsg.ServerTimeUpdated, OnServerTimeUpdated);
         var d = ChannelDispatcher.Instance;
-        d?.AddListener(ChannelRawMsg.OnBillingPurchasesResult, OnBillingPurchasesResultMsg);
-        d?.AddListener(ChannelMsg.OnBillingSubscribePurchased, OnBillingSubscribePurchasedMsg);
-        d?.AddListener(ChannelMsg.OnBillingIapPurchased, OnBillingIapPurchasedMsg);
-    }
-
-    protected override void RemoveListener()
-    {
-        ctrlDispatcher?.RemoveListener(CtrlMsg.GameStart, OnGoodsListTrigger);
-        ctrlDispatcher?.RemoveListener(CtrlMsg.Relogin, OnGoodsListTrigger);
-        ctrlDispatcher?.RemoveListener(CtrlMsg.ServerTimeUpdated, OnServerTimeUpdated);
-        if (ChannelDispatcher.Existing is not { } d) return;
-        d.RemoveListener(ChannelRawMsg.OnBillingPurchasesResult, OnBillingPurchasesResultMsg);
-        d.RemoveListener(ChannelMsg.OnBillingSubscribePurchased, OnBillingSubscribePurchasedMsg);
-        d.RemoveListener(ChannelMsg.OnBillingIapPurchased, OnBillingIapPurchasedMsg);
+        Listen(d, ChannelRawMsg.OnBillingPurchasesResult, OnBillingPurchasesResultMsg);
+        Listen(d, ChannelMsg.OnBillingSubscribePurchased, OnBillingSubscribePurchasedMsg);
+        Listen(d, ChannelMsg.OnBillingIapPurchased, OnBillingIapPurchasedMsg);
     }
 
     protected override void AddServerListener()
     {
-        foreach (var (type, handler) in _serverHandlers) netDispatcher?.AddListener(type, handler);
-    }
-
-    protected override void RemoveServerListener()
-    {
-        foreach (var (type, handler) in _serverHandlers) netDispatcher?.RemoveListener(type, handler);
+        foreach (var (type, handler) in _serverHandlers) Listen(netDispatcher, type, handler);
     }
 
     /// <summary>Runs a server reply or push by its type name, as the message dispatcher does.</summary>

@@ -30,6 +30,8 @@ public sealed class GridMgr : Singleton<GridMgr>
     private GameModel? _model;
     private UiComponent? _host;
     private ComGridContainer? _container;
+    /// <summary>The board's message listeners, dropped on every attach and on dispose.</summary>
+    private readonly Subscriptions _subscriptions = new();
     private readonly List<ComGrid> _chain = new(25);
     private int _chainPower;
     private readonly Stack<ComLine> _lines = new(25);
@@ -77,13 +79,13 @@ public sealed class GridMgr : Singleton<GridMgr>
     {
         // Listen afresh on every attach: this instance outlives a framework restart, whose shutdown empties
         // the dispatchers, so a remembered "already listening" would leave the new run's board deaf.
-        RemoveListeners();
+        _subscriptions.Clear();
         var d = GameDispatcher.Instance;
-        d.AddListener(GameMsg.DoubleTilePicked, DoubleAtPos);
-        d.AddListener(GameMsg.ConnectStart, OnConnectStart);
-        d.AddListener(GameMsg.ConnectEnd, OnConnectEnd);
-        d.AddListener(GameMsg.SkillStart, OnSkillStart);
-        d.AddListener(GameMsg.SkillEnd, OnSkillEnd);
+        _subscriptions.Listen(d, GameMsg.DoubleTilePicked, DoubleAtPos);
+        _subscriptions.Listen(d, GameMsg.ConnectStart, OnConnectStart);
+        _subscriptions.Listen(d, GameMsg.ConnectEnd, OnConnectEnd);
+        _subscriptions.Listen(d, GameMsg.SkillStart, OnSkillStart);
+        _subscriptions.Listen(d, GameMsg.SkillEnd, OnSkillEnd);
         var pool = UiObjectPoolMgr.Instance;
         pool.SetFallback(ComGrid.URL, ComGrid.CreateInstance);
         pool.SetFallback(ComLine.URL, ComLine.CreateInstance);
@@ -670,21 +672,10 @@ public sealed class GridMgr : Singleton<GridMgr>
         foreach (var v in _tiles.Values) v.Refresh();
     }
 
-    /// <summary>Drops this board's message listeners; a listener that is not (or no longer) registered is skipped.</summary>
-    private void RemoveListeners()
-    {
-        var d = GameDispatcher.Instance;
-        d.RemoveListener(GameMsg.DoubleTilePicked, DoubleAtPos);
-        d.RemoveListener(GameMsg.ConnectStart, OnConnectStart);
-        d.RemoveListener(GameMsg.ConnectEnd, OnConnectEnd);
-        d.RemoveListener(GameMsg.SkillStart, OnSkillStart);
-        d.RemoveListener(GameMsg.SkillEnd, OnSkillEnd);
-    }
-
     public override void Dispose()
     {
         StopTips();
-        RemoveListeners();
+        _subscriptions.Clear();
         if (_container is not null)
         {
             _container.OnTouchBegin.RemoveCapture(OnTouchBegin);

@@ -27,27 +27,10 @@ public sealed class ComMainUI : BaseUI
     private TimerTask? skinTask;
     private int skinIndex;
 
-    private readonly Action<object?> onDebugToggle, onGoldChanged, onDiamondsChanged, onTotalScoreChanged,
-        onExchangeChanged, onChainChanged, onConnectEnd, onGridChanged, onMergeGold;
-
     public ComMainUI(ComMainUICtrl? ctrl) : base(ctrl)
     {
         this.ctrl = ctrl;
         uiName = "ComMainUI";
-        onDebugToggle = arg => { if (comMain?.btnDebug is { } b && arg is bool v) b.Visible = v; };
-        onGoldChanged = _ => RefreshGold(true);
-        onDiamondsChanged = _ => RefreshDiamond(true);
-        onTotalScoreChanged = _ =>
-        {
-            RefreshTotalScore();
-            RefreshHighestScore();
-            GameLog.Info(Tag + "Total score " + PlayerData.Instance.TotalScore.ToString(CultureInfo.InvariantCulture));
-        };
-        onExchangeChanged = _ => RefreshExchangeWidgets();
-        onChainChanged = arg => OnChainChanged(arg is int n ? n : 0);
-        onConnectEnd = _ => ShowPreview(false);
-        onGridChanged = _ => RefreshDoubleButton();
-        onMergeGold = arg => { if (arg is MergeGoldData data) FlyMergeGold(data); };
     }
 
     public ComMainUICtrl? Ctrl => ctrl;
@@ -135,28 +118,20 @@ public sealed class ComMainUI : BaseUI
 
     protected override void AddListener()
     {
-        uiCtrlDispatcher?.AddListener(UICtrlMsg.DebugToggle, onDebugToggle);
-        modelDispatcher?.AddListener(ModelMsg.GoldChanged, onGoldChanged);
-        modelDispatcher?.AddListener(ModelMsg.DiamondsChanged, onDiamondsChanged);
-        modelDispatcher?.AddListener(ModelMsg.TotalScoreChanged, onTotalScoreChanged);
-        ctrlDispatcher?.AddListener(CtrlMsg.InfoSwitchChanged, onExchangeChanged);
-        gameDispatcher?.AddListener(GameMsg.ChainChanged, onChainChanged);
-        gameDispatcher?.AddListener(GameMsg.ConnectEnd, onConnectEnd);
-        modelDispatcher?.AddListener(ModelMsg.GridChanged, onGridChanged);
-        gameDispatcher?.AddListener(GameMsg.MergeGold, onMergeGold);
-    }
-
-    protected override void RemoveListener()
-    {
-        uiCtrlDispatcher?.RemoveListener(UICtrlMsg.DebugToggle, onDebugToggle);
-        modelDispatcher?.RemoveListener(ModelMsg.GoldChanged, onGoldChanged);
-        modelDispatcher?.RemoveListener(ModelMsg.DiamondsChanged, onDiamondsChanged);
-        modelDispatcher?.RemoveListener(ModelMsg.TotalScoreChanged, onTotalScoreChanged);
-        ctrlDispatcher?.RemoveListener(CtrlMsg.InfoSwitchChanged, onExchangeChanged);
-        gameDispatcher?.RemoveListener(GameMsg.ChainChanged, onChainChanged);
-        gameDispatcher?.RemoveListener(GameMsg.ConnectEnd, onConnectEnd);
-        modelDispatcher?.RemoveListener(ModelMsg.GridChanged, onGridChanged);
-        gameDispatcher?.RemoveListener(GameMsg.MergeGold, onMergeGold);
+        Listen(uiCtrlDispatcher, UICtrlMsg.DebugToggle, arg => { if (comMain?.btnDebug is { } b && arg is bool v) b.Visible = v; });
+        Listen(modelDispatcher, ModelMsg.GoldChanged, _ => RefreshGold(true));
+        Listen(modelDispatcher, ModelMsg.DiamondsChanged, _ => RefreshDiamond(true));
+        Listen(modelDispatcher, ModelMsg.TotalScoreChanged, _ =>
+        {
+            RefreshTotalScore();
+            RefreshHighestScore();
+            GameLog.Info(Tag + "Total score " + PlayerData.Instance.TotalScore.ToString(CultureInfo.InvariantCulture));
+        });
+        Listen(ctrlDispatcher, CtrlMsg.InfoSwitchChanged, _ => RefreshExchangeWidgets());
+        Listen(gameDispatcher, GameMsg.ChainChanged, arg => OnChainChanged(arg is int n ? n : 0));
+        Listen(gameDispatcher, GameMsg.ConnectEnd, _ => ShowPreview(false));
+        Listen(modelDispatcher, ModelMsg.GridChanged, _ => RefreshDoubleButton());
+        Listen(gameDispatcher, GameMsg.MergeGold, arg => { if (arg is MergeGoldData data) FlyMergeGold(data); });
     }
 
     /// <summary>Makes the HUD group visible; the game guide calls it when it ends.</summary>
