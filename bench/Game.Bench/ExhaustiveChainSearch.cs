@@ -18,11 +18,15 @@ public sealed class ExhaustiveChainSearch
     private readonly uint[] _same = new uint[Cells];
     private readonly bool[] _done = new bool[Cells];
     private readonly int[] _path = new int[Cells];
+    private readonly int[] _bestPath = new int[Cells];
     private int _length, _best, _firstCell;
     private bool _found;
     private uint _onPath;
 
     public long Steps { get; private set; }
+
+    /// <summary>The chain of the last run, as (x, y) cells.</summary>
+    public (int X, int Y)[] BestChain => _bestPath.Take(_best).Select(c => (c % Size, c / Size)).ToArray();
 
     /// <summary>The length of the longest chain.</summary>
     public int Run(GridValueData[,] grid)
@@ -78,6 +82,7 @@ public sealed class ExhaustiveChainSearch
         {
             if (_length <= _best) return;
             _best = _length;
+            Array.Copy(_path, _bestPath, _length);
             uint group = _group[_firstCell];
             if (_length == BitOperations.PopCount(group))
             {

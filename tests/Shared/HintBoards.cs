@@ -11,7 +11,16 @@ public static class HintBoards
 
     public static readonly Dictionary<string, Case> Hard = new()
     {
-        ["hardest for a plain search: 1.3 million steps"] = new(new[,]
+        ["hardest for a plain search: 9.4 million steps"] = new(new[,]
+        {
+            { 1, 1, 1, 1, 1 },
+            { 1, 1, 1, 1, 1 },
+            { 1, 1, 1, 1, 1 },
+            { 12, 1, 1, 1, 20 },
+            { 1, 8, 1, 12, 1 },
+        }, [(0, 4), (1, 3), (1, 2), (2, 2), (2, 1), (1, 1), (0, 2), (0, 1), (0, 0), (1, 0), (2, 0), (3, 0), (4, 0), (4, 1),
+            (3, 1), (4, 2), (3, 2), (2, 3), (2, 4), (3, 3), (4, 4)]),
+        ["a plain search: 1.3 million steps"] = new(new[,]
         {
             { 1, 1, 1, 20, 1 },
             { 1, 1, 1, 1, 10 },
