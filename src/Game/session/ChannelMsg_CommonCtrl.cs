@@ -27,20 +27,10 @@ public sealed class ChannelMsg_CommonCtrl : BaseCtrl
     {
         var d = ChannelDispatcher.Instance;
         if (d is null) return;
-        d.AddListener(ChannelMsg.OnLoginBindToken, onLoginBindToken);
-        d.AddListener(ChannelRawMsg.OnAccountKitMobile, ignore);
-        d.AddListener(ChannelRawMsg.OnVideoAdRewarded, ignore);
-        d.AddListener(ChannelRawMsg.ShareSuccess, ignore);
-    }
-
-    protected override void RemoveListener()
-    {
-        var d = ChannelDispatcher.Existing;
-        if (d is null) return;
-        d.RemoveListener(ChannelMsg.OnLoginBindToken, onLoginBindToken);
-        d.RemoveListener(ChannelRawMsg.OnAccountKitMobile, ignore);
-        d.RemoveListener(ChannelRawMsg.OnVideoAdRewarded, ignore);
-        d.RemoveListener(ChannelRawMsg.ShareSuccess, ignore);
+        Listen(d, ChannelMsg.OnLoginBindToken, onLoginBindToken);
+        Listen(d, ChannelRawMsg.OnAccountKitMobile, ignore);
+        Listen(d, ChannelRawMsg.OnVideoAdRewarded, ignore);
+        Listen(d, ChannelRawMsg.ShareSuccess, ignore);
     }
 
     public void OnLoginBindToken(FirebaseUserInfo? info)

@@ -23,23 +23,12 @@ public sealed class GameLoadingUICtrl : SingleViewUICtrl<GameLoadingUI>
     {
         onOpen ??= OpenUI;
         onClose ??= CloseUI;
-        uiCtrlDispatcher?.AddListener(UICtrlMsg.OpenWeakNetworkLoading, onOpen);
-        uiCtrlDispatcher?.AddListener(UICtrlMsg.OpenGameLoadingUI, onOpen);
-        uiCtrlDispatcher?.AddListener(UICtrlMsg.CloseGameLoadingUI, onClose);
-        AppDispatcher.Instance.AddListener(AppMsg.OpenGameLoadingUI, onOpen);
-        AppDispatcher.Instance.AddListener(AppMsg.OpenGameLoadingUIDelayed, onOpen);
-        AppDispatcher.Instance.AddListener(AppMsg.CloseGameLoadingUI, onClose);
-    }
-
-    protected override void RemoveListener()
-    {
-        if (onOpen is null || onClose is null) return;
-        UICtrlDispatcher.Instance.RemoveListener(UICtrlMsg.OpenWeakNetworkLoading, onOpen);
-        UICtrlDispatcher.Instance.RemoveListener(UICtrlMsg.OpenGameLoadingUI, onOpen);
-        UICtrlDispatcher.Instance.RemoveListener(UICtrlMsg.CloseGameLoadingUI, onClose);
-        AppDispatcher.Instance.RemoveListener(AppMsg.OpenGameLoadingUI, onOpen);
-        AppDispatcher.Instance.RemoveListener(AppMsg.OpenGameLoadingUIDelayed, onOpen);
-        AppDispatcher.Instance.RemoveListener(AppMsg.CloseGameLoadingUI, onClose);
+        Listen(uiCtrlDispatcher, UICtrlMsg.OpenWeakNetworkLoading, onOpen);
+        Listen(uiCtrlDispatcher, UICtrlMsg.OpenGameLoadingUI, onOpen);
+        Listen(uiCtrlDispatcher, UICtrlMsg.CloseGameLoadingUI, onClose);
+        Listen(AppDispatcher.Instance, AppMsg.OpenGameLoadingUI, onOpen);
+        Listen(AppDispatcher.Instance, AppMsg.OpenGameLoadingUIDelayed, onOpen);
+        Listen(AppDispatcher.Instance, AppMsg.CloseGameLoadingUI, onClose);
     }
 
     protected override GameLoadingUI CreateUI() => new(this);

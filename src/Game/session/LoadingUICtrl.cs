@@ -43,43 +43,16 @@ public sealed class LoadingUICtrl : SingleViewUICtrl<PrivacyLoadingUI>
         onSettingsStart ??= _ => StartNetworkWait();
         onLoginResult ??= _ => CancelNetworkWait();
         var app = AppDispatcher.Instance;
-        app.AddListener(AppMsg.OpenLoadingUI, onOpen);
-        app.AddListener(AppMsg.CloseLoadingUI, onClose);
-        app.AddListener(AppMsg.LoadingProgress, onProgress);
-        app.AddListener(AppMsg.ServerMessageParseError, onParseError);
-        app.AddListener(AppMsg.ConfigParseError, onParseError);
-        app.AddListener(AppMsg.GameSettingsRequest, onSettingsStart);
-        uiCtrlDispatcher?.AddListener(UICtrlMsg.OpenLoadingUI, onOpen);
-        uiCtrlDispatcher?.AddListener(UICtrlMsg.CloseLoadingUI, onClose);
-        ctrlDispatcher?.AddListener(CtrlMsg.LoginSuccess, onLoginResult);
-        ctrlDispatcher?.AddListener(CtrlMsg.Relogin, onLoginResult);
-    }
-
-    protected override void RemoveListener()
-    {
-        var app = AppDispatcher.Instance;
-        if (onOpen is not null)
-        {
-            app.RemoveListener(AppMsg.OpenLoadingUI, onOpen);
-            UICtrlDispatcher.Instance.RemoveListener(UICtrlMsg.OpenLoadingUI, onOpen);
-        }
-        if (onClose is not null)
-        {
-            app.RemoveListener(AppMsg.CloseLoadingUI, onClose);
-            UICtrlDispatcher.Instance.RemoveListener(UICtrlMsg.CloseLoadingUI, onClose);
-        }
-        if (onProgress is not null) app.RemoveListener(AppMsg.LoadingProgress, onProgress);
-        if (onParseError is not null)
-        {
-            app.RemoveListener(AppMsg.ServerMessageParseError, onParseError);
-            app.RemoveListener(AppMsg.ConfigParseError, onParseError);
-        }
-        if (onSettingsStart is not null) app.RemoveListener(AppMsg.GameSettingsRequest, onSettingsStart);
-        if (onLoginResult is not null)
-        {
-            CtrlDispatcher.Instance.RemoveListener(CtrlMsg.LoginSuccess, onLoginResult);
-            CtrlDispatcher.Instance.RemoveListener(CtrlMsg.Relogin, onLoginResult);
-        }
+        Listen(app, AppMsg.OpenLoadingUI, onOpen);
+        Listen(app, AppMsg.CloseLoadingUI, onClose);
+        Listen(app, AppMsg.LoadingProgress, onProgress);
+        Listen(app, AppMsg.ServerMessageParseError, onParseError);
+        Listen(app, AppMsg.ConfigParseError, onParseError);
+        Listen(app, AppMsg.GameSettingsRequest, onSettingsStart);
+        Listen(uiCtrlDispatcher, UICtrlMsg.OpenLoadingUI, onOpen);
+        Listen(uiCtrlDispatcher, UICtrlMsg.CloseLoadingUI, onClose);
+        Listen(ctrlDispatcher, CtrlMsg.LoginSuccess, onLoginResult);
+        Listen(ctrlDispatcher, CtrlMsg.Relogin, onLoginResult);
     }
 
     protected override PrivacyLoadingUI CreateUI() => new(this);

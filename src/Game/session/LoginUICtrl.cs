@@ -23,17 +23,9 @@ public sealed class LoginUICtrl : SingleViewUICtrl<LoginStatusUI>
     {
         onOpen ??= OpenUI;
         onClose ??= CloseUI;
-        uiCtrlDispatcher?.AddListener(UICtrlMsg.OpenLoginUI, onOpen);
-        uiCtrlDispatcher?.AddListener(UICtrlMsg.CloseLoginUI, onClose);
-        ctrlDispatcher?.AddListener(CtrlMsg.BindSuccess, onClose);
-    }
-
-    protected override void RemoveListener()
-    {
-        if (onOpen is null || onClose is null) return;
-        UICtrlDispatcher.Instance.RemoveListener(UICtrlMsg.OpenLoginUI, onOpen);
-        UICtrlDispatcher.Instance.RemoveListener(UICtrlMsg.CloseLoginUI, onClose);
-        CtrlDispatcher.Instance.RemoveListener(CtrlMsg.BindSuccess, onClose);
+        Listen(uiCtrlDispatcher, UICtrlMsg.OpenLoginUI, onOpen);
+        Listen(uiCtrlDispatcher, UICtrlMsg.CloseLoginUI, onClose);
+        Listen(ctrlDispatcher, CtrlMsg.BindSuccess, onClose);
     }
 
     protected override LoginStatusUI CreateUI() => new(this);

@@ -48,9 +48,7 @@ public sealed class PrivacyLoadingUI : LoadingUI
         if (consent is not null) consent.Selected = PrefsUtil.GetBool(PrivacyKey, true);
     }
 
-    protected override void AddListener() => uiCtrlDispatcher?.AddListener(UICtrlMsg.PrivacyPolicyAgreed, onAgreed);
-
-    protected override void RemoveListener() => UICtrlDispatcher.Instance.RemoveListener(UICtrlMsg.PrivacyPolicyAgreed, onAgreed);
+    protected override void AddListener() => Listen(uiCtrlDispatcher, UICtrlMsg.PrivacyPolicyAgreed, onAgreed);
 
     /// <summary>Stores the checkbox's new state; ticking it also tells the other windows.</summary>
     public void OnConsentClicked()

@@ -80,46 +80,23 @@ public sealed class ReconnectUICtrl : BaseUICtrl
         onLost ??= _ => OnNetworkLost();
 
         var ui = uiCtrlDispatcher!;
-        ui.AddListener(UICtrlMsg.OpenWeakNetworkUI, onOpen);
-        ui.AddListener(UICtrlMsg.OpenReconnectUI, onOpen);
-        ui.AddListener(UICtrlMsg.CloseReconnectUI, onClose);
-        ui.AddListener(UICtrlMsg.RearmReconnectUI, onRearm);
-        ui.AddListener(UICtrlMsg.SuppressReconnectUI, onSuppress);
+        Listen(ui, UICtrlMsg.OpenWeakNetworkUI, onOpen);
+        Listen(ui, UICtrlMsg.OpenReconnectUI, onOpen);
+        Listen(ui, UICtrlMsg.CloseReconnectUI, onClose);
+        Listen(ui, UICtrlMsg.RearmReconnectUI, onRearm);
+        Listen(ui, UICtrlMsg.SuppressReconnectUI, onSuppress);
         var c = ctrlDispatcher!;
-        c.AddListener(CtrlMsg.LoginSuccess, onClose);
-        c.AddListener(CtrlMsg.Relogin, onClose);
-        c.AddListener(CtrlMsg.OfflineLogin, onClose);
-        c.AddListener(CtrlMsg.ShowReconnectCountdown, onCountdown);
-        c.AddListener(CtrlMsg.ShowReconnectPlain, onPlain);
-        c.AddListener(CtrlMsg.NoNetwork, onNoNetwork);
-        ChannelDispatcher.Instance?.AddListener(ChannelRawMsg.OnNetworkLost, onOpen);
+        Listen(c, CtrlMsg.LoginSuccess, onClose);
+        Listen(c, CtrlMsg.Relogin, onClose);
+        Listen(c, CtrlMsg.OfflineLogin, onClose);
+        Listen(c, CtrlMsg.ShowReconnectCountdown, onCountdown);
+        Listen(c, CtrlMsg.ShowReconnectPlain, onPlain);
+        Listen(c, CtrlMsg.NoNetwork, onNoNetwork);
+        Listen(ChannelDispatcher.Instance, ChannelRawMsg.OnNetworkLost, onOpen);
         var app = AppDispatcher.Instance;
-        app.AddListener(AppMsg.NetConnecting, onConnecting);
-        app.AddListener(AppMsg.NetConnected, onConnected);
-        foreach (var id in LossMessages) app.AddListener(id, onLost);
-    }
-
-    protected override void RemoveListener()
-    {
-        if (onOpen is null) return;
-        var ui = UICtrlDispatcher.Instance;
-        ui.RemoveListener(UICtrlMsg.OpenWeakNetworkUI, onOpen);
-        ui.RemoveListener(UICtrlMsg.OpenReconnectUI, onOpen);
-        ui.RemoveListener(UICtrlMsg.CloseReconnectUI, onClose!);
-        ui.RemoveListener(UICtrlMsg.RearmReconnectUI, onRearm!);
-        ui.RemoveListener(UICtrlMsg.SuppressReconnectUI, onSuppress!);
-        var c = CtrlDispatcher.Instance;
-        c.RemoveListener(CtrlMsg.LoginSuccess, onClose!);
-        c.RemoveListener(CtrlMsg.Relogin, onClose!);
-        c.RemoveListener(CtrlMsg.OfflineLogin, onClose!);
-        c.RemoveListener(CtrlMsg.ShowReconnectCountdown, onCountdown!);
-        c.RemoveListener(CtrlMsg.ShowReconnectPlain, onPlain!);
-        c.RemoveListener(CtrlMsg.NoNetwork, onNoNetwork!);
-        ChannelDispatcher.Existing?.RemoveListener(ChannelRawMsg.OnNetworkLost, onOpen);
-        var app = AppDispatcher.Instance;
-        app.RemoveListener(AppMsg.NetConnecting, onConnecting!);
-        app.RemoveListener(AppMsg.NetConnected, onConnected!);
-        foreach (var id in LossMessages) app.RemoveListener(id, onLost!);
+        Listen(app, AppMsg.NetConnecting, onConnecting);
+        Listen(app, AppMsg.NetConnected, onConnected);
+        foreach (var id in LossMessages) Listen(app, id, onLost);
     }
 
     public override uint GetOpenMsgId(string? uiName) => openMsgId;

@@ -57,20 +57,10 @@ public sealed class UpdataUICtrl : BaseUICtrl
         };
         onOpen ??= OpenUI;
         onClose ??= CloseUI;
-        uiCtrlDispatcher?.AddListener(UICtrlMsg.ShowUpdateDialog, onOptional);
-        uiCtrlDispatcher?.AddListener(UICtrlMsg.ShowForceUpdateDialog, onForced);
-        uiCtrlDispatcher?.AddListener(UICtrlMsg.OpenUpdataUI, onOpen);
-        uiCtrlDispatcher?.AddListener(UICtrlMsg.CloseUpdataUI, onClose);
-    }
-
-    protected override void RemoveListener()
-    {
-        if (onOptional is null) return;
-        var d = UICtrlDispatcher.Instance;
-        d.RemoveListener(UICtrlMsg.ShowUpdateDialog, onOptional);
-        d.RemoveListener(UICtrlMsg.ShowForceUpdateDialog, onForced!);
-        d.RemoveListener(UICtrlMsg.OpenUpdataUI, onOpen!);
-        d.RemoveListener(UICtrlMsg.CloseUpdataUI, onClose!);
+        Listen(uiCtrlDispatcher, UICtrlMsg.ShowUpdateDialog, onOptional);
+        Listen(uiCtrlDispatcher, UICtrlMsg.ShowForceUpdateDialog, onForced);
+        Listen(uiCtrlDispatcher, UICtrlMsg.OpenUpdataUI, onOpen);
+        Listen(uiCtrlDispatcher, UICtrlMsg.CloseUpdataUI, onClose);
     }
 
     public override uint GetOpenMsgId(string? uiName) => openMsgId;

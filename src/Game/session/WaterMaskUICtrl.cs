@@ -23,17 +23,9 @@ public sealed class WaterMaskUICtrl : SingleViewUICtrl<WaterMaskUI>
     {
         onOpen ??= OpenUI;
         onClose ??= CloseUI;
-        ctrlDispatcher?.AddListener(CtrlMsg.GameStart, onOpen);
-        uiCtrlDispatcher?.AddListener(UICtrlMsg.OpenWaterMaskUI, onOpen);
-        uiCtrlDispatcher?.AddListener(UICtrlMsg.CloseWaterMaskUI, onClose);
-    }
-
-    protected override void RemoveListener()
-    {
-        if (onOpen is null || onClose is null) return;
-        CtrlDispatcher.Instance.RemoveListener(CtrlMsg.GameStart, onOpen);
-        UICtrlDispatcher.Instance.RemoveListener(UICtrlMsg.OpenWaterMaskUI, onOpen);
-        UICtrlDispatcher.Instance.RemoveListener(UICtrlMsg.CloseWaterMaskUI, onClose);
+        Listen(ctrlDispatcher, CtrlMsg.GameStart, onOpen);
+        Listen(uiCtrlDispatcher, UICtrlMsg.OpenWaterMaskUI, onOpen);
+        Listen(uiCtrlDispatcher, UICtrlMsg.CloseWaterMaskUI, onClose);
     }
 
     protected override WaterMaskUI CreateUI() => new(this);

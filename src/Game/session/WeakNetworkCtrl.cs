@@ -43,12 +43,7 @@ public sealed class WeakNetworkCtrl : BaseCtrl
     protected override void AddListener()
     {
         onNetworkChanged ??= OnNetworkChanged;
-        ctrlDispatcher?.AddListener(CtrlMsg.WeakNetworkCheck, onNetworkChanged);
-    }
-
-    protected override void RemoveListener()
-    {
-        if (onNetworkChanged is not null) ctrlDispatcher?.RemoveListener(CtrlMsg.WeakNetworkCheck, onNetworkChanged);
+        Listen(ctrlDispatcher, CtrlMsg.WeakNetworkCheck, onNetworkChanged);
     }
 
     public void SetOfflineLogin(bool offline) => IsOfflineLogin = offline;

@@ -42,16 +42,9 @@ public sealed class CommonInitCtrl : BaseCtrl
 
     protected override void AddListener()
     {
-        ctrlDispatcher?.AddListener(CtrlMsg.LoadingFull, onLoadingFull);
-        ctrlDispatcher?.AddListener(CtrlMsg.PopupChainStart, onStartChain);
-        ctrlDispatcher?.AddListener(CtrlMsg.PopupChainNext, onNextStep);
-    }
-
-    protected override void RemoveListener()
-    {
-        ctrlDispatcher?.RemoveListener(CtrlMsg.LoadingFull, onLoadingFull);
-        ctrlDispatcher?.RemoveListener(CtrlMsg.PopupChainStart, onStartChain);
-        ctrlDispatcher?.RemoveListener(CtrlMsg.PopupChainNext, onNextStep);
+        Listen(ctrlDispatcher, CtrlMsg.LoadingFull, onLoadingFull);
+        Listen(ctrlDispatcher, CtrlMsg.PopupChainStart, onStartChain);
+        Listen(ctrlDispatcher, CtrlMsg.PopupChainNext, onNextStep);
     }
 
     /// <summary>Counts a game start and runs a new chain, replacing one that still runs.</summary>

@@ -31,16 +31,9 @@ public sealed class TipsUICtrl : SingleViewUICtrl<TipsUI>
 
     protected override void AddListener()
     {
-        AppDispatcher.Instance.AddListener(AppMsg.ShowTips, _onOpen);
-        uiCtrlDispatcher?.AddListener(UICtrlMsg.OpenTipsUI, _onOpen);
-        uiCtrlDispatcher?.AddListener(UICtrlMsg.CloseTipsUI, _onClose);
-    }
-
-    protected override void RemoveListener()
-    {
-        AppDispatcher.Instance.RemoveListener(AppMsg.ShowTips, _onOpen);
-        uiCtrlDispatcher?.RemoveListener(UICtrlMsg.OpenTipsUI, _onOpen);
-        uiCtrlDispatcher?.RemoveListener(UICtrlMsg.CloseTipsUI, _onClose);
+        Listen(AppDispatcher.Instance, AppMsg.ShowTips, _onOpen);
+        Listen(uiCtrlDispatcher, UICtrlMsg.OpenTipsUI, _onOpen);
+        Listen(uiCtrlDispatcher, UICtrlMsg.CloseTipsUI, _onClose);
     }
 
     protected override TipsUI CreateUI() => new TipsContentUI(this);

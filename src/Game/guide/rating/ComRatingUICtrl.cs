@@ -15,9 +15,7 @@ public sealed class ComRatingUICtrl : SingleViewUICtrl<ComRatingUI>
 
     protected override void OnDispose() => CloseUI(null);
 
-    protected override void AddListener() => modelDispatcher?.AddListener(ModelMsg.LevelChanged, _onLevelChanged);
-
-    protected override void RemoveListener() => modelDispatcher?.RemoveListener(ModelMsg.LevelChanged, _onLevelChanged);
+    protected override void AddListener() => Listen(modelDispatcher, ModelMsg.LevelChanged, _onLevelChanged);
 
     /// <summary>Opens the prompt when the level passed the configured one, it was never opened and only the main screen is open.</summary>
     public void CheckRatingPrompt()
