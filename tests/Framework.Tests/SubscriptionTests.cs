@@ -15,7 +15,7 @@ public sealed class SubscriptionTests : IDisposable
         _h.Dispose();
     }
 
-    /// <summary>A controller that listens on two dispatchers and on two keys with one handler, and writes no removal.</summary>
+    /// <summary>A controller that listens on two dispatchers, on two keys with one handler and once ahead of the others, and writes no removal.</summary>
     private sealed class ListeningCtrl(List<string> heard) : BaseCtrl
     {
         protected override void OnInit() { }
@@ -25,6 +25,7 @@ public sealed class SubscriptionTests : IDisposable
         {
             Listen(ctrlDispatcher, CtrlMsg.GameStart, _ => heard.Add("start"));
             Listen(AppDispatcher.Instance, AppMsg.ShowTips, Heard);
+            ListenFirst(AppDispatcher.Instance, AppMsg.ShowTips, _ => heard.Add("first"));
             Listen(AppDispatcher.Instance, AppMsg.ShowToast, Heard);
         }
 
@@ -48,16 +49,16 @@ public sealed class SubscriptionTests : IDisposable
         var ctrl = new ListeningCtrl(_heard);
         ctrl.Init();
         DispatchAll();
-        Assert.Equal(new[] { "start", "tips", "toast" }, _heard);
+        Assert.Equal(new[] { "start", "first", "tips", "toast" }, _heard);
 
         ctrl.Dispose();
         Assert.False(AnyListener());
         DispatchAll();
-        Assert.Equal(3, _heard.Count);
+        Assert.Equal(4, _heard.Count);
 
         ctrl.Init();
         DispatchAll();
-        Assert.Equal(new[] { "start", "tips", "toast", "start", "tips", "toast" }, _heard);
+        Assert.Equal(new[] { "start", "first", "tips", "toast", "start", "first", "tips", "toast" }, _heard);
         ctrl.Dispose();
         Assert.False(AnyListener());
     }

@@ -26,14 +26,8 @@ public sealed class ComBindGameUICtrl : GiftUICtrlBase<ComBindGameUI>
 
     protected override void AddListener()
     {
-        AppDispatcher.Instance.AddListener(AppMsg.UIDestroyed, onUIClosed);
-        AppDispatcher.Instance.AddListener(AppMsg.ApplicationQuit, onQuit);
-    }
-
-    protected override void RemoveListener()
-    {
-        AppDispatcher.Instance.RemoveListener(AppMsg.UIDestroyed, onUIClosed);
-        AppDispatcher.Instance.RemoveListener(AppMsg.ApplicationQuit, onQuit);
+        Listen(AppDispatcher.Instance, AppMsg.UIDestroyed, onUIClosed);
+        Listen(AppDispatcher.Instance, AppMsg.ApplicationQuit, onQuit);
     }
 
     protected override void OnGameStart()

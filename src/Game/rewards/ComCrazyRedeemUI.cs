@@ -76,14 +76,8 @@ public sealed class ComCrazyRedeemUI : BaseUI
 
     protected override void AddListener()
     {
-        modelDispatcher?.AddListener(ModelMsg.GiftTaskChanged, onTaskChanged);
-        modelDispatcher?.AddListener(ModelMsg.CrazyBindGameChanged, onBindChanged);
-    }
-
-    protected override void RemoveListener()
-    {
-        modelDispatcher?.RemoveListener(ModelMsg.GiftTaskChanged, onTaskChanged);
-        modelDispatcher?.RemoveListener(ModelMsg.CrazyBindGameChanged, onBindChanged);
+        Listen(modelDispatcher, ModelMsg.GiftTaskChanged, onTaskChanged);
+        Listen(modelDispatcher, ModelMsg.CrazyBindGameChanged, onBindChanged);
     }
 
     protected override void OnClose()

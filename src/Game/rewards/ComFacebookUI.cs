@@ -55,9 +55,7 @@ public sealed class ComFacebookUI : BaseUI
         CountText.Set(view?.amount, GlobalVOStatic.FacebookReward.ToString(System.Globalization.CultureInfo.CurrentCulture));
     }
 
-    protected override void AddListener() => MainThreadDispatcher.Instance?.AddListener(MainThreadMsg.FocusGained, onFocus);
-
-    protected override void RemoveListener() => MainThreadDispatcher.Existing?.RemoveListener(MainThreadMsg.FocusGained, onFocus);
+    protected override void AddListener() => Listen(MainThreadDispatcher.Instance, MainThreadMsg.FocusGained, onFocus);
 
     private void GoToPage()
     {

@@ -86,9 +86,7 @@ public sealed class ComGetBigWinUI : BaseUI
         chest = EffectUtil.LoadSkeletonLoop(EffectPath.fx_baoxiangdoudong, view.chestHolder, ChestStatic);
     }
 
-    protected override void AddListener() => modelDispatcher?.AddListener(ModelMsg.BigWinRewardDrawn, onFlipped);
-
-    protected override void RemoveListener() => modelDispatcher?.RemoveListener(ModelMsg.BigWinRewardDrawn, onFlipped);
+    protected override void AddListener() => Listen(modelDispatcher, ModelMsg.BigWinRewardDrawn, onFlipped);
 
     /// <summary>Deals the rewards face up, locks input for the deal and hooks its "flop" and end.</summary>
     private void Refresh()

@@ -57,14 +57,8 @@ public sealed class ComGiftModel : BaseModel
 
     protected override void AddListener()
     {
-        modelDispatcher?.AddListener(ModelMsg.VideoCountChanged, onVideoCount);
-        modelDispatcher?.AddListener(ModelMsg.LevelChanged, onLevel);
-    }
-
-    protected override void RemoveListener()
-    {
-        modelDispatcher?.RemoveListener(ModelMsg.VideoCountChanged, onVideoCount);
-        modelDispatcher?.RemoveListener(ModelMsg.LevelChanged, onLevel);
+        Listen(modelDispatcher, ModelMsg.VideoCountChanged, onVideoCount);
+        Listen(modelDispatcher, ModelMsg.LevelChanged, onLevel);
     }
 
     // ---- loading ----

@@ -61,9 +61,7 @@ public sealed class ComGiftSkinsUI : BaseUI
             if (list is not null) GiftWindowLists.DisposeAll(list);
     }
 
-    protected override void AddListener() => modelDispatcher?.AddListener(ModelMsg.GiftGameSelected, onSelected);
-
-    protected override void RemoveListener() => modelDispatcher?.RemoveListener(ModelMsg.GiftGameSelected, onSelected);
+    protected override void AddListener() => Listen(modelDispatcher, ModelMsg.GiftGameSelected, onSelected);
 
     public void RefreshUI()
     {

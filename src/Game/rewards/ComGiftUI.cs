@@ -72,16 +72,9 @@ public sealed class ComGiftUI : BaseUI, IGiftGuideWindow
 
     protected override void AddListener()
     {
-        modelDispatcher?.AddListener(ModelMsg.GoldChanged, onGold);
-        modelDispatcher?.AddListener(ModelMsg.DiamondsChanged, onDiamonds);
-        modelDispatcher?.AddListener(ModelMsg.GiftGameSelected, onSelected);
-    }
-
-    protected override void RemoveListener()
-    {
-        modelDispatcher?.RemoveListener(ModelMsg.GoldChanged, onGold);
-        modelDispatcher?.RemoveListener(ModelMsg.DiamondsChanged, onDiamonds);
-        modelDispatcher?.RemoveListener(ModelMsg.GiftGameSelected, onSelected);
+        Listen(modelDispatcher, ModelMsg.GoldChanged, onGold);
+        Listen(modelDispatcher, ModelMsg.DiamondsChanged, onDiamonds);
+        Listen(modelDispatcher, ModelMsg.GiftGameSelected, onSelected);
     }
 
     /// <summary>Selects the game (0: the first gift game), then rebuilds the tabs and the task rows.</summary>

@@ -50,18 +50,10 @@ public sealed class HeartBeatCtrl : BaseCtrl
         onSocketClosed ??= _ => StopHeartbeat();
         onHandshake ??= _ => OnHeartBeatSuccess();
         onHeartbeat ??= OnHeartbeat;
-        AppDispatcher.Instance.AddListener(AppMsg.NetConnected, onSocketConnected);
-        AppDispatcher.Instance.AddListener(AppMsg.NetClosed, onSocketClosed);
-        ctrlStringDispatcher?.AddListener(Velmora.Client.Protocol.HeartBeatSuccessEvent, onHandshake);
-        ctrlStringDispatcher?.AddListener(Velmora.Client.Protocol.HeartbeatEvent, onHeartbeat);
-    }
-
-    protected override void RemoveListener()
-    {
-        if (onSocketConnected is not null) AppDispatcher.Instance.RemoveListener(AppMsg.NetConnected, onSocketConnected);
-        if (onSocketClosed is not null) AppDispatcher.Instance.RemoveListener(AppMsg.NetClosed, onSocketClosed);
-        if (onHandshake is not null) CtrlStringDispatcher.Instance.RemoveListener(Velmora.Client.Protocol.HeartBeatSuccessEvent, onHandshake);
-        if (onHeartbeat is not null) CtrlStringDispatcher.Instance.RemoveListener(Velmora.Client.Protocol.HeartbeatEvent, onHeartbeat);
+        Listen(AppDispatcher.Instance, AppMsg.NetConnected, onSocketConnected);
+        Listen(AppDispatcher.Instance, AppMsg.NetClosed, onSocketClosed);
+        Listen(ctrlStringDispatcher, Velmora.Client.Protocol.HeartBeatSuccessEvent, onHandshake);
+        Listen(ctrlStringDispatcher, Velmora.Client.Protocol.HeartbeatEvent, onHeartbeat);
     }
 
     public void OnSocketConnected()

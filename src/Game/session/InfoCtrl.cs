@@ -32,12 +32,7 @@ public sealed class InfoCtrl : BaseCtrl
     protected override void AddServerListener()
     {
         onInfo ??= record => OnS2C_info(record as S2C_InvokeInfo);
-        netDispatcher?.AddPriorityListener(nameof(S2C_InvokeInfo), onInfo);
-    }
-
-    protected override void RemoveServerListener()
-    {
-        if (onInfo is not null) WSNetDispatcher.Existing?.RemovePriorityListener(nameof(S2C_InvokeInfo), onInfo);
+        ListenFirst(netDispatcher, nameof(S2C_InvokeInfo), onInfo);
     }
 
     /// <summary>The game-services hook of the game entry; nothing to do.</summary>

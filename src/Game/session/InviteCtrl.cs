@@ -40,25 +40,14 @@ public sealed class InviteCtrl : BaseCtrl
     {
         onGameStart ??= _ => StartPlayClock();
         onVideoClosed ??= _ => OnVideoClosed();
-        ctrlDispatcher?.AddListener(CtrlMsg.GameStart, onGameStart);
-        ChannelDispatcher.Instance?.AddListener(ChannelRawMsg.OnVideoAdClosed, onVideoClosed);
-    }
-
-    protected override void RemoveListener()
-    {
-        if (onGameStart is not null) ctrlDispatcher?.RemoveListener(CtrlMsg.GameStart, onGameStart);
-        if (onVideoClosed is not null) ChannelDispatcher.Existing?.RemoveListener(ChannelRawMsg.OnVideoAdClosed, onVideoClosed);
+        Listen(ctrlDispatcher, CtrlMsg.GameStart, onGameStart);
+        Listen(ChannelDispatcher.Instance, ChannelRawMsg.OnVideoAdClosed, onVideoClosed);
     }
 
     protected override void AddServerListener()
     {
         onStatis ??= OnUpdateStatis;
-        netDispatcher?.AddPriorityListener(nameof(S2C_InvokeUpdateStatis), onStatis);
-    }
-
-    protected override void RemoveServerListener()
-    {
-        if (onStatis is not null) WSNetDispatcher.Existing?.RemovePriorityListener(nameof(S2C_InvokeUpdateStatis), onStatis);
+        ListenFirst(netDispatcher, nameof(S2C_InvokeUpdateStatis), onStatis);
     }
 
     private static S2C_reg_login_data? LoginData => ModuleMgr.Instance.GetModel<LoginModel>("LoginModel")?.loginData;

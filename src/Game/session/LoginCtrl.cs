@@ -58,23 +58,13 @@ public sealed class LoginCtrl : BaseCtrl
     protected override void AddListener()
     {
         onSocketConnected ??= _ => LauncherFunnel.AddFunnelData_loginsucceed_3();
-        AppDispatcher.Instance.AddListener(AppMsg.NetConnected, onSocketConnected);
-    }
-
-    protected override void RemoveListener()
-    {
-        if (onSocketConnected is not null) AppDispatcher.Instance.RemoveListener(AppMsg.NetConnected, onSocketConnected);
+        Listen(AppDispatcher.Instance, AppMsg.NetConnected, onSocketConnected);
     }
 
     protected override void AddServerListener()
     {
         onLoginRecord ??= record => OnLoginResp(record as S2C_reg_login);
-        netDispatcher?.AddPriorityListener(nameof(S2C_reg_login), onLoginRecord);
-    }
-
-    protected override void RemoveServerListener()
-    {
-        if (onLoginRecord is not null) WSNetDispatcher.Existing?.RemovePriorityListener(nameof(S2C_reg_login), onLoginRecord);
+        ListenFirst(netDispatcher, nameof(S2C_reg_login), onLoginRecord);
     }
 
     public void CheckAppVersion() => LoginLocalCache.CheckVersion();

@@ -64,12 +64,7 @@ public sealed class NetTimerCtrl : BaseCtrl
     protected override void AddListener()
     {
         onLoadingFull ??= _ => StartTick();
-        ctrlDispatcher?.AddListener(CtrlMsg.LoadingFull, onLoadingFull);
-    }
-
-    protected override void RemoveListener()
-    {
-        if (onLoadingFull is not null) ctrlDispatcher?.RemoveListener(CtrlMsg.LoadingFull, onLoadingFull);
+        Listen(ctrlDispatcher, CtrlMsg.LoadingFull, onLoadingFull);
     }
 
     protected override void AddServerListener()
@@ -78,20 +73,10 @@ public sealed class NetTimerCtrl : BaseCtrl
         onDel ??= OnTimerDelReply;
         onOut ??= OnTimerOut;
         onSync ??= OnTimerSync;
-        netDispatcher?.AddListener(nameof(S2C_timer_add), onAdd);
-        netDispatcher?.AddListener(nameof(S2C_timer_del), onDel);
-        netDispatcher?.AddListener(nameof(S2C_timer_out), onOut);
-        netDispatcher?.AddListener(nameof(S2C_timer_sync), onSync);
-    }
-
-    protected override void RemoveServerListener()
-    {
-        var d = WSNetDispatcher.Existing;
-        if (d is null) return;
-        if (onAdd is not null) d.RemoveListener(nameof(S2C_timer_add), onAdd);
-        if (onDel is not null) d.RemoveListener(nameof(S2C_timer_del), onDel);
-        if (onOut is not null) d.RemoveListener(nameof(S2C_timer_out), onOut);
-        if (onSync is not null) d.RemoveListener(nameof(S2C_timer_sync), onSync);
+        Listen(netDispatcher, nameof(S2C_timer_add), onAdd);
+        Listen(netDispatcher, nameof(S2C_timer_del), onDel);
+        Listen(netDispatcher, nameof(S2C_timer_out), onOut);
+        Listen(netDispatcher, nameof(S2C_timer_sync), onSync);
     }
 
     /// <summary>"NetTimer" + n + "_" + local time; n goes 1 to 1000, then 0, 1, ...</summary>

@@ -32,21 +32,10 @@ public sealed class OfflineTimeCtrl : BaseCtrl
         onPause ??= _ => StampOffline();
         onResume ??= _ => ReportOfflineDuration();
         onGameStart ??= _ => StartOnlineStamp();
-        AppDispatcher.Instance.AddListener(AppMsg.ApplicationPaused, onPause);
-        AppDispatcher.Instance.AddListener(AppMsg.ApplicationQuit, onPause);
-        MainThreadDispatcher.Instance?.AddListener(MainThreadMsg.ApplicationResumed, onResume);
-        ctrlDispatcher?.AddListener(CtrlMsg.GameStartOffline, onGameStart);
-    }
-
-    protected override void RemoveListener()
-    {
-        if (onPause is not null)
-        {
-            AppDispatcher.Instance.RemoveListener(AppMsg.ApplicationPaused, onPause);
-            AppDispatcher.Instance.RemoveListener(AppMsg.ApplicationQuit, onPause);
-        }
-        if (onResume is not null) MainThreadDispatcher.Existing?.RemoveListener(MainThreadMsg.ApplicationResumed, onResume);
-        if (onGameStart is not null) ctrlDispatcher?.RemoveListener(CtrlMsg.GameStartOffline, onGameStart);
+        Listen(AppDispatcher.Instance, AppMsg.ApplicationPaused, onPause);
+        Listen(AppDispatcher.Instance, AppMsg.ApplicationQuit, onPause);
+        Listen(MainThreadDispatcher.Instance, MainThreadMsg.ApplicationResumed, onResume);
+        Listen(ctrlDispatcher, CtrlMsg.GameStartOffline, onGameStart);
     }
 
     private static long NowMs() => TimeMgr.Instance.GetServerTimeMs();

@@ -28,14 +28,8 @@ public sealed class PreferencesDataReadyCtrl : BaseCtrl
     {
         onReady ??= _ => OnPreferencesReady();
         onGameStart ??= _ => DispatchPending();
-        ctrlDispatcher?.AddListener(CtrlMsg.LoadingFull, onReady);
-        ctrlDispatcher?.AddListener(CtrlMsg.GameStartDayCheck, onGameStart);
-    }
-
-    protected override void RemoveListener()
-    {
-        if (onReady is not null) ctrlDispatcher?.RemoveListener(CtrlMsg.LoadingFull, onReady);
-        if (onGameStart is not null) ctrlDispatcher?.RemoveListener(CtrlMsg.GameStartDayCheck, onGameStart);
+        Listen(ctrlDispatcher, CtrlMsg.LoadingFull, onReady);
+        Listen(ctrlDispatcher, CtrlMsg.GameStartDayCheck, onGameStart);
     }
 
     public void OnPreferencesReady()

@@ -61,25 +61,12 @@ public sealed class ReconnectCtrl : BaseCtrl
         onSocketLost ??= _ => OnSocketLost();
         onConnectError ??= _ => OnConnectError();
         onGameStart ??= _ => StartWatchdog();
-        ChannelDispatcher.Instance?.AddPriorityListener(ChannelRawMsg.OnNetworkAvailable, onNetworkAvailable);
-        MainThreadDispatcher.Instance?.AddPriorityListener(MainThreadMsg.ApplicationResumed, onAppResume);
-        AppDispatcher.Instance.AddListener(AppMsg.NetLost, onSocketLost);
-        AppDispatcher.Instance.AddListener(AppMsg.NetClosed, onSocketLost);
-        AppDispatcher.Instance.AddListener(AppMsg.NetError, onConnectError);
-        ctrlDispatcher?.AddListener(CtrlMsg.GameStart, onGameStart);
-    }
-
-    protected override void RemoveListener()
-    {
-        if (onNetworkAvailable is not null) ChannelDispatcher.Existing?.RemovePriorityListener(ChannelRawMsg.OnNetworkAvailable, onNetworkAvailable);
-        if (onAppResume is not null) MainThreadDispatcher.Existing?.RemovePriorityListener(MainThreadMsg.ApplicationResumed, onAppResume);
-        if (onSocketLost is not null)
-        {
-            AppDispatcher.Instance.RemoveListener(AppMsg.NetLost, onSocketLost);
-            AppDispatcher.Instance.RemoveListener(AppMsg.NetClosed, onSocketLost);
-        }
-        if (onConnectError is not null) AppDispatcher.Instance.RemoveListener(AppMsg.NetError, onConnectError);
-        if (onGameStart is not null) ctrlDispatcher?.RemoveListener(CtrlMsg.GameStart, onGameStart);
+        ListenFirst(ChannelDispatcher.Instance, ChannelRawMsg.OnNetworkAvailable, onNetworkAvailable);
+        ListenFirst(MainThreadDispatcher.Instance, MainThreadMsg.ApplicationResumed, onAppResume);
+        Listen(AppDispatcher.Instance, AppMsg.NetLost, onSocketLost);
+        Listen(AppDispatcher.Instance, AppMsg.NetClosed, onSocketLost);
+        Listen(AppDispatcher.Instance, AppMsg.NetError, onConnectError);
+        Listen(ctrlDispatcher, CtrlMsg.GameStart, onGameStart);
     }
 
     /// <summary>No pending attempt, no attempts counted, the delay back at 1 s. Also run by each accepted login.</summary>

@@ -46,14 +46,8 @@ public sealed class CoinCtrl : BaseCtrl
 
     protected override void AddServerListener()
     {
-        netDispatcher?.AddPriorityListener(nameof(S2C_InvokeUpdateCoin), onUpdateCoin);
-        netDispatcher?.AddListener(nameof(S2C_update_acct_coin), onCreditReply);
-    }
-
-    protected override void RemoveServerListener()
-    {
-        netDispatcher?.RemovePriorityListener(nameof(S2C_InvokeUpdateCoin), onUpdateCoin);
-        netDispatcher?.RemoveListener(nameof(S2C_update_acct_coin), onCreditReply);
+        ListenFirst(netDispatcher, nameof(S2C_InvokeUpdateCoin), onUpdateCoin);
+        Listen(netDispatcher, nameof(S2C_update_acct_coin), onCreditReply);
     }
 
     // A credit the server refused is logged; an accepted one comes back as the balance push.

@@ -61,9 +61,7 @@ public sealed class ComRatingUI : BaseUI
         StarCount = 0;
     }
 
-    protected override void AddListener() => MainThreadDispatcher.Instance?.AddListener(MainThreadMsg.FocusGained, _onFocus);
-
-    protected override void RemoveListener() => MainThreadDispatcher.Existing?.RemoveListener(MainThreadMsg.FocusGained, _onFocus);
+    protected override void AddListener() => Listen(MainThreadDispatcher.Instance, MainThreadMsg.FocusGained, _onFocus);
 
     /// <summary>Lights stars 1 to <paramref name="k"/> and dims the others.</summary>
     public void ChooseStars(int k)
