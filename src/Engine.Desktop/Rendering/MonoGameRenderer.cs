@@ -51,7 +51,7 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         _device = device;
         _batch = new SpriteBatch(device);
         _shapes = new ShapeTextures(device);
-        _text = new MonoGameTextMeasurer(fonts);
+        _text = new MonoGameTextMeasurer(fonts, _shapes.Atlas, ShapeTextures.ReservedRows);
         _glyphs = new ShapedGlyphAtlas(device);
     }
 
@@ -348,8 +348,8 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         if (_inFrame) EndFrame();
         foreach (var t in _uploaded) t.Dispose();
         _uploaded.Clear();
-        _shapes.Dispose();
         _text.Dispose();
+        _shapes.Dispose();
         _glyphs.Dispose();
         _batch.Dispose();
         _scissor.Dispose();

@@ -3,6 +3,8 @@ using Engine.Logging;
 using Engine.Rendering;
 using Engine.Rendering.Text;
 using FontStashSharp;
+using Microsoft.Xna.Framework.Graphics;
+using XnaRect = Microsoft.Xna.Framework.Rectangle;
 
 namespace Engine.Desktop.Rendering;
 
@@ -14,6 +16,12 @@ namespace Engine.Desktop.Rendering;
 /// glyph-by-glyph font system holds only the faces without script ranges, so script faces stay unread until
 /// such text appears.
 /// </summary>
+/// <remarks>
+/// The default faces' font system starts its glyphs in a shared texture below the rows its owner keeps (the
+/// shape atlas), so shapes and text draw from one texture. Systems whose faces stay registered survive a
+/// registry change; a retired system gives the shared texture back between frames, its glyph rows cleared,
+/// and never disposes it.
+/// </remarks>
 public sealed class MonoGameTextMeasurer : ITextMeasurer, IDisposable
 {
     private readonly FontRegistry _registry;
@@ -23,7 +31,22 @@ public sealed class MonoGameTextMeasurer : ITextMeasurer, IDisposable
     private int _registryVersion = -1;
     private bool _warnedNoFonts;
 
-    public MonoGameTextMeasurer(FontRegistry registry) => _registry = registry;
+    private readonly Texture2D? _shared;
+    private readonly int _sharedRowsUsed;
+    private FontSystem? _sharedHolder;
+    private bool _sharedFree = true;
+
+    /// <param name="sharedAtlas">A texture the default faces' first glyph atlas starts in, or null.</param>
+    /// <param name="sharedRowsUsed">Its top rows, which belong to the caller and are never written.</param>
+    public MonoGameTextMeasurer(FontRegistry registry, Texture2D? sharedAtlas = null, int sharedRowsUsed = 0)
+    {
+        _registry = registry;
+        _shared = sharedAtlas;
+        _sharedRowsUsed = sharedRowsUsed;
+    }
+
+    /// <summary>True while a font system draws its glyphs into the shared texture.</summary>
+    internal bool SharesAtlas => _sharedHolder is not null;
 
     public Vector2 Measure(string text, string fontName, float size)
     {
@@ -81,7 +104,21 @@ public sealed class MonoGameTextMeasurer : ITextMeasurer, IDisposable
             return null;
         }
         if (_systems.TryGetValue(faces, out var system)) return system;
-        system = new FontSystem();
+        bool share = _sharedFree && _shared is { IsDisposed: false } && ReferenceEquals(faces, _registry.Resolve(null));
+        system = share
+            ? new FontSystem(new FontSystemSettings
+            {
+                TextureWidth = _shared!.Width,
+                TextureHeight = _shared.Height,
+                ExistingTexture = _shared,
+                ExistingTextureUsedSpace = new XnaRect(0, 0, _shared.Width, _sharedRowsUsed),
+            })
+            : new FontSystem();
+        if (share)
+        {
+            _sharedHolder = system;
+            _sharedFree = false;
+        }
         int added = 0;
         foreach (var face in faces)
         {
@@ -89,18 +126,33 @@ public sealed class MonoGameTextMeasurer : ITextMeasurer, IDisposable
             try { system.AddFont(face.Data); added++; }
             catch (Exception e) { EngineLog.Error($"[MonoGameTextMeasurer] Font '{face.Name}' cannot be read: {e.Message}"); }
         }
-        if (added == 0) { system.Dispose(); system = null; }
+        if (added == 0)
+        {
+            _retired.Add(system);
+            system = null;
+        }
         _systems[faces] = system;
         return system;
     }
 
-    private void Rebuild()
+    /// <summary>Retires the systems and shapers of face sets no longer registered (all of them when <paramref name="all"/>).</summary>
+    private void Rebuild(bool all = false)
     {
+        var live = new HashSet<IReadOnlyList<FontAsset>>(ReferenceEqualityComparer.Instance);
+        if (!all)
+            foreach (var name in _registry.Names)
+                if (_registry.Resolve(name) is { } faces) live.Add(faces);
         // Glyph atlases may still sit in the frame's batch: they are disposed between frames.
-        foreach (var s in _systems.Values) if (s is not null) _retired.Add(s);
-        _systems.Clear();
-        _retired.AddRange(_shapers.Values);
-        _shapers.Clear();
+        foreach (var faces in _systems.Keys.Where(f => !live.Contains(f)).ToList())
+        {
+            if (_systems[faces] is { } s) _retired.Add(s);
+            _systems.Remove(faces);
+        }
+        foreach (var faces in _shapers.Keys.Where(f => !live.Contains(f)).ToList())
+        {
+            _retired.Add(_shapers[faces]);
+            _shapers.Remove(faces);
+        }
         _registryVersion = _registry.Version;
     }
 
@@ -108,13 +160,31 @@ public sealed class MonoGameTextMeasurer : ITextMeasurer, IDisposable
     internal void ReleaseRetired()
     {
         if (_retired.Count == 0) return;
-        foreach (var s in _retired) s.Dispose();
+        foreach (var s in _retired)
+        {
+            if (ReferenceEquals(s, _sharedHolder)) Release(_sharedHolder);
+            else s.Dispose();
+        }
         _retired.Clear();
+    }
+
+    /// <summary>Takes the shared texture back from a retired system: detached, so disposing the system leaves it, and its glyph rows cleared.</summary>
+    private void Release(FontSystem holder)
+    {
+        foreach (var atlas in holder.Atlases)
+            if (ReferenceEquals(atlas.Texture, _shared)) atlas.Texture = null;
+        holder.Dispose();
+        _sharedHolder = null;
+        if (_shared is not { IsDisposed: false }) return;
+        int rows = _shared.Height - _sharedRowsUsed;
+        if (rows > 0)
+            _shared.SetData(0, new XnaRect(0, _sharedRowsUsed, _shared.Width, rows), new byte[_shared.Width * rows * 4], 0, _shared.Width * rows * 4);
+        _sharedFree = true;
     }
 
     public void Dispose()
     {
-        Rebuild();
+        Rebuild(all: true);
         ReleaseRetired();
     }
 }
