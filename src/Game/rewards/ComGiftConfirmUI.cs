@@ -13,7 +13,6 @@ public sealed class ComGiftConfirmUI : BaseUI
     public const int InputPage = 0, VideoPage = 1, LevelPage = 2;
 
     private readonly ComGiftConfirmUICtrl? ctrl;
-    private ComGiftModel? model;
     private ComConfirm? view;
     private GiftTaskInfo? task;
     private TimerTask? timerTask;
@@ -39,8 +38,6 @@ public sealed class ComGiftConfirmUI : BaseUI
         config.isCloseAnim = true;
         config.isMask = true;
     }
-
-    protected override void OnInit() => model = moduleMgr?.GetModel("ComGiftModel") as ComGiftModel;
 
     protected override void OnBind()
     {

@@ -13,8 +13,6 @@ public sealed class ReconnectUICtrl : BaseUICtrl
 
     public ReconnectUI? reconnectUI;
     public bool showAllowed = true;
-    private readonly uint openMsgId = 0;
-    private readonly uint closeMsgId = 0;
     private readonly Action connectTimeout;
     private Action<object?>? onOpen, onClose, onRearm, onSuppress, onCountdown, onPlain, onNoNetwork, onConnecting, onConnected, onLost;
 
@@ -98,10 +96,6 @@ public sealed class ReconnectUICtrl : BaseUICtrl
         Listen(app, AppMsg.NetConnected, onConnected);
         foreach (var id in LossMessages) Listen(app, id, onLost);
     }
-
-    public override uint GetOpenMsgId(string? uiName) => openMsgId;
-
-    public override uint GetCloseMsgId(string? uiName) => closeMsgId;
 
     /// <summary>Whether a new window may open now.</summary>
     public bool CanOpen =>

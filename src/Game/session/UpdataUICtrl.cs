@@ -12,8 +12,6 @@ public sealed class UpdataUICtrl : BaseUICtrl
     public UpdataUI? ui;
     public UpdatePromptArgs? args;
     public LoginModel? loginModel;
-    private readonly uint openMsgId = 0;
-    private readonly uint closeMsgId = 0;
     private Action<object?>? onOptional, onForced, onOpen, onClose;
     private Action<Update, Action>? optionalPrompt;
 
@@ -62,10 +60,6 @@ public sealed class UpdataUICtrl : BaseUICtrl
         Listen(uiCtrlDispatcher, UICtrlMsg.OpenUpdataUI, onOpen);
         Listen(uiCtrlDispatcher, UICtrlMsg.CloseUpdataUI, onClose);
     }
-
-    public override uint GetOpenMsgId(string? uiName) => openMsgId;
-
-    public override uint GetCloseMsgId(string? uiName) => closeMsgId;
 
     /// <summary>
     /// Opens the prompt on the given page (boxed int) unless one is open. A prompt that cannot open (a broken

@@ -28,7 +28,6 @@ public sealed class GridMgr : Singleton<GridMgr>
 
     private GridPos _centreCell = new(2, 2);
     private GameModel? _model;
-    private UiComponent? _host;
     private ComGridContainer? _container;
     /// <summary>The board's message listeners, dropped on every attach and on dispose.</summary>
     private readonly Subscriptions _subscriptions = new();
@@ -91,7 +90,6 @@ public sealed class GridMgr : Singleton<GridMgr>
         pool.SetFallback(ComLine.URL, ComLine.CreateInstance);
         pool.SetFallback(ComPiaozi.URL, ComPiaozi.CreateInstance);
         pool.SetFallback(ComGridDouble.URL, ComGridDouble.CreateInstance);
-        _host = host;
         _container = FindContainer(host);
         _model = ModuleMgr.Instance.GetModel<GameModel>("GameModel");
         _container.OnTouchBegin.RemoveCapture(OnTouchBegin);

@@ -20,7 +20,6 @@ public sealed class ComMainUI : BaseUI
     private const string Tag = "[ComMainUI]";
 
     private readonly ComMainUICtrl? ctrl;
-    private ComMainModel? comMainModel;
     private GameModel? gameModel;
     private ComGiftModel? giftModel;
     private ComMain? comMain;
@@ -50,7 +49,6 @@ public sealed class ComMainUI : BaseUI
 
     protected override void OnInit()
     {
-        comMainModel = moduleMgr?.GetModel("ComMainModel") as ComMainModel;
         gameModel = moduleMgr?.GetModel("GameModel") as GameModel;
         giftModel = moduleMgr?.GetModel("ComGiftModel") as ComGiftModel;
     }

@@ -13,7 +13,6 @@ public sealed class DoubleSelectUI : BaseUI
     private readonly List<ComGridDouble> _items = new(25);
     private ComDoubleSelect? _view;
     private GameModel? _gameModel;
-    private DoubleSelectModel? _model;
 
     public DoubleSelectUI(DoubleSelectUICtrl? ctrl) : base(ctrl)
     {
@@ -38,7 +37,6 @@ public sealed class DoubleSelectUI : BaseUI
     protected override void OnInit()
     {
         _items.Clear();
-        _model = ModuleMgr.Instance.GetModel<DoubleSelectModel>("DoubleSelectModel");
         _gameModel = ModuleMgr.Instance.GetModel<GameModel>("GameModel");
     }
 

@@ -9,17 +9,11 @@ namespace ProjectApp;
 public sealed class DoubleSelectUICtrl : BaseUICtrl
 {
     public DoubleSelectUI? ui;
-    private readonly uint openMsgId = 0;
-    private readonly uint closeMsgId = 0;
     private ComDoubleSelect? _drawn;
 
     protected override void OnInit() { }
 
     protected override void OnDispose() => CloseUI(null);
-
-    public override uint GetOpenMsgId(string? uiName) => openMsgId;
-
-    public override uint GetCloseMsgId(string? uiName) => closeMsgId;
 
     /// <summary>The open drawn popup, when the package lacks one.</summary>
     public ComDoubleSelect? DrawnView => _drawn;
