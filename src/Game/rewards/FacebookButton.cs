@@ -16,7 +16,7 @@ public sealed class FacebookButton : UiButton
     private readonly Action<object?> onDiamonds;
     private readonly Action<object?> onLiked;
     private readonly Action<object?> onSwitch;
-    private bool listening;
+    private readonly Subscriptions subscriptions = new();
 
     public FacebookButton()
     {
@@ -56,22 +56,15 @@ public sealed class FacebookButton : UiButton
 
     private void Listen(bool on)
     {
-        if (listening == on) return;
-        listening = on;
-        var model = ModelDispatcher.Instance;
-        var ctrl = CtrlDispatcher.Instance;
-        if (on)
+        if (!on)
         {
-            model.AddListener(ModelMsg.DiamondsChanged, onDiamonds);
-            model.AddListener(ModelMsg.FacebookRewardGranted, onLiked);
-            ctrl.AddListener(CtrlMsg.InfoSwitchChanged, onSwitch);
+            subscriptions.Clear();
+            return;
         }
-        else
-        {
-            model.RemoveListener(ModelMsg.DiamondsChanged, onDiamonds);
-            model.RemoveListener(ModelMsg.FacebookRewardGranted, onLiked);
-            ctrl.RemoveListener(CtrlMsg.InfoSwitchChanged, onSwitch);
-        }
+        if (subscriptions.Count > 0) return;
+        subscriptions.Listen(ModelDispatcher.Instance, ModelMsg.DiamondsChanged, onDiamonds);
+        subscriptions.Listen(ModelDispatcher.Instance, ModelMsg.FacebookRewardGranted, onLiked);
+        subscriptions.Listen(CtrlDispatcher.Instance, CtrlMsg.InfoSwitchChanged, onSwitch);
     }
 
     /// <summary>Removes the listeners, then disposes the button.</summary>

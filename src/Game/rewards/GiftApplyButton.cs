@@ -24,7 +24,7 @@ public sealed class GiftApplyButton : UiButton
     private ComGiftModel? giftModel;
     private TimerTask? timerTask;
     private UiTweener? progressTween;
-    private bool listening;
+    private readonly Subscriptions subscriptions = new();
     private readonly Action<object?> onTaskChanged, onEnergyChanged, onDiamondsChanged;
 
     public GiftApplyButton()
@@ -60,13 +60,12 @@ public sealed class GiftApplyButton : UiButton
             energy.Min = 0;
             energy.Max = gameModel?.EnergyNeeded ?? 0;
         }
-        if (!listening)
+        if (subscriptions.Count == 0)
         {
             var d = ModelDispatcher.Instance;
-            d.AddListener(ModelMsg.GiftTaskChanged, onTaskChanged);
-            d.AddListener(ModelMsg.EnergyChanged, onEnergyChanged);
-            d.AddListener(ModelMsg.DiamondsChanged, onDiamondsChanged);
-            listening = true;
+            subscriptions.Listen(d, ModelMsg.GiftTaskChanged, onTaskChanged);
+            subscriptions.Listen(d, ModelMsg.EnergyChanged, onEnergyChanged);
+            subscriptions.Listen(d, ModelMsg.DiamondsChanged, onDiamondsChanged);
         }
         RefreshUI();
         SetProgress(false);
@@ -144,14 +143,7 @@ public sealed class GiftApplyButton : UiButton
 
     public override void Dispose()
     {
-        if (listening)
-        {
-            var d = ModelDispatcher.Instance;
-            d.RemoveListener(ModelMsg.GiftTaskChanged, onTaskChanged);
-            d.RemoveListener(ModelMsg.EnergyChanged, onEnergyChanged);
-            d.RemoveListener(ModelMsg.DiamondsChanged, onDiamondsChanged);
-            listening = false;
-        }
+        subscriptions.Clear();
         KillTimer();
         progressTween?.Kill(false);
         base.Dispose();

@@ -27,7 +27,8 @@ public sealed class ChannelMgr : BaseMgr<ChannelMgr>
     private bool _videoWaiting;
     private bool _interstitialWaiting;
     private TimerTask? _adCheckTask;
-    private bool _listening;
+    /// <summary>The bridge and toast listeners, held from the start until dispose.</summary>
+    private readonly Subscriptions _subscriptions = new();
 
     /// <summary>Debug switch: in test builds rewarded videos succeed at once.</summary>
     public bool skipVideoAds;
@@ -56,7 +57,7 @@ public sealed class ChannelMgr : BaseMgr<ChannelMgr>
     public override void Dispose()
     {
         base.Dispose();
-        RemoveListeners();
+        _subscriptions.Clear();
         _adCheckTask?.Dispose();
         _adCheckTask = null;
         _videoCallback = null;
@@ -295,45 +296,22 @@ public sealed class ChannelMgr : BaseMgr<ChannelMgr>
 
     private void AddListeners()
     {
-        if (_listening) return;
+        if (_subscriptions.Count > 0) return;
         var d = ChannelDispatcher.Instance;
         if (d is null) return;
-        _listening = true;
-        d.AddListener(ChannelRawMsg.ReportError, OnReportError);
-        d.AddListener(ChannelRawMsg.OnSdkChannel, OnSdkChannelMsg);
-        d.AddListener(ChannelRawMsg.OnLoginBindToken, OnLoginBindToken);
-        d.AddListener(ChannelRawMsg.SendAdwords, OnSendAdwords);
-        d.AddListener(ChannelRawMsg.OnInterstitialAdClose, OnInterstitialAdClose);
-        d.AddListener(ChannelRawMsg.OnVideoAdFaiToLoaded, OnVideoAdFaiToLoaded);
-        d.AddListener(ChannelRawMsg.OnVideoAdOpen, OnVideoAdOpen);
-        d.AddListener(ChannelRawMsg.OnVideoAdRewarded, OnVideoAdRewarded);
-        d.AddListener(ChannelRawMsg.OnVideoAdClosed, OnVideoAdClosed);
-        d.AddListener(ChannelRawMsg.OnHandlePurchase, OnHandlePurchase);
-        d.AddListener(ChannelRawMsg.OnBillingSubscribePurchased, OnBillingSubscribePurchased);
-        d.AddListener(ChannelRawMsg.OnBillingIapPurchased, OnBillingIapPurchased);
-        AppDispatcher.Instance.AddListener(AppMsg.ShowToast, OnToast);
-    }
-
-    private void RemoveListeners()
-    {
-        if (!_listening) return;
-        _listening = false;
-        if (ChannelDispatcher.Existing is { } d)
-        {
-            d.RemoveListener(ChannelRawMsg.ReportError, OnReportError);
-            d.RemoveListener(ChannelRawMsg.OnSdkChannel, OnSdkChannelMsg);
-            d.RemoveListener(ChannelRawMsg.OnLoginBindToken, OnLoginBindToken);
-            d.RemoveListener(ChannelRawMsg.SendAdwords, OnSendAdwords);
-            d.RemoveListener(ChannelRawMsg.OnInterstitialAdClose, OnInterstitialAdClose);
-            d.RemoveListener(ChannelRawMsg.OnVideoAdFaiToLoaded, OnVideoAdFaiToLoaded);
-            d.RemoveListener(ChannelRawMsg.OnVideoAdOpen, OnVideoAdOpen);
-            d.RemoveListener(ChannelRawMsg.OnVideoAdRewarded, OnVideoAdRewarded);
-            d.RemoveListener(ChannelRawMsg.OnVideoAdClosed, OnVideoAdClosed);
-            d.RemoveListener(ChannelRawMsg.OnHandlePurchase, OnHandlePurchase);
-            d.RemoveListener(ChannelRawMsg.OnBillingSubscribePurchased, OnBillingSubscribePurchased);
-            d.RemoveListener(ChannelRawMsg.OnBillingIapPurchased, OnBillingIapPurchased);
-        }
-        AppDispatcher.Instance.RemoveListener(AppMsg.ShowToast, OnToast);
+        _subscriptions.Listen(d, ChannelRawMsg.ReportError, OnReportError);
+        _subscriptions.Listen(d, ChannelRawMsg.OnSdkChannel, OnSdkChannelMsg);
+        _subscriptions.Listen(d, ChannelRawMsg.OnLoginBindToken, OnLoginBindToken);
+        _subscriptions.Listen(d, ChannelRawMsg.SendAdwords, OnSendAdwords);
+        _subscriptions.Listen(d, ChannelRawMsg.OnInterstitialAdClose, OnInterstitialAdClose);
+        _subscriptions.Listen(d, ChannelRawMsg.OnVideoAdFaiToLoaded, OnVideoAdFaiToLoaded);
+        _subscriptions.Listen(d, ChannelRawMsg.OnVideoAdOpen, OnVideoAdOpen);
+        _subscriptions.Listen(d, ChannelRawMsg.OnVideoAdRewarded, OnVideoAdRewarded);
+        _subscriptions.Listen(d, ChannelRawMsg.OnVideoAdClosed, OnVideoAdClosed);
+        _subscriptions.Listen(d, ChannelRawMsg.OnHandlePurchase, OnHandlePurchase);
+        _subscriptions.Listen(d, ChannelRawMsg.OnBillingSubscribePurchased, OnBillingSubscribePurchased);
+        _subscriptions.Listen(d, ChannelRawMsg.OnBillingIapPurchased, OnBillingIapPurchased);
+        _subscriptions.Listen(AppDispatcher.Instance, AppMsg.ShowToast, OnToast);
     }
 
     public void ReportError(string? text) => Bridge?.ReportError(text);

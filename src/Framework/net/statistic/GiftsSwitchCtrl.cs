@@ -22,14 +22,8 @@ public sealed class GiftsSwitchCtrl : BaseCtrl
 
     protected override void AddListener()
     {
-        ctrlDispatcher?.AddListener(CtrlMsg.GameStart, OnRefreshMsg);
-        ctrlDispatcher?.AddListener(CtrlMsg.InfoSwitchChanged, OnRefreshMsg);
-    }
-
-    protected override void RemoveListener()
-    {
-        ctrlDispatcher?.RemoveListener(CtrlMsg.GameStart, OnRefreshMsg);
-        ctrlDispatcher?.RemoveListener(CtrlMsg.InfoSwitchChanged, OnRefreshMsg);
+        Listen(ctrlDispatcher, CtrlMsg.GameStart, OnRefreshMsg);
+        Listen(ctrlDispatcher, CtrlMsg.InfoSwitchChanged, OnRefreshMsg);
     }
 
     private void OnRefreshMsg(object? payload) => Refresh();

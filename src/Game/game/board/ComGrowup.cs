@@ -35,7 +35,7 @@ public sealed class ComGrowup : UiComponent
     public readonly Queue<int> pendingSteps = new();
 
     private IReadOnlyList<LevelVO> rows = Array.Empty<LevelVO>();
-    private bool listening;
+    private readonly Subscriptions subscriptions = new();
     private UiTweener? barTween;
     private TimerTask? touchTask;
     private TimerTask? pageTurnTask;
@@ -90,12 +90,11 @@ public sealed class ComGrowup : UiComponent
                 box.Claimed += onBoxClaimed;
             }
         }
-        if (!listening)
+        if (subscriptions.Count == 0)
         {
-            ModelDispatcher.Instance.AddListener(ModelMsg.LevelChanged, onLevelChanged);
-            ModelDispatcher.Instance.AddListener(ModelMsg.ScoreChanged, onScoreChanged);
-            AppDispatcher.Instance.AddListener(AppMsg.UIDestroyed, onUIClosed);
-            listening = true;
+            subscriptions.Listen(ModelDispatcher.Instance, ModelMsg.LevelChanged, onLevelChanged);
+            subscriptions.Listen(ModelDispatcher.Instance, ModelMsg.ScoreChanged, onScoreChanged);
+            subscriptions.Listen(AppDispatcher.Instance, AppMsg.UIDestroyed, onUIClosed);
         }
         RefreshPage();
         RefreshLevel();
@@ -116,13 +115,10 @@ public sealed class ComGrowup : UiComponent
 
     private void RemoveListeners()
     {
-        if (!listening) return;
-        ModelDispatcher.Instance.RemoveListener(ModelMsg.LevelChanged, onLevelChanged);
-        ModelDispatcher.Instance.RemoveListener(ModelMsg.ScoreChanged, onScoreChanged);
-        AppDispatcher.Instance.RemoveListener(AppMsg.UIDestroyed, onUIClosed);
+        if (subscriptions.Count == 0) return;
+        subscriptions.Clear();
         foreach (var box in boxes)
             if (box is not null) box.Claimed -= onBoxClaimed;
-        listening = false;
     }
 
     private void RefreshLevel()
