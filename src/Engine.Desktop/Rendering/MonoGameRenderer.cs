@@ -12,14 +12,17 @@ using XnaVector2 = Microsoft.Xna.Framework.Vector2;
 
 namespace Engine.Desktop.Rendering;
 
-/// <summary>Draw calls, sprites and texture binds of one frame.</summary>
-public readonly record struct FrameDrawStats(long DrawCalls, long Sprites, long Textures);
+/// <summary>Draw calls, sprites and texture binds of one frame, and the sprites left out as covered.</summary>
+public readonly record struct FrameDrawStats(long DrawCalls, long Sprites, long Textures, int Covered);
 
 /// <summary>
 /// Draws the engine's calls with one SpriteBatch. Rectangles and lines are the stretched white pixel;
 /// rounded rectangles and ellipses are pieces of generated discs, all in one shape atlas; engine textures are uploaded
 /// premultiplied on first use and again when their version moves. Each call's transform is split into
 /// position, rotation and scale (skew is not supported). Clip rectangles become scissor rectangles.
+/// A batch's sprites wait in a <see cref="SpriteQueue"/> until it ends: sprites a later solid opaque rectangle
+/// covers whole are left out, and an opaque rectangle over the whole target as the frame's first sprite
+/// becomes the frame's clear.
 /// </summary>
 /// <remarks>
 /// The scissor test stays on and every batch sets the device's scissor rectangle: the innermost clip, or the
@@ -39,11 +42,14 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
     private readonly ShapeTextures _shapes;
     private readonly MonoGameTextMeasurer _text;
     private readonly ShapedGlyphAtlas _glyphs;
+    private readonly SpriteQueue _queue;
     private readonly RasterizerState _scissor = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     private readonly List<Rect> _clips = new();
     private readonly List<Texture2D> _uploaded = new();
     private byte[] _scratch = Array.Empty<byte>();
-    private bool _inFrame;
+    private bool _inFrame, _clearPending;
+    private XnaColor _clear;
+    private int _covered;
     private int _width, _height;
 
     public MonoGameRenderer(GraphicsDevice device, FontRegistry fonts)
@@ -53,6 +59,7 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         _shapes = new ShapeTextures(device);
         _text = new MonoGameTextMeasurer(fonts, _shapes.Atlas, ShapeTextures.ReservedRows);
         _glyphs = new ShapedGlyphAtlas(device);
+        _queue = new SpriteQueue(device);
     }
 
     public ITextMeasurer Text => _text;
@@ -68,7 +75,9 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         _width = width;
         _height = height;
         _clips.Clear();
-        _device.Clear(new XnaColor(clear.R, clear.G, clear.B, clear.A));
+        _clear = new XnaColor(clear.R, clear.G, clear.B, clear.A);
+        _clearPending = true;
+        _covered = 0;
         Begin();
         _inFrame = true;
     }
@@ -77,9 +86,31 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
     {
         if (!_inFrame) return;
         _inFrame = false;
-        _batch.End();
+        End();
         var m = _device.Metrics;
-        LastFrame = new FrameDrawStats(m.DrawCount, m.SpriteCount, m.TextureCount);
+        LastFrame = new FrameDrawStats(m.DrawCount, m.SpriteCount, m.TextureCount, _covered);
+    }
+
+    /// <summary>Ends the batch: leaves out covered sprites, clears the target on the frame's first batch, draws the rest.</summary>
+    private void End()
+    {
+        _covered += _queue.HideCovered();
+        if (_clearPending)
+        {
+            _clearPending = false;
+            var clear = _clear;
+            int first = _clips.Count == 0 ? _queue.FirstShown() : -1;
+            if (first >= 0 && _queue[first].Covers && _queue[first].Bounds(out float x0, out float y0, out float x1, out float y1)
+                && x0 <= 0f && y0 <= 0f && x1 >= _device.Viewport.Width && y1 >= _device.Viewport.Height)
+            {
+                clear = _queue[first].Color;
+                _queue[first].Hidden = true;
+                _covered++;
+            }
+            _device.Clear(clear);
+        }
+        _queue.Emit(_batch);
+        _batch.End();
     }
 
     private void Begin()
@@ -100,7 +131,7 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
     {
         if (!_inFrame) return;
         var r = _clips.Count > 0 ? _clips[^1].Intersect(windowRect) : windowRect;
-        _batch.End();
+        End();
         _clips.Add(r);
         Begin();
     }
@@ -108,7 +139,7 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
     public void PopClip()
     {
         if (!_inFrame || _clips.Count == 0) return;
-        _batch.End();
+        End();
         _clips.RemoveAt(_clips.Count - 1);
         Begin();
     }
@@ -182,8 +213,8 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         if (length <= 0f) return;
         Split(transform, out _, out _, out var sx, out var sy);
         float w = width * (MathF.Abs(sx) + MathF.Abs(sy)) / 2f;
-        _batch.Draw(_shapes.Atlas, new XnaVector2(a.X, a.Y), _shapes.Pixel.Source, Premultiply(color), MathF.Atan2(d.Y, d.X),
-            new XnaVector2(0f, 0.5f), new XnaVector2(length, w), SpriteEffects.None, 0f);
+        _queue.Add(_shapes.Atlas, new XnaVector2(a.X, a.Y), _shapes.Pixel.Source, Premultiply(color), MathF.Atan2(d.Y, d.X),
+            new XnaVector2(0f, 0.5f), new XnaVector2(length, w), solid: true);
     }
 
     public void DrawTexture(EngineTexture texture, Rect source, in Matrix3x2 transform, Rect dest, Color tint)
@@ -221,10 +252,10 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
             foreach (var (dx, dy) in OutlineDirections)
             {
                 float ox = (dx * cos - dy * sin) * ow, oy = (dx * sin + dy * cos) * ow;
-                _batch.DrawString(font, text, new XnaVector2(p.X + ox, p.Y + oy), oc, rotation, default, scale);
+                font.DrawText(_queue, text, new XnaVector2(p.X + ox, p.Y + oy), oc, rotation, default, scale);
             }
         }
-        _batch.DrawString(font, text, new XnaVector2(p.X, p.Y), Premultiply(style.Color), rotation, default, scale);
+        font.DrawText(_queue, text, new XnaVector2(p.X, p.Y), Premultiply(style.Color), rotation, default, scale);
     }
 
     /// <summary>
@@ -291,8 +322,8 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         if (local.Width <= 0f || local.Height <= 0f || src.Width <= 0 || src.Height <= 0) return;
         Split(m, out _, out var rotation, out var sx, out var sy);
         var p = Vector2.Transform(new Vector2(local.X, local.Y), m);
-        _batch.Draw(tex, new XnaVector2(p.X, p.Y), src, color, rotation, XnaVector2.Zero,
-            new XnaVector2(local.Width * sx / src.Width, local.Height * sy / src.Height), SpriteEffects.None, 0f);
+        _queue.Add(tex, new XnaVector2(p.X, p.Y), src, color, rotation, XnaVector2.Zero,
+            new XnaVector2(local.Width * sx / src.Width, local.Height * sy / src.Height), tex == _shapes.Atlas && src == _shapes.Pixel.Source);
     }
 
     /// <summary>Splits a 2D transform into translation, rotation and per-axis scale (a mirror shows as negative y scale).</summary>
@@ -334,7 +365,7 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         if (_inFrame)
         {
             // Uploading a texture that is already in the batch would change what the batch draws.
-            _batch.End();
+            End();
             tex.SetData(_scratch, 0, src.Length);
             Begin();
         }

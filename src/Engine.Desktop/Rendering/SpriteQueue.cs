@@ -1,0 +1,109 @@
+using FontStashSharp.Interfaces;
+using Microsoft.Xna.Framework.Graphics;
+using XnaColor = Microsoft.Xna.Framework.Color;
+using XnaRect = Microsoft.Xna.Framework.Rectangle;
+using XnaVector2 = Microsoft.Xna.Framework.Vector2;
+
+namespace Engine.Desktop.Rendering;
+
+/// <summary>
+/// The sprites of one batch in draw order, held back until the batch ends so that sprites a later opaque one
+/// covers whole can be left out. Text draws into it too. Only unrotated sprites are tested and only solid opaque
+/// ones (an opaque colour over a solid texel) cover: what they cover never shows through them.
+/// </summary>
+internal sealed class SpriteQueue : IFontStashRenderer
+{
+    /// <summary>Smaller opaque sprites are not kept as covers: they rarely hide anything and would slow the test.</summary>
+    private const float MinCoverArea = 256f;
+
+    internal struct Sprite
+    {
+        public Texture2D Texture;
+        public XnaVector2 Position, Origin, Scale;
+        public XnaRect Source;
+        public XnaColor Color;
+        public float Rotation;
+        public bool Solid, Hidden;
+
+        /// <summary>The drawn rectangle of an unrotated sprite; false for a rotated one.</summary>
+        public readonly bool Bounds(out float x0, out float y0, out float x1, out float y1)
+        {
+            x0 = y0 = x1 = y1 = 0f;
+            if (Rotation != 0f) return false;
+            float ax = Position.X - Origin.X * Scale.X, ay = Position.Y - Origin.Y * Scale.Y;
+            float bx = ax + Source.Width * Scale.X, by = ay + Source.Height * Scale.Y;
+            (x0, x1) = ax <= bx ? (ax, bx) : (bx, ax);
+            (y0, y1) = ay <= by ? (ay, by) : (by, ay);
+            return true;
+        }
+
+        public readonly bool Covers => Solid && Color.A == 255 && Rotation == 0f;
+    }
+
+    private Sprite[] _sprites = new Sprite[256];
+    private readonly List<(float X0, float Y0, float X1, float Y1)> _covers = new();
+
+    public SpriteQueue(GraphicsDevice device) => GraphicsDevice = device;
+
+    public GraphicsDevice GraphicsDevice { get; }
+
+    public int Count { get; private set; }
+
+    public ref Sprite this[int index] => ref _sprites[index];
+
+    /// <param name="solid">True when the source is one solid white texel (filtering reads only solid texels).</param>
+    public void Add(Texture2D texture, XnaVector2 position, XnaRect source, XnaColor color, float rotation, XnaVector2 origin,
+        XnaVector2 scale, bool solid)
+    {
+        if (Count == _sprites.Length) Array.Resize(ref _sprites, Count * 2);
+        _sprites[Count++] = new Sprite
+        {
+            Texture = texture, Position = position, Source = source, Color = color, Rotation = rotation,
+            Origin = origin, Scale = scale, Solid = solid,
+        };
+    }
+
+    void IFontStashRenderer.Draw(Texture2D texture, XnaVector2 pos, XnaRect? src, XnaColor color, float rotation, XnaVector2 scale, float depth) =>
+        Add(texture, pos, src ?? new XnaRect(0, 0, texture.Width, texture.Height), color, rotation, XnaVector2.Zero, scale, false);
+
+    /// <summary>Marks every sprite that one later solid opaque sprite covers whole; returns how many it marked.</summary>
+    public int HideCovered()
+    {
+        _covers.Clear();
+        int hidden = 0;
+        for (int i = Count - 1; i >= 0; i--)
+        {
+            ref var s = ref _sprites[i];
+            if (!s.Bounds(out float x0, out float y0, out float x1, out float y1)) continue;
+            bool covered = false;
+            foreach (var c in _covers)
+                if (c.X0 <= x0 && c.Y0 <= y0 && c.X1 >= x1 && c.Y1 >= y1) { covered = true; break; }
+            if (covered)
+            {
+                s.Hidden = true;
+                hidden++;
+            }
+            else if (s.Covers && (x1 - x0) * (y1 - y0) >= MinCoverArea) _covers.Add((x0, y0, x1, y1));
+        }
+        return hidden;
+    }
+
+    /// <summary>The first sprite not hidden, or -1.</summary>
+    public int FirstShown()
+    {
+        for (int i = 0; i < Count; i++) if (!_sprites[i].Hidden) return i;
+        return -1;
+    }
+
+    /// <summary>Hands the sprites not hidden to <paramref name="batch"/> in order and empties the queue.</summary>
+    public void Emit(SpriteBatch batch)
+    {
+        for (int i = 0; i < Count; i++)
+        {
+            ref var s = ref _sprites[i];
+            if (!s.Hidden) batch.Draw(s.Texture, s.Position, s.Source, s.Color, s.Rotation, s.Origin, s.Scale, SpriteEffects.None, 0f);
+            s.Texture = null!;
+        }
+        Count = 0;
+    }
+}
