@@ -5,7 +5,7 @@ namespace OrbitCore;
 /// per-frame update, to priority, normal and once listeners. A message sent while nobody listens is discarded.
 /// Messages queued while a frame's drain runs wait for the next frame.
 /// </summary>
-public abstract class BaseMainThreadDispatcher<TSelf, TKey, TValue> : SingletonMono<TSelf>
+public abstract class BaseMainThreadDispatcher<TSelf, TKey, TValue> : SingletonMono<TSelf>, IListenerLists<TKey, TValue>
     where TSelf : BaseMainThreadDispatcher<TSelf, TKey, TValue>, new()
     where TKey : notnull
 {

@@ -5,7 +5,7 @@ namespace OrbitCore;
 /// <see cref="Dispatch"/>. A bucket with one listener calls it unguarded; with two or more each call of a pooled
 /// copy is guarded and a failure is logged. Main thread only.
 /// </summary>
-public abstract class Dispatcher<TSelf, TKey, TArg> : IDisposable
+public abstract class Dispatcher<TSelf, TKey, TArg> : IDisposable, IListenerLists<TKey, TArg>
     where TSelf : Dispatcher<TSelf, TKey, TArg>, new()
     where TKey : notnull
 {

@@ -10,55 +10,19 @@ public sealed class Subscriptions
 
     public int Count => undos.Count;
 
-    public void Listen<TSelf, TKey, TArg>(Dispatcher<TSelf, TKey, TArg>? dispatcher, TKey key, Action<TArg> handler)
-        where TSelf : Dispatcher<TSelf, TKey, TArg>, new()
-        where TKey : notnull
+    public void Listen<TKey, TArg>(IListenerLists<TKey, TArg>? dispatcher, TKey key, Action<TArg> handler)
     {
         if (dispatcher is null) return;
         dispatcher.AddListener(key, handler);
         undos.Add(() => dispatcher.RemoveListener(key, handler));
-    }
-
-    public void Listen<TSelf, TKey, TValue>(BaseMainThreadDispatcher<TSelf, TKey, TValue>? dispatcher, TKey key, Action<TValue> handler)
-        where TSelf : BaseMainThreadDispatcher<TSelf, TKey, TValue>, new()
-        where TKey : notnull
-    {
-        if (dispatcher is null) return;
-        dispatcher.AddListener(key, handler);
-        undos.Add(() => dispatcher.RemoveListener(key, handler));
-    }
-
-    public void Listen(WSNetDispatcher? dispatcher, string typeName, Action<BaseS2CJsonProto> handler)
-    {
-        if (dispatcher is null) return;
-        dispatcher.AddListener(typeName, handler);
-        undos.Add(() => dispatcher.RemoveListener(typeName, handler));
     }
 
     /// <summary>Adds a priority listener (run before the others of its key) and records its removal.</summary>
-    public void ListenFirst<TSelf, TKey, TArg>(Dispatcher<TSelf, TKey, TArg>? dispatcher, TKey key, Action<TArg> handler)
-        where TSelf : Dispatcher<TSelf, TKey, TArg>, new()
-        where TKey : notnull
+    public void ListenFirst<TKey, TArg>(IListenerLists<TKey, TArg>? dispatcher, TKey key, Action<TArg> handler)
     {
         if (dispatcher is null) return;
         dispatcher.AddPriorityListener(key, handler);
         undos.Add(() => dispatcher.RemovePriorityListener(key, handler));
-    }
-
-    public void ListenFirst<TSelf, TKey, TValue>(BaseMainThreadDispatcher<TSelf, TKey, TValue>? dispatcher, TKey key, Action<TValue> handler)
-        where TSelf : BaseMainThreadDispatcher<TSelf, TKey, TValue>, new()
-        where TKey : notnull
-    {
-        if (dispatcher is null) return;
-        dispatcher.AddPriorityListener(key, handler);
-        undos.Add(() => dispatcher.RemovePriorityListener(key, handler));
-    }
-
-    public void ListenFirst(WSNetDispatcher? dispatcher, string typeName, Action<BaseS2CJsonProto> handler)
-    {
-        if (dispatcher is null) return;
-        dispatcher.AddPriorityListener(typeName, handler);
-        undos.Add(() => dispatcher.RemovePriorityListener(typeName, handler));
     }
 
     /// <summary>Removes every listener added since the last clear, the last added first.</summary>

@@ -29,31 +29,12 @@ public abstract class ModuleHandles
         netDispatcher = WSNetDispatcher.Instance;
     }
 
-    protected void Listen<TSelf, TKey, TArg>(Dispatcher<TSelf, TKey, TArg>? dispatcher, TKey key, Action<TArg> handler)
-        where TSelf : Dispatcher<TSelf, TKey, TArg>, new()
-        where TKey : notnull
+    protected void Listen<TKey, TArg>(IListenerLists<TKey, TArg>? dispatcher, TKey key, Action<TArg> handler)
         => subscriptions.Listen(dispatcher, key, handler);
 
-    protected void Listen<TSelf, TKey, TValue>(BaseMainThreadDispatcher<TSelf, TKey, TValue>? dispatcher, TKey key, Action<TValue> handler)
-        where TSelf : BaseMainThreadDispatcher<TSelf, TKey, TValue>, new()
-        where TKey : notnull
-        => subscriptions.Listen(dispatcher, key, handler);
-
-    protected void Listen(WSNetDispatcher? dispatcher, string typeName, Action<BaseS2CJsonProto> handler)
-        => subscriptions.Listen(dispatcher, typeName, handler);
-
-    protected void ListenFirst<TSelf, TKey, TArg>(Dispatcher<TSelf, TKey, TArg>? dispatcher, TKey key, Action<TArg> handler)
-        where TSelf : Dispatcher<TSelf, TKey, TArg>, new()
-        where TKey : notnull
+    /// <summary>Like <c>Listen</c> with a priority listener, run before the others of its key.</summary>
+    protected void ListenFirst<TKey, TArg>(IListenerLists<TKey, TArg>? dispatcher, TKey key, Action<TArg> handler)
         => subscriptions.ListenFirst(dispatcher, key, handler);
-
-    protected void ListenFirst<TSelf, TKey, TValue>(BaseMainThreadDispatcher<TSelf, TKey, TValue>? dispatcher, TKey key, Action<TValue> handler)
-        where TSelf : BaseMainThreadDispatcher<TSelf, TKey, TValue>, new()
-        where TKey : notnull
-        => subscriptions.ListenFirst(dispatcher, key, handler);
-
-    protected void ListenFirst(WSNetDispatcher? dispatcher, string typeName, Action<BaseS2CJsonProto> handler)
-        => subscriptions.ListenFirst(dispatcher, typeName, handler);
 
     /// <summary>Removes every listener added through <c>Listen</c> or <c>ListenFirst</c>, the last added first.</summary>
     protected void ClearSubscriptions() => subscriptions.Clear();

@@ -5,7 +5,7 @@ namespace OrbitCore;
 /// under a lock from any thread; each frame at most <see cref="BatchSize"/> records are delivered, in arrival
 /// order, to the priority, normal and once listeners of their type name.
 /// </summary>
-public sealed class WSNetDispatcher : SingletonMono<WSNetDispatcher>
+public sealed class WSNetDispatcher : SingletonMono<WSNetDispatcher>, IListenerLists<string, BaseS2CJsonProto>
 {
     public const int DefaultBatchSize = 10;
 
