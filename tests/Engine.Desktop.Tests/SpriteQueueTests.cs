@@ -1,0 +1,77 @@
+using Engine.Desktop.Rendering;
+using XnaColor = Microsoft.Xna.Framework.Color;
+using XnaRect = Microsoft.Xna.Framework.Rectangle;
+using XnaVector2 = Microsoft.Xna.Framework.Vector2;
+
+namespace Engine.Desktop.Tests;
+
+/// <summary>
+/// The covered-sprite rule: a sprite is left out only when one later opaque solid rectangle covers all of it,
+/// so leaving it out never changes a pixel.
+/// </summary>
+public sealed class SpriteQueueTests
+{
+    private static readonly XnaRect Texel = new(1, 1, 1, 1);
+
+    /// <summary>A sprite drawn from one texel: position, scale (its size, negative mirrors), rotation, origin.</summary>
+    public sealed record Quad(float X, float Y, float W, float H, byte Alpha = 255, bool Solid = true, float Rotation = 0f,
+        float OriginY = 0f)
+    {
+        public override string ToString() => $"({X},{Y} {W}x{H} a{Alpha}{(Solid ? "" : " textured")}{(Rotation != 0 ? " rotated" : "")})";
+    }
+
+    public static TheoryData<string, Quad, Quad, bool> Pairs => new()
+    {
+        { "inside an opaque solid rectangle", new(20, 20, 10, 10), new(0, 0, 100, 100), true },
+        { "on the cover's edges exactly", new(0, 0, 100, 100, Solid: false), new(0, 0, 100, 100), true },
+        { "a textured sprite inside", new(20, 20, 10, 10, 128, Solid: false), new(0, 0, 100, 100), true },
+        { "one pixel out of the cover", new(20, 20, 81, 10), new(0, 0, 100, 100), false },
+        { "under a cover that is not quite opaque", new(20, 20, 10, 10), new(0, 0, 100, 100, 254), false },
+        { "under an opaque textured cover (a disc, a glyph)", new(20, 20, 10, 10), new(0, 0, 100, 100, Solid: false), false },
+        { "rotated, inside", new(40, 40, 10, 10, Rotation: 0.5f), new(0, 0, 100, 100), false },
+        { "under a rotated cover", new(20, 20, 10, 10), new(0, 0, 100, 100, Rotation: 0.01f), false },
+        { "mirrored, reaching left of its position out of the cover", new(10, 20, -20, 10), new(0, 0, 100, 100), false },
+        { "mirrored, reaching left of its position inside the cover", new(40, 20, -20, 10), new(0, 0, 100, 100), true },
+        { "a line centred on its position, half out of the cover", new(20, 10, 30, 4, OriginY: 0.5f), new(0, 9, 100, 100), false },
+        { "a line centred on its position inside the cover", new(20, 10, 30, 4, OriginY: 0.5f), new(0, 8, 100, 100), true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Pairs))]
+    public void A_sprite_is_left_out_only_when_a_later_opaque_solid_rectangle_covers_it_whole(string _, Quad sprite, Quad cover, bool hidden)
+    {
+        var queue = Queue(sprite, cover);
+        Assert.Equal(hidden ? 1 : 0, queue.HideCovered());
+        Assert.Equal(hidden, queue[0].Hidden);
+        Assert.False(queue[1].Hidden);
+    }
+
+    [Fact]
+    public void A_cover_drawn_before_a_sprite_hides_nothing()
+    {
+        var queue = Queue(new(0, 0, 100, 100), new(20, 20, 10, 10));
+        Assert.Equal(0, queue.HideCovered());
+    }
+
+    [Fact]
+    public void Each_sprite_is_tested_against_every_later_cover_and_the_first_shown_sprite_is_found()
+    {
+        // The full-window background, a card on it, a label on the card, and two panels that cover the card
+        // and the label between them only in part, then a panel that covers the card whole.
+        var queue = Queue(
+            new(0, 0, 540, 960), new(100, 100, 200, 100), new(120, 120, 50, 20, Solid: false),
+            new(90, 90, 120, 150), new(200, 90, 120, 150), new(95, 95, 210, 110));
+        Assert.Equal(2, queue.HideCovered());
+        Assert.Equal([false, true, true, false, false, false], Enumerable.Range(0, queue.Count).Select(i => queue[i].Hidden));
+        Assert.Equal(0, queue.FirstShown());
+    }
+
+    private static SpriteQueue Queue(params Quad[] quads)
+    {
+        var queue = new SpriteQueue(null!);
+        foreach (var q in quads)
+            queue.Add(null!, new XnaVector2(q.X, q.Y), Texel, new XnaColor(q.Alpha, q.Alpha, q.Alpha, q.Alpha), q.Rotation,
+                new XnaVector2(0f, q.OriginY), new XnaVector2(q.W, q.H), q.Solid);
+        return queue;
+    }
+}
