@@ -7,6 +7,7 @@ public sealed class ChainListener
 {
     private readonly Action<object?> onStart;
     private readonly Action<object?> onEnd;
+    private readonly Subscriptions subscriptions = new();
 
     /// <param name="start">A chain began.</param>
     /// <param name="end">A chain ended, with its length (0 when the message carried none).</param>
@@ -16,23 +17,19 @@ public sealed class ChainListener
         onEnd = arg => end(arg is int n ? n : 0);
     }
 
-    public bool IsOn { get; private set; }
+    public bool IsOn => subscriptions.Count > 0;
 
     /// <summary>Adds or removes both listeners; switching to the current state does nothing.</summary>
     public void Listen(bool on)
     {
         if (IsOn == on) return;
-        IsOn = on;
+        if (!on)
+        {
+            subscriptions.Clear();
+            return;
+        }
         var d = GameDispatcher.Instance;
-        if (on)
-        {
-            d.AddListener(GameMsg.ConnectEnd, onEnd);
-            d.AddListener(GameMsg.ConnectStart, onStart);
-        }
-        else
-        {
-            d.RemoveListener(GameMsg.ConnectEnd, onEnd);
-            d.RemoveListener(GameMsg.ConnectStart, onStart);
-        }
+        subscriptions.Listen(d, GameMsg.ConnectEnd, onEnd);
+        subscriptions.Listen(d, GameMsg.ConnectStart, onStart);
     }
 }

@@ -16,6 +16,7 @@ public sealed class NewbieGuideMgr : Singleton<NewbieGuideMgr>
     private readonly List<NewbieGuide> guides = new();
     private readonly Action<object?> onUIOpened;
     private readonly Action<object?> onUIClosed;
+    private readonly Subscriptions subscriptions = new();
     private bool forbidden;
     private bool forbidFlag;
 
@@ -51,9 +52,9 @@ public sealed class NewbieGuideMgr : Singleton<NewbieGuideMgr>
         guides.Add(new GiftGuide(giftState));
         guides.Add(new GameGuide(giftState));
         if (forbidden) SkipGameGuide();
-        StopListening();
-        AppDispatcher.Instance.AddPriorityListener(AppMsg.UIOpened, onUIOpened);
-        AppDispatcher.Instance.AddPriorityListener(AppMsg.UIDestroyed, onUIClosed);
+        subscriptions.Clear();
+        subscriptions.ListenFirst(AppDispatcher.Instance, AppMsg.UIOpened, onUIOpened);
+        subscriptions.ListenFirst(AppDispatcher.Instance, AppMsg.UIDestroyed, onUIClosed);
         bool any = false;
         if (UIMgr.Existing is { } ui)
             foreach (var open in ui.OpenUIs)
@@ -153,15 +154,9 @@ public sealed class NewbieGuideMgr : Singleton<NewbieGuideMgr>
 
     public int GetCurrentStepIndex() => Current?.stepIndex ?? -1;
 
-    private void StopListening()
-    {
-        AppDispatcher.Instance.RemovePriorityListener(AppMsg.UIOpened, onUIOpened);
-        AppDispatcher.Instance.RemovePriorityListener(AppMsg.UIDestroyed, onUIClosed);
-    }
-
     public override void Dispose()
     {
-        StopListening();
+        subscriptions.Clear();
         base.Dispose();
     }
 }
