@@ -6,8 +6,8 @@ using XnaVector2 = Microsoft.Xna.Framework.Vector2;
 namespace Engine.Desktop.Tests;
 
 /// <summary>
-/// The covered-sprite rule: a sprite is left out only when one later opaque solid rectangle covers all of it,
-/// so leaving it out never changes a pixel.
+/// The covered-sprite rule: a sprite is left out only when one later opaque solid rectangle covers all of it, and
+/// a solid one is cut short only by the band such a rectangle spans, so neither changes a pixel.
 /// </summary>
 public sealed class SpriteQueueTests
 {
@@ -44,6 +44,30 @@ public sealed class SpriteQueueTests
         Assert.Equal(hidden ? 1 : 0, queue.HideCovered());
         Assert.Equal(hidden, queue[0].Hidden);
         Assert.False(queue[1].Hidden);
+    }
+
+    public static TheoryData<string, Quad, Quad, float[]> Crops => new()
+    {
+        // Expected: the sprite's drawn rectangle afterwards (x0, y0, x1, y1).
+        { "a shadow whose top the panel above it covers across", new(10, 16, 100, 50), new(10, 10, 100, 50), [10, 60, 110, 66] },
+        { "a strip whose bottom a cover spans", new(0, 0, 40, 100), new(-5, 70, 60, 100), [0, 0, 40, 70] },
+        { "a strip whose left end a cover spans", new(0, 0, 100, 20), new(-1, -1, 31, 22), [30, 0, 100, 20] },
+        { "a strip whose right end a cover spans", new(0, 0, 100, 20), new(90, 0, 20, 20), [0, 0, 90, 20] },
+        { "a mirrored strip keeps what it drew outside the cover", new(100, 0, -100, 20), new(90, 0, 20, 20), [0, 0, 90, 20] },
+        { "a cover across the middle leaves it whole", new(0, 0, 100, 20), new(40, -10, 20, 40), [0, 0, 100, 20] },
+        { "a cover narrower than the sprite leaves it whole", new(0, 0, 100, 20), new(1, 10, 98, 40), [0, 0, 100, 20] },
+        { "a textured sprite is never cut", new(10, 16, 100, 50, Solid: false), new(10, 10, 100, 50), [10, 16, 110, 66] },
+        { "a translucent solid sprite is cut like an opaque one", new(10, 16, 100, 50, 40), new(10, 10, 100, 50), [10, 60, 110, 66] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Crops))]
+    public void A_solid_sprite_is_cut_short_at_an_end_a_later_cover_spans_across(string _, Quad sprite, Quad cover, float[] expected)
+    {
+        var queue = Queue(sprite, cover);
+        Assert.Equal(0, queue.HideCovered());
+        Assert.True(queue[0].Bounds(out float x0, out float y0, out float x1, out float y1));
+        Assert.Equal(expected, new[] { x0, y0, x1, y1 });
     }
 
     [Fact]

@@ -8,7 +8,7 @@ namespace Engine.Desktop.Rendering;
 
 /// <summary>
 /// The sprites of one batch in draw order, held back until the batch ends so that sprites a later opaque one
-/// covers whole can be left out. Text draws into it too. Only unrotated sprites are tested and only solid opaque
+/// covers whole can be left out, and solid ones it covers across one end are cut short. Text draws into it too. Only unrotated sprites are tested and only solid opaque
 /// ones (an opaque colour over a solid texel) cover: what they cover never shows through them.
 /// </summary>
 internal sealed class SpriteQueue : IFontStashRenderer
@@ -75,9 +75,31 @@ internal sealed class SpriteQueue : IFontStashRenderer
         {
             ref var s = ref _sprites[i];
             if (!s.Bounds(out float x0, out float y0, out float x1, out float y1)) continue;
-            bool covered = false;
+            bool covered = false, cropped = false;
             foreach (var c in _covers)
+            {
                 if (c.X0 <= x0 && c.Y0 <= y0 && c.X1 >= x1 && c.Y1 >= y1) { covered = true; break; }
+                // A solid sprite loses the band at either end that a cover spans across.
+                if (!s.Solid) continue;
+                if (c.X0 <= x0 && c.X1 >= x1)
+                {
+                    if (c.Y0 <= y0 && c.Y1 > y0) { y0 = c.Y1; cropped = true; }
+                    else if (c.Y1 >= y1 && c.Y0 < y1) { y1 = c.Y0; cropped = true; }
+                }
+                else if (c.Y0 <= y0 && c.Y1 >= y1)
+                {
+                    if (c.X0 <= x0 && c.X1 > x0) { x0 = c.X1; cropped = true; }
+                    else if (c.X1 >= x1 && c.X0 < x1) { x1 = c.X0; cropped = true; }
+                }
+                if (x0 >= x1 || y0 >= y1) { covered = true; break; }
+            }
+            if (!covered && cropped)
+            {
+                // One solid texel: only the drawn rectangle matters.
+                s.Position = new XnaVector2(x0, y0);
+                s.Origin = XnaVector2.Zero;
+                s.Scale = new XnaVector2((x1 - x0) / s.Source.Width, (y1 - y0) / s.Source.Height);
+            }
             if (covered)
             {
                 s.Hidden = true;
