@@ -41,7 +41,7 @@ public sealed class SpriteQueueTests
     public void A_sprite_is_left_out_only_when_a_later_opaque_solid_rectangle_covers_it_whole(string _, Quad sprite, Quad cover, bool hidden)
     {
         var queue = Queue(sprite, cover);
-        Assert.Equal(hidden ? 1 : 0, queue.HideCovered());
+        Assert.Equal(hidden ? 1 : 0, queue.HideCovered(0, queue.Count));
         Assert.Equal(hidden, queue[0].Hidden);
         Assert.False(queue[1].Hidden);
     }
@@ -65,7 +65,7 @@ public sealed class SpriteQueueTests
     public void A_solid_sprite_is_cut_short_at_an_end_a_later_cover_spans_across(string _, Quad sprite, Quad cover, float[] expected)
     {
         var queue = Queue(sprite, cover);
-        Assert.Equal(0, queue.HideCovered());
+        Assert.Equal(0, queue.HideCovered(0, queue.Count));
         Assert.True(queue[0].Bounds(out float x0, out float y0, out float x1, out float y1));
         Assert.Equal(expected, new[] { x0, y0, x1, y1 });
     }
@@ -74,7 +74,7 @@ public sealed class SpriteQueueTests
     public void A_cover_drawn_before_a_sprite_hides_nothing()
     {
         var queue = Queue(new(0, 0, 100, 100), new(20, 20, 10, 10));
-        Assert.Equal(0, queue.HideCovered());
+        Assert.Equal(0, queue.HideCovered(0, queue.Count));
     }
 
     [Fact]
@@ -85,17 +85,53 @@ public sealed class SpriteQueueTests
         var queue = Queue(
             new(0, 0, 540, 960), new(100, 100, 200, 100), new(120, 120, 50, 20, Solid: false),
             new(90, 90, 120, 150), new(200, 90, 120, 150), new(95, 95, 210, 110));
-        Assert.Equal(2, queue.HideCovered());
+        Assert.Equal(2, queue.HideCovered(0, queue.Count));
         Assert.Equal([false, true, true, false, false, false], Enumerable.Range(0, queue.Count).Select(i => queue[i].Hidden));
-        Assert.Equal(0, queue.FirstShown());
+        Assert.Equal(0, queue.FirstShown(0, queue.Count));
+    }
+
+    public static TheoryData<string, Quad[], bool> Repeats => new()
+    {
+        { "the same sprites", [new(0, 0, 540, 960), new(20, 20, 10, 10)], true },
+        { "one sprite a hair lower", [new(0, 0, 540, 960), new(20, 20.001f, 10, 10)], false },
+        { "one sprite a shade lighter", [new(0, 0, 540, 960), new(20, 20, 10, 10, 254)], false },
+        { "one sprite textured", [new(0, 0, 540, 960), new(20, 20, 10, 10, Solid: false)], false },
+        { "one sprite more", [new(0, 0, 540, 960), new(20, 20, 10, 10), new(0, 0, 1, 1)], false },
+        { "one sprite fewer", [new(0, 0, 540, 960)], false },
+        { "the same sprites in another order", [new(20, 20, 10, 10), new(0, 0, 540, 960)], false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Repeats))]
+    public void A_frame_repeats_the_saved_one_only_with_the_same_sprites_in_the_same_order(string _, Quad[] next, bool repeats)
+    {
+        var queue = Queue(new(0, 0, 540, 960), new(20, 20, 10, 10));
+        queue.Save();
+        // Drawing a frame hides and cuts its sprites; the saved copy keeps them as queued.
+        queue.HideCovered(0, queue.Count);
+        queue.Reset();
+        Add(queue, next);
+        Assert.Equal(repeats, queue.MatchesSaved());
+    }
+
+    [Fact]
+    public void Nothing_repeats_before_a_frame_was_saved()
+    {
+        var queue = new SpriteQueue(null!);
+        Assert.False(queue.MatchesSaved());
     }
 
     private static SpriteQueue Queue(params Quad[] quads)
     {
         var queue = new SpriteQueue(null!);
+        Add(queue, quads);
+        return queue;
+    }
+
+    private static void Add(SpriteQueue queue, Quad[] quads)
+    {
         foreach (var q in quads)
             queue.Add(null!, new XnaVector2(q.X, q.Y), Texel, new XnaColor(q.Alpha, q.Alpha, q.Alpha, q.Alpha), q.Rotation,
                 new XnaVector2(0f, q.OriginY), new XnaVector2(q.W, q.H), q.Solid);
-        return queue;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.Rendering.Text;
@@ -12,17 +13,21 @@ using XnaVector2 = Microsoft.Xna.Framework.Vector2;
 
 namespace Engine.Desktop.Rendering;
 
-/// <summary>Draw calls, sprites and texture binds of one frame, and the sprites left out as covered.</summary>
-public readonly record struct FrameDrawStats(long DrawCalls, long Sprites, long Textures, int Covered);
+/// <summary>
+/// Draw calls, sprites and texture binds of one frame (with the copy to the window), the sprites left out as
+/// covered, and whether the frame repeated the previous one and was only copied.
+/// </summary>
+public readonly record struct FrameDrawStats(long DrawCalls, long Sprites, long Textures, int Covered, bool Repeated);
 
 /// <summary>
 /// Draws the engine's calls with one SpriteBatch. Rectangles and lines are the stretched white pixel;
 /// rounded rectangles and ellipses are pieces of generated discs, all in one shape atlas; engine textures are uploaded
 /// premultiplied on first use and again when their version moves. Each call's transform is split into
 /// position, rotation and scale (skew is not supported). Clip rectangles become scissor rectangles.
-/// A batch's sprites wait in a <see cref="SpriteQueue"/> until it ends: sprites a later solid opaque rectangle
-/// covers whole are left out, and an opaque rectangle over the whole target as the frame's first sprite
-/// becomes the frame's clear.
+/// A frame's sprites wait in a <see cref="SpriteQueue"/> until it ends: sprites a later solid opaque rectangle
+/// of their batch covers whole are left out, and an opaque rectangle over the whole target as the frame's first
+/// sprite becomes the frame's clear. The frame is drawn into a target kept between frames and copied to the
+/// window; a frame that queues exactly what the previous one drew (and no texture changed) is only copied.
 /// </summary>
 /// <remarks>
 /// The scissor test stays on and every batch sets the device's scissor rectangle: the innermost clip, or the
@@ -47,9 +52,12 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
     private readonly List<Rect> _clips = new();
     private readonly List<Texture2D> _uploaded = new();
     private byte[] _scratch = Array.Empty<byte>();
-    private bool _inFrame, _clearPending;
-    private XnaColor _clear;
-    private int _covered;
+    private readonly List<(XnaRect Scissor, int Start, int End)> _segments = new(), _savedSegments = new();
+    private RenderTarget2D? _target;
+    private XnaRect _viewport, _segmentScissor;
+    private bool _inFrame, _drawing, _changed = true;
+    private XnaColor _clear, _savedClear;
+    private int _covered, _segmentStart, _segmentsDrawn;
     private int _width, _height;
 
     public MonoGameRenderer(GraphicsDevice device, FontRegistry fonts)
@@ -70,13 +78,18 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
     public void BeginFrame(int width, int height, Color clear)
     {
         _shapes.ReleaseRetired();
-        _text.ReleaseRetired();
+        // A released font system clears the glyph rows it used in the shape atlas.
+        if (_text.ReleaseRetired()) _changed = true;
         _glyphs.Trim();
         _width = width;
         _height = height;
+        _viewport = _device.Viewport.Bounds;
         _clips.Clear();
         _clear = new XnaColor(clear.R, clear.G, clear.B, clear.A);
-        _clearPending = true;
+        _queue.Reset();
+        _segments.Clear();
+        _segmentsDrawn = 0;
+        _drawing = false;
         _covered = 0;
         Begin();
         _inFrame = true;
@@ -87,37 +100,97 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         if (!_inFrame) return;
         _inFrame = false;
         End();
+        bool repeat = !_changed && _target is { IsDisposed: false } && _target.Bounds == _viewport
+            && _clear == _savedClear && CollectionsMarshal.AsSpan(_segments).SequenceEqual(CollectionsMarshal.AsSpan(_savedSegments))
+            && _queue.MatchesSaved();
+        if (!repeat)
+        {
+            _queue.Save();
+            _savedSegments.Clear();
+            _savedSegments.AddRange(_segments);
+            _savedClear = _clear;
+            DrawSegments();
+            _changed = false;
+        }
+        if (_drawing) _device.SetRenderTarget(null);
+        _drawing = false;
+        // The frame lives in the target: the window gets a copy.
+        _device.ScissorRectangle = _viewport;
+        _batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, _scissor);
+        _batch.Draw(_target!, XnaVector2.Zero, XnaColor.White);
+        _batch.End();
         var m = _device.Metrics;
-        LastFrame = new FrameDrawStats(m.DrawCount, m.SpriteCount, m.TextureCount, _covered);
+        LastFrame = new FrameDrawStats(m.DrawCount, m.SpriteCount, m.TextureCount, _covered, repeat);
     }
 
-    /// <summary>Ends the batch: leaves out covered sprites, clears the target on the frame's first batch, draws the rest.</summary>
+    /// <summary>Closes the current batch of sprites (one scissor rectangle).</summary>
     private void End()
     {
-        _covered += _queue.HideCovered();
-        if (_clearPending)
-        {
-            _clearPending = false;
-            var clear = _clear;
-            int first = _clips.Count == 0 ? _queue.FirstShown() : -1;
-            if (first >= 0 && _queue[first].Covers && _queue[first].Bounds(out float x0, out float y0, out float x1, out float y1)
-                && x0 <= 0f && y0 <= 0f && x1 >= _device.Viewport.Width && y1 >= _device.Viewport.Height)
-            {
-                clear = _queue[first].Color;
-                _queue[first].Hidden = true;
-                _covered++;
-            }
-            _device.Clear(clear);
-        }
-        _queue.Emit(_batch);
-        _batch.End();
+        if (_queue.Count > _segmentStart) _segments.Add((_segmentScissor, _segmentStart, _queue.Count));
     }
 
+    /// <summary>Opens a batch of sprites under the innermost clip.</summary>
     private void Begin()
     {
-        _device.ScissorRectangle = _clips.Count > 0 ? ToScissor(_clips[^1]) : _device.Viewport.Bounds;
-        _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp,
-            DepthStencilState.None, _scissor);
+        _segmentScissor = _clips.Count > 0 ? ToScissor(_clips[^1]) : _viewport;
+        _segmentStart = _queue.Count;
+    }
+
+    /// <summary>
+    /// Draws the closed batches not yet drawn into the frame target: leaves out covered sprites, and on the frame's
+    /// first batch clears the target, with the colour of an opaque first sprite that covers it whole.
+    /// </summary>
+    private void DrawSegments()
+    {
+        if (!_drawing)
+        {
+            if (_target is null || _target.IsDisposed || _target.Bounds != _viewport)
+            {
+                _target?.Dispose();
+                _target = new RenderTarget2D(_device, _viewport.Width, _viewport.Height, false, SurfaceFormat.Color,
+                    DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+            }
+            _device.SetRenderTarget(_target);
+            _drawing = true;
+            var clear = _clear;
+            if (_segments.Count > 0 && _segments[0] is var (scissor, start, end) && scissor == _viewport)
+            {
+                _covered += _queue.HideCovered(start, end);
+                int first = _queue.FirstShown(start, end);
+                if (first >= 0 && _queue[first].Covers && _queue[first].Bounds(out float x0, out float y0, out float x1, out float y1)
+                    && x0 <= 0f && y0 <= 0f && x1 >= _viewport.Width && y1 >= _viewport.Height)
+                {
+                    clear = _queue[first].Color;
+                    _queue[first].Hidden = true;
+                    _covered++;
+                }
+                _device.Clear(clear);
+                Emit(scissor, start, end);
+                _segmentsDrawn = 1;
+            }
+            else _device.Clear(clear);
+        }
+        for (; _segmentsDrawn < _segments.Count; _segmentsDrawn++)
+        {
+            var (scissor, start, end) = _segments[_segmentsDrawn];
+            _covered += _queue.HideCovered(start, end);
+            Emit(scissor, start, end);
+        }
+    }
+
+    /// <summary>
+    /// The frame target is drawn upside down, so an edge lying exactly on a row of pixel centres would fall to the
+    /// other side of the fill rule than in the window; a 1/256 pixel nudge down keeps it on the window's side.
+    /// </summary>
+    private static readonly Microsoft.Xna.Framework.Matrix TargetNudge = Microsoft.Xna.Framework.Matrix.CreateTranslation(0f, 1f / 256f, 0f);
+
+    private void Emit(XnaRect scissor, int start, int end)
+    {
+        _device.ScissorRectangle = scissor;
+        _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, _scissor,
+            null, TargetNudge);
+        _queue.Emit(_batch, start, end);
+        _batch.End();
     }
 
     private XnaRect ToScissor(Rect r)
@@ -365,11 +438,14 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         if (_inFrame)
         {
             // Uploading a texture that is already in the batch would change what the batch draws.
+            // The sprites queued so far are drawn with the old pixels.
             End();
+            DrawSegments();
             tex.SetData(_scratch, 0, src.Length);
             Begin();
         }
         else tex.SetData(_scratch, 0, src.Length);
+        _changed = true;
         texture.BackendVersion = texture.Version;
         return tex;
     }
@@ -382,6 +458,7 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         _text.Dispose();
         _shapes.Dispose();
         _glyphs.Dispose();
+        _target?.Dispose();
         _batch.Dispose();
         _scissor.Dispose();
     }

@@ -156,16 +156,17 @@ public sealed class MonoGameTextMeasurer : ITextMeasurer, IDisposable
         _registryVersion = _registry.Version;
     }
 
-    /// <summary>Disposes font systems and shapers dropped by a registry change; call between frames.</summary>
-    internal void ReleaseRetired()
+    /// <summary>Disposes font systems and shapers dropped by a registry change; call between frames. True when there were any.</summary>
+    internal bool ReleaseRetired()
     {
-        if (_retired.Count == 0) return;
+        if (_retired.Count == 0) return false;
         foreach (var s in _retired)
         {
             if (ReferenceEquals(s, _sharedHolder)) Release(_sharedHolder);
             else s.Dispose();
         }
         _retired.Clear();
+        return true;
     }
 
     /// <summary>Takes the shared texture back from a retired system: detached, so disposing the system leaves it, and its glyph rows cleared.</summary>

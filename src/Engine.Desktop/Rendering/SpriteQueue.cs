@@ -7,8 +7,9 @@ using XnaVector2 = Microsoft.Xna.Framework.Vector2;
 namespace Engine.Desktop.Rendering;
 
 /// <summary>
-/// The sprites of one batch in draw order, held back until the batch ends so that sprites a later opaque one
-/// covers whole can be left out, and solid ones it covers across one end are cut short. Text draws into it too. Only unrotated sprites are tested and only solid opaque
+/// The sprites of one frame in draw order, held back until they are drawn so that, within each batch, sprites a
+/// later opaque one covers whole can be left out and solid ones it covers across one end are cut short, and so
+/// that a frame can be compared with the previous one. Text draws into it too. Only unrotated sprites are tested and only solid opaque
 /// ones (an opaque colour over a solid texel) cover: what they cover never shows through them.
 /// </summary>
 internal sealed class SpriteQueue : IFontStashRenderer
@@ -38,9 +39,16 @@ internal sealed class SpriteQueue : IFontStashRenderer
         }
 
         public readonly bool Covers => Solid && Color.A == 255 && Rotation == 0f;
+
+        /// <summary>Same texture, placement, source and colour.</summary>
+        public readonly bool SameAs(in Sprite o) =>
+            ReferenceEquals(Texture, o.Texture) && Position == o.Position && Origin == o.Origin && Scale == o.Scale
+            && Source == o.Source && Color == o.Color && Rotation == o.Rotation && Solid == o.Solid;
     }
 
     private Sprite[] _sprites = new Sprite[256];
+    private Sprite[] _saved = new Sprite[256];
+    private int _savedCount = -1;
     private readonly List<(float X0, float Y0, float X1, float Y1)> _covers = new();
 
     public SpriteQueue(GraphicsDevice device) => GraphicsDevice = device;
@@ -66,12 +74,34 @@ internal sealed class SpriteQueue : IFontStashRenderer
     void IFontStashRenderer.Draw(Texture2D texture, XnaVector2 pos, XnaRect? src, XnaColor color, float rotation, XnaVector2 scale, float depth) =>
         Add(texture, pos, src ?? new XnaRect(0, 0, texture.Width, texture.Height), color, rotation, XnaVector2.Zero, scale, false);
 
-    /// <summary>Marks every sprite that one later solid opaque sprite covers whole; returns how many it marked.</summary>
-    public int HideCovered()
+    /// <summary>Empties the queue.</summary>
+    public void Reset() => Count = 0;
+
+    /// <summary>Keeps a copy of the sprites as they are now, for <see cref="MatchesSaved"/>.</summary>
+    public void Save()
+    {
+        if (_saved.Length < Count) _saved = new Sprite[_sprites.Length];
+        Array.Copy(_sprites, _saved, Count);
+        _savedCount = Count;
+    }
+
+    /// <summary>True when the queue holds the same sprites as the saved copy, in the same order.</summary>
+    public bool MatchesSaved()
+    {
+        if (_savedCount != Count) return false;
+        for (int i = 0; i < Count; i++) if (!_sprites[i].SameAs(_saved[i])) return false;
+        return true;
+    }
+
+    /// <summary>
+    /// Marks every sprite of [<paramref name="start"/>, <paramref name="end"/>) that one later solid opaque sprite
+    /// of that range covers whole, and cuts solid ones short; returns how many it marked.
+    /// </summary>
+    public int HideCovered(int start, int end)
     {
         _covers.Clear();
         int hidden = 0;
-        for (int i = Count - 1; i >= 0; i--)
+        for (int i = end - 1; i >= start; i--)
         {
             ref var s = ref _sprites[i];
             if (!s.Bounds(out float x0, out float y0, out float x1, out float y1)) continue;
@@ -110,22 +140,20 @@ internal sealed class SpriteQueue : IFontStashRenderer
         return hidden;
     }
 
-    /// <summary>The first sprite not hidden, or -1.</summary>
-    public int FirstShown()
+    /// <summary>The first sprite of the range not hidden, or -1.</summary>
+    public int FirstShown(int start, int end)
     {
-        for (int i = 0; i < Count; i++) if (!_sprites[i].Hidden) return i;
+        for (int i = start; i < end; i++) if (!_sprites[i].Hidden) return i;
         return -1;
     }
 
-    /// <summary>Hands the sprites not hidden to <paramref name="batch"/> in order and empties the queue.</summary>
-    public void Emit(SpriteBatch batch)
+    /// <summary>Hands the sprites of the range not hidden to <paramref name="batch"/> in order.</summary>
+    public void Emit(SpriteBatch batch, int start, int end)
     {
-        for (int i = 0; i < Count; i++)
+        for (int i = start; i < end; i++)
         {
             ref var s = ref _sprites[i];
             if (!s.Hidden) batch.Draw(s.Texture, s.Position, s.Source, s.Color, s.Rotation, s.Origin, s.Scale, SpriteEffects.None, 0f);
-            s.Texture = null!;
         }
-        Count = 0;
     }
 }
