@@ -38,6 +38,7 @@ public static class Program
             WindowWidth = arguments.WindowWidth,
             WindowHeight = arguments.WindowHeight,
         });
+        if (arguments.ReportStartup) StartupReport.Attach(host);
         var starting = LocalServer.StartInBackground(arguments.ServerUrl, pinned, host.Application.PersistentDataPath);
         using var server = new ServerLease(starting);
         FontSetup.RegisterDefault(host.Fonts, Path.Combine(AppContext.BaseDirectory, "fonts"));
@@ -50,7 +51,6 @@ public static class Program
             Startup.BeforeFirstScene(host, arguments.Showcase);
         };
         host.AfterFirstSceneLoad += Startup.AfterFirstScene;
-        if (arguments.ReportStartup) StartupReport.Attach(host);
         return DesktopHost.Run(host, new DesktopRunOptions
         {
             Headless = arguments.Headless,

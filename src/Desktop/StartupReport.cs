@@ -5,7 +5,10 @@ using OrbitCore;
 
 namespace Desktop;
 
-/// <summary>Prints, once, how long after the process started the main screen first stood open (--report-startup).</summary>
+/// <summary>
+/// Prints how long after the process started each launch step ran and, once, when the main screen first stood
+/// open (--report-startup).
+/// </summary>
 public static class StartupReport
 {
     public const string Prefix = "startup: main screen open after ";
@@ -13,12 +16,17 @@ public static class StartupReport
     public static void Attach(EngineHost host)
     {
         var started = Process.GetCurrentProcess().StartTime;
+        string Since() => (DateTime.Now - started).TotalMilliseconds.ToString("F0", CultureInfo.InvariantCulture);
+        void Step(string step) => Console.Out.WriteLine("startup: " + step + " at " + Since() + " ms");
+        Step("program");
+        LaunchTrace.StepRan += Step;
+        host.BeforeFirstSceneLoad += () => Step("window open");
         void Check()
         {
             if (UIMgr.Existing?.GetDynamicUI("ComMainUI") is null) return;
             host.FrameEnded -= Check;
-            double ms = (DateTime.Now - started).TotalMilliseconds;
-            Console.Out.WriteLine(Prefix + ms.ToString("F0", CultureInfo.InvariantCulture) + " ms");
+            LaunchTrace.StepRan -= Step;
+            Console.Out.WriteLine(Prefix + Since() + " ms");
             Console.Out.Flush();
         }
         host.FrameEnded += Check;
