@@ -6,9 +6,9 @@ using TestSupport;
 namespace Game.Bench;
 
 /// <summary>
-/// The idle hint's longest-chain search (goal: under 2 ms on every board, the hill-climbed hard boards
-/// included; `--hunt` finds new ones). Each board is searched by the hint solver and by the plain
-/// depth-first search it replaced, so the ratios of one run show the gain. Baseline: one random board.
+/// The idle hint's longest-chain search on boards as play leaves them and on 19 equal tiles (goal: under 2 ms on
+/// every board; <see cref="HardHintBoardBench"/> holds the hill-climbed ones, `--hunt` finds new ones), beside the
+/// plain depth-first search it replaced. Baseline: one random board.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -19,13 +19,6 @@ public class HintSearchBench
     private GridValueData[][,] _boards = [];
     private GridValueData[,] _worst = new GridValueData[5, 5];
     private int _next;
-
-    [ParamsSource(nameof(HardNames))]
-    public string Hard { get; set; } = "";
-
-    public static IEnumerable<string> HardNames => HintBoards.Hard.Keys;
-
-    private GridValueData[,] _hard = new GridValueData[5, 5];
 
     [GlobalSetup]
     public void Setup()
@@ -48,7 +41,6 @@ public class HintSearchBench
             { 1, 4, 1, 5, 1 },
             { 1, 1, 6, 7, 1 },
         });
-        _hard = HardBoardHunt.ToGrid(HintBoards.Hard[Hard].Rows);
     }
 
     [Benchmark(Baseline = true)]
@@ -59,8 +51,26 @@ public class HintSearchBench
 
     [Benchmark]
     public int NineteenEqualTiles() => _solver.GetOptimalPath(_worst).Length;
+}
 
-    [Benchmark]
+/// <summary>The hill-climbed hard boards, each searched by the hint solver (baseline) and by the plain search.</summary>
+[MemoryDiagnoser]
+[MedianColumn]
+public class HardHintBoardBench
+{
+    private readonly GridSolver _solver = new();
+    private readonly ExhaustiveChainSearch _plain = new();
+    private GridValueData[,] _hard = new GridValueData[5, 5];
+
+    [ParamsSource(nameof(HardNames))]
+    public string Hard { get; set; } = "";
+
+    public static IEnumerable<string> HardNames => HintBoards.Hard.Keys;
+
+    [GlobalSetup]
+    public void Setup() => _hard = HardBoardHunt.ToGrid(HintBoards.Hard[Hard].Rows);
+
+    [Benchmark(Baseline = true)]
     public int HardBoard() => _solver.GetOptimalPath(_hard).Length;
 
     [Benchmark]
