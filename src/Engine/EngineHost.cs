@@ -49,6 +49,7 @@ public sealed class EngineOptions
 public sealed class EngineHost : IDisposable
 {
     private static EngineHost? _current;
+    private static int _stateSlots;
 
     private readonly List<SceneObject> _objects = new();
     private readonly List<Component> _pendingStart = new();
@@ -68,6 +69,8 @@ public sealed class EngineHost : IDisposable
     private BundleRegistry? _bundles;
     private CaptureQueue? _captures;
     private Scene? _templateScene;
+    private object?[] _states = [];
+    private readonly List<object> _statesMade = new();
 
     public EngineHost(EngineOptions? options = null)
     {
@@ -336,10 +339,63 @@ public sealed class EngineHost : IDisposable
         catch (Exception e) { EngineLog.Exception(e, "[EngineHost] quit hook failed:"); }
     }
 
+    /// <summary>Quits if still running, disposes the layers' states (<see cref="GetState{T}"/>) and stops being current.</summary>
     public void Dispose()
     {
         if (IsRunning) DoQuit();
+        DisposeStates();
         if (_current == this) _current = null;
+    }
+
+    // ---- state of the layers above ----
+
+    /// <summary>
+    /// The state a layer above the engine keeps for this host (its registries, lists and settings of one run),
+    /// made on first use. Each state type has a fixed slot, so a look-up is an array read. States that are
+    /// <see cref="IDisposable"/> are disposed with the host, the last made first; a state asked for after that is
+    /// a new, empty one.
+    /// </summary>
+    public T GetState<T>() where T : class, new()
+    {
+        int slot = StateSlot<T>.Index;
+        var states = _states;
+        if ((uint)slot < (uint)states.Length && states[slot] is T state) return state;
+        return MakeState<T>(slot);
+    }
+
+    /// <summary>The state of type <typeparamref name="T"/> if this host has made one, without making it.</summary>
+    public T? FindState<T>() where T : class
+    {
+        int slot = StateSlot<T>.Index;
+        var states = _states;
+        return (uint)slot < (uint)states.Length ? states[slot] as T : null;
+    }
+
+    private T MakeState<T>(int slot) where T : class, new()
+    {
+        if (slot >= _states.Length) Array.Resize(ref _states, Math.Max(slot + 1, _states.Length * 2));
+        var state = new T();
+        _states[slot] = state;
+        _statesMade.Add(state);
+        return state;
+    }
+
+    /// <summary>The slot of one state type in every host's state array.</summary>
+    private static class StateSlot<T>
+    {
+        public static readonly int Index = Interlocked.Increment(ref _stateSlots) - 1;
+    }
+
+    private void DisposeStates()
+    {
+        for (int i = _statesMade.Count - 1; i >= 0; i--)
+        {
+            if (_statesMade[i] is not IDisposable d) continue;
+            try { d.Dispose(); }
+            catch (Exception e) { EngineLog.Exception(e, $"[EngineHost] disposing {d.GetType().Name} failed:"); }
+        }
+        _statesMade.Clear();
+        Array.Clear(_states);
     }
 
     // ---- object and component bookkeeping ----

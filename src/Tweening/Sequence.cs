@@ -45,13 +45,18 @@ public readonly struct Sequence
             EngineLog.Error($"[Sequence] {operation}: the tween already plays or belongs to a sequence.");
             return null;
         }
+        if (!ReferenceEquals(t.Owner, s.Owner))
+        {
+            EngineLog.Error($"[Sequence] {operation}: the tween belongs to another engine host.");
+            return null;
+        }
         for (var p = s.Parent; p is not null; p = p.Parent)
             if (ReferenceEquals(p, t))
             {
                 EngineLog.Error($"[Sequence] {operation}: a sequence cannot contain its own parent.");
                 return null;
             }
-        TweenManager.OnNested();
+        t.Owner.OnNested();
         return t;
     }
 

@@ -14,6 +14,8 @@ internal abstract class TweenCore
     internal const double Epsilon = 1e-5;
 
     internal int Version = 1;
+    /// <summary>The tweens of the host this object belongs to; it is pooled there and only there.</summary>
+    internal TweenHostState Owner = null!;
     internal bool Active;
     /// <summary>Held by the manager's list of top-level tweens (possibly as a dead entry until it is compacted).</summary>
     internal bool InActiveList;
@@ -177,7 +179,7 @@ internal abstract class TweenCore
         Id = null;
         ReleaseChildren();
         Invoke(onKill, "OnKill");
-        TweenManager.OnReleased(this);
+        Owner.OnReleased(this);
     }
 
     internal virtual void ReleaseChildren() { }

@@ -3,9 +3,11 @@ using Engine.Timing;
 
 namespace Tweening;
 
-/// <summary>Advances every tween once per frame in Update; lives on the library's hidden root object.</summary>
+/// <summary>Advances its host's tweens once per frame in Update; lives on the library's hidden root object.</summary>
 internal sealed class TweenRunner : Component
 {
+    internal TweenHostState? State;
+
     protected override void Update() =>
-        TweenManager.Update(Time.DeltaTime, Time.UnscaledDeltaTime, Time.FrameCount);
+        State?.Update(Time.DeltaTime, Time.UnscaledDeltaTime, Time.FrameCount);
 }

@@ -34,9 +34,9 @@ internal sealed class ValueTweenCore : TweenCore
         GetState = null!;
         SetState = null!;
         DurationSeconds = 0;
-        Ease = TweenManager.DefaultEase;
-        Overshoot = TweenManager.DefaultOvershoot;
-        Period = TweenManager.DefaultPeriod;
+        Ease = Owner.DefaultEase;
+        Overshoot = Owner.DefaultOvershoot;
+        Period = Owner.DefaultPeriod;
         Relative = false;
         HasFrom = false;
         Start = End = _endAbsolute = default;

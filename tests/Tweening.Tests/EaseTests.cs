@@ -42,13 +42,9 @@ public class EaseTests
         Assert.Equal(0.875f, EaseCurves.Evaluate(Ease.OutBack, 0.5f, overshoot: 0f), 5);
         using var h = new TweenHost();
         TweenManager.Init(defaultEase: Ease.InQuad);
-        try
-        {
-            var box = new Box();
-            Tween.To(box.Get, box.Set, 1f, 1f);
-            h.Frames(2);
-            Assert.Equal(0.25f, box.Value, 5);
-        }
-        finally { TweenManager.Init(); }
+        var box = new Box();
+        Tween.To(box.Get, box.Set, 1f, 1f);
+        h.Frames(2);
+        Assert.Equal(0.25f, box.Value, 5);
     }
 }
