@@ -2,6 +2,7 @@ using Engine;
 using Engine.Logging;
 using Engine.Timing;
 using OrbitCore;
+using ProjectApp.Protocol;
 using TestSupport;
 
 namespace Net.Tests;
@@ -38,6 +39,7 @@ public sealed class NetHost : IDisposable
             });
         }
         AppDispatcher.Instance.AddListener(AppMsg.NetStateChanged, s => { lock (States) States.Add((NetState)s!); });
+        ProtoRegistry.RegisterAll(WSNetMgr.Instance);
         WSNetMgr.Instance.Init();
     }
 

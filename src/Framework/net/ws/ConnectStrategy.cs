@@ -35,6 +35,6 @@ public abstract class ConnectStrategy
 
     public static void RegisterPushRoutes(WebSocketClient socket)
     {
-        foreach (var (route, typeName) in ProjectApp.Protocol.ProtoRegistry.PushRoutes) socket.RegisterPush(route, typeName);
+        foreach (var (route, typeName) in WSNetMgr.Instance.PushRoutes) socket.RegisterPush(route, typeName);
     }
 }

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
-using ProjectApp.Protocol;
 using Velmora.Client;
 
 namespace OrbitCore;
@@ -21,6 +20,7 @@ public sealed class WSNetMgr : BaseMgr<WSNetMgr>
     private readonly object registryLock = new();
     private readonly Dictionary<string, Type> _c2sProtos = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Type> _s2cProtos = new(StringComparer.Ordinal);
+    private readonly List<(string Route, string TypeName)> _pushRoutes = new();
     private readonly List<string> _noLogC2S = new();
     private readonly List<string> _noLogS2C = new();
     private List<string>? _urls;
@@ -51,6 +51,12 @@ public sealed class WSNetMgr : BaseMgr<WSNetMgr>
     public IReadOnlyDictionary<string, Type> C2SProtos => _c2sProtos;
     public IReadOnlyDictionary<string, Type> S2CProtos => _s2cProtos;
 
+    /// <summary>The push routes and the reply type each is read as, in registration order (a copy).</summary>
+    public (string Route, string TypeName)[] PushRoutes
+    {
+        get { lock (registryLock) return _pushRoutes.ToArray(); }
+    }
+
     /// <summary>True in debug builds of the platform bridge.</summary>
     public static bool IsDebug => Channel.Current?.IsDebug() ?? AppConst.EditorIsDebug;
 
@@ -73,7 +79,6 @@ public sealed class WSNetMgr : BaseMgr<WSNetMgr>
         _ended = false;
         // The hand-offs of socket events need the thread manager made here, on the main thread.
         _ = ThreadMgr.Instance;
-        ProtoRegistry.RegisterAll(this);
         ChannelDispatcher.Instance?.AddPriorityListener(ChannelRawMsg.OnNetworkLost, OnNetworkLost);
         WSNetDispatcher.Instance?.Init(DispatchPerFrame, _noLogS2C);
     }
@@ -99,6 +104,16 @@ public sealed class WSNetMgr : BaseMgr<WSNetMgr>
     public void RegisterS2CProto(string name, Type type)
     {
         lock (registryLock) _s2cProtos.TryAdd(name, type);
+    }
+
+    /// <summary>Every socket opened from now on reads pushes on the route as the named reply; a route already present keeps its first type.</summary>
+    public void RegisterPushRoute(string route, string typeName)
+    {
+        lock (registryLock)
+        {
+            foreach (var (r, _) in _pushRoutes) if (r == route) return;
+            _pushRoutes.Add((route, typeName));
+        }
     }
 
     public void AddNoLogC2S(string name)

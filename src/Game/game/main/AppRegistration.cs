@@ -1,4 +1,5 @@
 using OrbitCore;
+using ProjectApp.Protocol;
 
 namespace ProjectApp;
 
@@ -40,6 +41,7 @@ public static class AppRegistration
     {
         SceneRegistry.RegisterScenes();
         ConfigTableRegistry.Register();
+        ProtoRegistry.RegisterAll(WSNetMgr.Instance);
         AppModuleRegistry.RegisterModels();
         AppModuleRegistry.RegisterUITypes();
         AppModuleRegistry.RegisterCtrls();

@@ -91,11 +91,12 @@ public static class ProtoRegistry
         (S2C_InvokeUpdateStatis.Route, nameof(S2C_InvokeUpdateStatis)),
     };
 
-    /// <summary>Registers every record type with the network manager under its type name.</summary>
+    /// <summary>Registers every record type with the network manager under its type name, and the push routes.</summary>
     public static void RegisterAll(WSNetMgr mgr)
     {
         foreach (var t in Requests) mgr.RegisterC2SProto(t.Name, t);
         foreach (var t in Replies) mgr.RegisterS2CProto(t.Name, t);
         foreach (var t in Pushes) mgr.RegisterS2CProto(t.Name, t);
+        foreach (var (route, typeName) in PushRoutes) mgr.RegisterPushRoute(route, typeName);
     }
 }

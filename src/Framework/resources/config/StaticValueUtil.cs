@@ -6,7 +6,7 @@ using OrbitCore;
 namespace ProjectApp.Data;
 
 /// <summary>Reads the <c>staticValue</c> of key-value rows into typed statics; an absent static key keeps the current value.</summary>
-internal static class StaticValueUtil
+public static class StaticValueUtil
 {
     /// <summary>A value as text: a JSON text its content, a number its digits, a boolean "True"/"False", an array its JSON.</summary>
     public static string ToText(JsonNode? node)
