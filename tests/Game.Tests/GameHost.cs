@@ -17,6 +17,7 @@ namespace Game.Tests;
 /// </summary>
 public sealed class GameHost : IDisposable
 {
+    private readonly RunScope _scope = RunScope.Begin();
     private readonly EngineTestHost _engine = new("game-tests");
 
     private readonly int[] _probability = GlobalVOStatic.probability;
@@ -101,6 +102,7 @@ public sealed class GameHost : IDisposable
         GameModel.IsLimitDiamondShowing = false;
         GameModel.MergeRewardGold = _mergeRewardGold;
         ProcessUiState.ReleaseAll();
+        _scope.Dispose();
         _engine.Dispose();
     }
 }

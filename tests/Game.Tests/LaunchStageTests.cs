@@ -38,33 +38,24 @@ public sealed class LaunchStageTests
     {
         var stages = new List<string>();
         int offline = 0, first = 0;
-        Action<object?> onStage = s => stages.Add(s as string ?? "");
-        Action<object?> onOffline = _ => offline++;
-        Action<object?> onFirst = _ => first++;
-        AppDispatcher.Instance.AddListener(AppMsg.LaunchStageName, onStage);
-        CtrlDispatcher.Instance.AddListener(CtrlMsg.OfflineLogin, onOffline);
-        CtrlDispatcher.Instance.AddListener(CtrlMsg.LoginSuccess, onFirst);
-        try
+        // The listeners belong to the host's run: they go with it.
+        using var h = new MainScreenHost(beforeStart: () =>
         {
-            using var h = new MainScreenHost();
-            Assert.NotNull(h.Screen);
-            Assert.Equal(new[] { "VersionUpdate_0", "AssetsInit_20", "PermanentAssetsInit_25", "ConnectLogin_30", "PreferencesInit_60", "ConfigInit_70", "PreloadStart_80", "ShowScene_100" }, stages);
-            Assert.Equal((1, 0), (offline, first));
-            Assert.True(NetSendGate.IsGameStarted);
-            // The first game start is written at once; with no server it lands in the local cache.
-            Assert.True(PreferencesMgr.Instance.GetHaveBeenGameStart());
-            Assert.True(LoginLocalCache.ReadLocalPreferencesCache()?.haveBeenGameStart);
+            AppDispatcher.Instance.AddListener(AppMsg.LaunchStageName, s => stages.Add(s as string ?? ""));
+            CtrlDispatcher.Instance.AddListener(CtrlMsg.OfflineLogin, _ => offline++);
+            CtrlDispatcher.Instance.AddListener(CtrlMsg.LoginSuccess, _ => first++);
+        });
+        Assert.NotNull(h.Screen);
+        Assert.Equal(new[] { "VersionUpdate_0", "AssetsInit_20", "PermanentAssetsInit_25", "ConnectLogin_30", "PreferencesInit_60", "ConfigInit_70", "PreloadStart_80", "ShowScene_100" }, stages);
+        Assert.Equal((1, 0), (offline, first));
+        Assert.True(NetSendGate.IsGameStarted);
+        // The first game start is written at once; with no server it lands in the local cache.
+        Assert.True(PreferencesMgr.Instance.GetHaveBeenGameStart());
+        Assert.True(LoginLocalCache.ReadLocalPreferencesCache()?.haveBeenGameStart);
 
-            h.Seconds(7f);
-            Assert.Equal(1, offline);
-            Assert.DoesNotContain(h.Opened, n => n == "ReconnectUI");
-        }
-        finally
-        {
-            AppDispatcher.Instance.RemoveListener(AppMsg.LaunchStageName, onStage);
-            CtrlDispatcher.Instance.RemoveListener(CtrlMsg.OfflineLogin, onOffline);
-            CtrlDispatcher.Instance.RemoveListener(CtrlMsg.LoginSuccess, onFirst);
-        }
+        h.Seconds(7f);
+        Assert.Equal(1, offline);
+        Assert.DoesNotContain(h.Opened, n => n == "ReconnectUI");
     }
 
     [Theory]

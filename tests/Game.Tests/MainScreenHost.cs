@@ -20,6 +20,7 @@ public sealed class MainScreenHost : IDisposable
     public static readonly Vector2 Cell0 = new(176, 711);
 
     private readonly EngineTestHost _engine;
+    private readonly RunScope _scope;
     private readonly Action<object?> _onOpened;
 
     /// <param name="beforeStart">Runs once the engine host exists, before the launch (listeners that must hear it).</param>
@@ -27,6 +28,7 @@ public sealed class MainScreenHost : IDisposable
     {
         // No game server address: the login is the offline one at once.
         Environment.SetEnvironmentVariable(DeploymentSettings.EnvironmentPrefix + "SERVERHOST", " ");
+        _scope = RunScope.Begin();
         // The folder is this host's to delete, not the engine's: a restart hands it on.
         _engine = new EngineTestHost("main-screen-tests", folder ?? Path.Combine(Path.GetTempPath(), "main-screen-tests", Guid.NewGuid().ToString("N")),
             streamingPath: Path.Combine(AppContext.BaseDirectory, "StreamingAssets"),
@@ -134,6 +136,7 @@ public sealed class MainScreenHost : IDisposable
         _engine.Dispose();
         ProcessUiState.ReleaseRunState();
         AppDispatcher.Instance.RemoveListener(AppMsg.UIOpened, _onOpened);
+        _scope.Dispose();
         return new MainScreenHost(Folder);
     }
 
@@ -151,6 +154,7 @@ public sealed class MainScreenHost : IDisposable
         _engine.Dispose();
         ProcessUiState.ReleaseAll();
         AppDispatcher.Instance.RemoveListener(AppMsg.UIOpened, _onOpened);
+        _scope.Dispose();
         EngineTestHost.DeleteFolder(Folder);
     }
 }

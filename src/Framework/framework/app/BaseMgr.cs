@@ -1,21 +1,16 @@
 namespace OrbitCore;
 
-/// <summary>Plain-object manager singleton with the two-pass start-up and tear-down.</summary>
+/// <summary>Plain-object manager singleton of the current <see cref="RunScope"/>, with the two-pass start-up and tear-down.</summary>
 public abstract class BaseMgr<T> : IDisposable, IMonoMgr where T : BaseMgr<T>, new()
 {
-    private static T? _instance;
+    public static T Instance => RunSlot<T>.Get() ?? Create();
 
-    public static T Instance
+    private static T Create()
     {
-        get
-        {
-            if (_instance is null)
-            {
-                _instance = new T();
-                _instance.New();
-            }
-            return _instance;
-        }
+        var made = new T();
+        RunSlot<T>.Set(made);
+        made.New();
+        return made;
     }
 
     public bool IsInit { get; private set; }
@@ -35,8 +30,5 @@ public abstract class BaseMgr<T> : IDisposable, IMonoMgr where T : BaseMgr<T>, n
         IsStartUp = false;
     }
 
-    public virtual void Dispose()
-    {
-        if (ReferenceEquals(_instance, this)) _instance = null;
-    }
+    public virtual void Dispose() => RunSlot<T>.Clear((T)this);
 }

@@ -2,7 +2,10 @@ using Engine.Core;
 
 namespace OrbitCore;
 
-/// <summary>The ordered list of registered managers; drives their start-up and tear-down passes.</summary>
+/// <summary>
+/// The ordered list of the run's registered managers; drives their start-up and tear-down passes. Disposing the
+/// <see cref="RunScope"/> runs the tear-down of managers still registered.
+/// </summary>
 public sealed class MgrRegistry : Singleton<MgrRegistry>
 {
     private List<IMonoMgr>? _managers = new();
@@ -36,9 +39,12 @@ public sealed class MgrRegistry : Singleton<MgrRegistry>
         AppDispatcher.Instance.Dispatch(AppMsg.ManagersStarted, null);
     }
 
-    public static void DisposeAll()
+    public static void DisposeAll() => Instance.DisposeManagers();
+
+    /// <summary>Every manager's <see cref="IMonoMgr.DisposeBefore"/>, then every <see cref="IMonoMgr.Dispose"/>, in registration order; the list empties.</summary>
+    public void DisposeManagers()
     {
-        var list = Instance._managers ?? new List<IMonoMgr>();
+        var list = _managers ?? new List<IMonoMgr>();
         foreach (var m in list.ToArray())
         {
             LaunchTrace.Record("DisposeBefore:" + m.GetType().Name);

@@ -1,13 +1,21 @@
 namespace OrbitCore;
 
-/// <summary>A plain lazy singleton; <see cref="Dispose"/> forgets the instance.</summary>
+/// <summary>A plain lazy singleton of the current <see cref="RunScope"/>; <see cref="Dispose"/> forgets the instance.</summary>
 public class Singleton<T> : IDisposable where T : class, new()
 {
-    private static T? _instance;
+    public static T Instance => RunSlot<T>.Get() ?? Create();
 
-    public static T Instance => _instance ??= new T();
+    internal static bool HasInstance => RunSlot<T>.Get() is not null;
 
-    internal static bool HasInstance => _instance is not null;
+    private static T Create()
+    {
+        var made = new T();
+        RunSlot<T>.Set(made);
+        return made;
+    }
 
-    public virtual void Dispose() => _instance = null;
+    public virtual void Dispose()
+    {
+        if (this is T self) RunSlot<T>.Clear(self);
+    }
 }

@@ -3,29 +3,25 @@ using Engine.Core;
 namespace OrbitCore;
 
 /// <summary>
-/// Component singleton created on first access, on an object named after the class, in the group named by
+/// Component singleton of the current <see cref="RunScope"/>, created on first access, on an object named after the class, in the group named by
 /// <see cref="RootGroupName"/> under "[EngineSingleton]". Never created once the application quits.
 /// </summary>
 public abstract class SingletonMono<T> : Component where T : SingletonMono<T>, new()
 {
-    private static T? _instance;
-
     public static T? Instance
     {
         get
         {
-            if (_instance is null || _instance.IsDestroyed)
-            {
-                _instance = null;
-                if (OCApplication.IsAppQuit) return null;
-                Create();
-            }
-            return _instance;
+            var instance = RunSlot<T>.Get();
+            if (instance is { IsDestroyed: false }) return instance;
+            if (instance is not null) RunSlot<T>.Set(null);
+            if (OCApplication.IsAppQuit) return null;
+            return Create();
         }
     }
 
     /// <summary>The live instance without creating one.</summary>
-    public static T? Existing => _instance is { IsDestroyed: false } ? _instance : null;
+    public static T? Existing => RunSlot<T>.Get() is { IsDestroyed: false } instance ? instance : null;
 
     private string? _rootGroupName;
 
@@ -35,13 +31,14 @@ public abstract class SingletonMono<T> : Component where T : SingletonMono<T>, n
         set => _rootGroupName = value;
     }
 
-    private static void Create()
+    private static T Create()
     {
         var obj = new SceneObject(typeof(T).Name);
         var component = obj.AddComponent<T>();
-        _instance = component;
+        RunSlot<T>.Set(component);
         Place(obj, component.RootGroupName);
         component.New();
+        return component;
     }
 
     private static void Place(SceneObject obj, string? groupName)
@@ -64,15 +61,9 @@ public abstract class SingletonMono<T> : Component where T : SingletonMono<T>, n
 
     protected virtual void New() { }
 
-    public virtual void Dispose()
-    {
-        if (ReferenceEquals(_instance, this)) _instance = null;
-    }
+    public virtual void Dispose() => RunSlot<T>.Clear((T)this);
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(_instance, this)) _instance = null;
-    }
+    protected override void OnDestroy() => RunSlot<T>.Clear((T)this);
 
     protected override void OnApplicationQuit()
     {

@@ -2,15 +2,12 @@ using Engine.Core;
 
 namespace OrbitCore;
 
-/// <summary>A component that records itself as the instance when created and clears it when destroyed.</summary>
+/// <summary>A component that records itself as the current <see cref="RunScope"/>'s instance when created and clears it when destroyed.</summary>
 public abstract class SingletonMonoSimple<T> : Component where T : SingletonMonoSimple<T>
 {
-    public static T? Instance { get; private set; }
+    public static T? Instance => RunSlot<T>.Get();
 
-    protected override void Awake() => Instance = (T)this;
+    protected override void Awake() => RunSlot<T>.Set((T)this);
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(Instance, this)) Instance = null;
-    }
+    protected override void OnDestroy() => RunSlot<T>.Clear((T)this);
 }

@@ -9,13 +9,19 @@ public abstract class Dispatcher<TSelf, TKey, TArg> : IDisposable, IListenerList
     where TSelf : Dispatcher<TSelf, TKey, TArg>, new()
     where TKey : notnull
 {
-    private static TSelf? _instance;
-
     private Dictionary<TKey, List<Action<TArg>>> priorityListeners = new();
     private Dictionary<TKey, List<Action<TArg>>> listeners = new();
     private Dictionary<TKey, List<Action<TArg>>> lateListeners = new();
 
-    public static TSelf Instance => _instance ??= new TSelf();
+    /// <summary>The current <see cref="RunScope"/>'s dispatcher, made on first use.</summary>
+    public static TSelf Instance => RunSlot<TSelf>.Get() ?? Create();
+
+    private static TSelf Create()
+    {
+        var made = new TSelf();
+        RunSlot<TSelf>.Set(made);
+        return made;
+    }
 
     public void AddPriorityListener(TKey key, Action<TArg> callback) => Add(priorityListeners, key, callback);
     public void AddListener(TKey key, Action<TArg> callback) => Add(listeners, key, callback);
@@ -46,7 +52,7 @@ public abstract class Dispatcher<TSelf, TKey, TArg> : IDisposable, IListenerList
 
     public virtual void Dispose()
     {
-        if (ReferenceEquals(_instance, this)) _instance = null;
+        RunSlot<TSelf>.Clear((TSelf)this);
         Clear();
         priorityListeners = new();
         listeners = new();

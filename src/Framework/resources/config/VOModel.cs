@@ -11,8 +11,6 @@ public abstract class VOModel<TSelf, TVO> : BaseVOModel
     where TSelf : VOModel<TSelf, TVO>, new()
     where TVO : BaseVO, new()
 {
-    private static TSelf? _instance;
-
     /// <summary>The built-in file path the table was asked to load from.</summary>
     protected string? assetPath;
     private List<TVO> _voList = new();
@@ -23,8 +21,15 @@ public abstract class VOModel<TSelf, TVO> : BaseVOModel
     private Dictionary<string, Dictionary<string, JsonNode?>>? _fieldsByKey;
     private List<string>? _fieldNames;
 
-    /// <summary>The table's model, created on first use.</summary>
-    public static TSelf Instance => _instance ??= new TSelf();
+    /// <summary>The current <see cref="RunScope"/>'s table model, created on first use.</summary>
+    public static TSelf Instance => RunSlot<TSelf>.Get() ?? Create();
+
+    private static TSelf Create()
+    {
+        var made = new TSelf();
+        RunSlot<TSelf>.Set(made);
+        return made;
+    }
 
     /// <summary>A new empty row bound to this table.</summary>
     public abstract TVO MakeVO();
@@ -209,7 +214,7 @@ public abstract class VOModel<TSelf, TVO> : BaseVOModel
     public override void Dispose()
     {
         OnBeforeDispose();
-        if (ReferenceEquals(_instance, this)) _instance = null;
+        RunSlot<TSelf>.Clear((TSelf)this);
         _voList = new();
         _voById = new();
         _voByKey = null;

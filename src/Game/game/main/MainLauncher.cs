@@ -7,7 +7,10 @@ using OrbitPlugin;
 
 namespace ProjectApp.Main;
 
-/// <summary>The engine's entry point: once per run, in the first scene "0_Main", creates the framework root and the launcher.</summary>
+/// <summary>
+/// The engine's entry point: once per run, in the first scene "0_Main", takes the run's <see cref="RunScope"/>
+/// and creates the framework root and the launcher.
+/// </summary>
 public static class MainLauncher
 {
     public const string FirstSceneName = "0_Main";
@@ -30,6 +33,7 @@ public static class MainLauncher
         if (!IsEnabled || activeSceneName != FirstSceneName) return;
         if (IsLaunched) return;
         _launchedOn = EngineHost.Current;
+        RunScope.BeginRun(_launchedOn);
         LaunchTrace.Record("SceneMain");
         AppConst.LaunchTime = DateTime.Now;
         GameAppConfig.SetDesignResolution();

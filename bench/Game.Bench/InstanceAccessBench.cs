@@ -1,0 +1,71 @@
+using BenchmarkDotNet.Attributes;
+using OrbitCore;
+using ProjectApp;
+
+namespace Game.Bench;
+
+/// <summary>
+/// Reading an <c>Instance</c> through the current run scope's slot, as per-frame code does, against a plain
+/// static field (the baseline, what a singleton cost before the run scope). Goal: about a nanosecond over the
+/// baseline, no allocation. Each case reads 100 times.
+/// </summary>
+[MemoryDiagnoser]
+public class InstanceAccessBench
+{
+    private static GridMgr? _plainStatic;
+    private RunScope _scope = null!;
+    private object? _expected;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _scope = RunScope.Begin();
+        _plainStatic = GridMgr.Instance;
+        _expected = _plainStatic;
+        _ = AppDispatcher.Instance;
+        _ = ModuleMgr.Instance;
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => _scope.Dispose();
+
+    [Benchmark(Baseline = true, OperationsPerInvoke = 100)]
+    public int PlainStaticField()
+    {
+        int n = 0;
+        for (int i = 0; i < 100; i++) n += ReferenceEquals(_plainStatic, _expected) ? 1 : 0;
+        return n;
+    }
+
+    [Benchmark(OperationsPerInvoke = 100)]
+    public int SingletonInstance()
+    {
+        int n = 0;
+        for (int i = 0; i < 100; i++) n += ReferenceEquals(GridMgr.Instance, _expected) ? 1 : 0;
+        return n;
+    }
+
+    [Benchmark(OperationsPerInvoke = 100)]
+    public int DispatcherInstance()
+    {
+        int n = 0;
+        for (int i = 0; i < 100; i++) n += ReferenceEquals(AppDispatcher.Instance, _expected) ? 1 : 0;
+        return n;
+    }
+
+    [Benchmark(OperationsPerInvoke = 100)]
+    public int ManagerInstance()
+    {
+        int n = 0;
+        for (int i = 0; i < 100; i++) n += ReferenceEquals(ModuleMgr.Instance, _expected) ? 1 : 0;
+        return n;
+    }
+
+    [Benchmark(OperationsPerInvoke = 100)]
+    public int ControllerInstance()
+    {
+        int n = 0;
+        for (int i = 0; i < 100; i++) n += ReferenceEquals(InteractionCtrl.Instance, _expected) ? 1 : 0;
+        return n;
+    }
+}
