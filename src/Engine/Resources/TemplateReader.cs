@@ -24,9 +24,10 @@ public static class TemplateReader
     public const string Extension = ".template.json";
 
     private static readonly object TypeGate = new();
-    private static Dictionary<string, Type>? _byFullName;
-    private static Dictionary<string, List<Type>>? _byShortName;
-    private static int _indexedAssemblies;
+    private static readonly Dictionary<string, Type> ByFullName = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, List<Type>> ByShortName = new(StringComparer.Ordinal);
+    private static readonly HashSet<Assembly> Indexed = [];
+    private static int _seenAssemblies;
 
     internal static readonly JsonSerializerOptions FieldOptions = new()
     {
@@ -149,10 +150,10 @@ public static class TemplateReader
         lock (TypeGate)
         {
             var assemblies = AppDomain.CurrentDomain.GetAssemblies();
-            if (_byFullName is null || assemblies.Length != _indexedAssemblies) Index(assemblies);
+            if (assemblies.Length != _seenAssemblies) Index(assemblies);
             why = null;
-            if (_byFullName!.TryGetValue(name, out var t)) return t;
-            if (_byShortName!.TryGetValue(name, out var list))
+            if (ByFullName.TryGetValue(name, out var t)) return t;
+            if (ByShortName.TryGetValue(name, out var list))
             {
                 if (list.Count == 1) return list[0];
                 why = $"is ambiguous ({string.Join(", ", list.Select(x => x.FullName))}); use the full name";
@@ -163,29 +164,43 @@ public static class TemplateReader
         }
     }
 
+    // The shared frameworks (the runtime's and the web server's many assemblies) define no components, so their
+    // types are never loaded. Assemblies loaded later are added as they appear.
     private static void Index(Assembly[] assemblies)
     {
-        var full = new Dictionary<string, Type>(StringComparer.Ordinal);
-        var shortNames = new Dictionary<string, List<Type>>(StringComparer.Ordinal);
         foreach (var a in assemblies)
         {
-            if (a.IsDynamic) continue;
+            if (a.IsDynamic || !Indexed.Add(a) || IsSharedFramework(a)) continue;
             Type[] types;
             try { types = a.GetTypes(); }
             catch (ReflectionTypeLoadException e) { types = e.Types.Where(x => x is not null).ToArray()!; }
             foreach (var t in types)
             {
                 if (t.IsAbstract || !typeof(Component).IsAssignableFrom(t) || t.GetConstructor(Type.EmptyTypes) is null) continue;
-                full[t.FullName!.Replace('+', '.')] = t;
-                full[t.FullName!] = t;
-                if (!shortNames.TryGetValue(t.Name, out var l)) shortNames[t.Name] = l = new List<Type>();
+                ByFullName[t.FullName!.Replace('+', '.')] = t;
+                ByFullName[t.FullName!] = t;
+                if (!ByShortName.TryGetValue(t.Name, out var l)) ByShortName[t.Name] = l = new List<Type>();
                 l.Add(t);
             }
         }
-        _byFullName = full;
-        _byShortName = shortNames;
-        _indexedAssemblies = assemblies.Length;
+        _seenAssemblies = assemblies.Length;
     }
+
+    // The folder that holds the shared frameworks (".../shared", parent of ".../shared/Microsoft.NETCore.App/10.x");
+    // null when the program carries its runtime in its own folder.
+    private static readonly string? SharedFrameworks = FindSharedFrameworks();
+
+    private static string? FindSharedFrameworks()
+    {
+        var runtime = Path.GetDirectoryName(typeof(object).Assembly.Location);
+        var shared = Path.GetDirectoryName(Path.GetDirectoryName(runtime));
+        if (string.IsNullOrEmpty(shared)) return null;
+        shared += Path.DirectorySeparatorChar;
+        return typeof(Component).Assembly.Location.StartsWith(shared, StringComparison.Ordinal) ? null : shared;
+    }
+
+    private static bool IsSharedFramework(Assembly a) =>
+        SharedFrameworks is not null && a.Location.StartsWith(SharedFrameworks, StringComparison.Ordinal);
 
     private static int Layer(JsonElement e, string obj)
     {
