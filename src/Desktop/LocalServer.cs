@@ -13,29 +13,26 @@ namespace Desktop;
 public static class LocalServer
 {
     /// <summary>
-    /// Starts the local server on a worker thread, so that it comes up while the window opens; the game joins it
-    /// before its first scene reads the deployment settings. With <paramref name="serverUrl"/> nothing starts.
+    /// Starts the local server on a worker thread, so that it comes up while the window opens and the framework
+    /// starts; <see cref="ServerLease.Join"/> then makes it the game's server. With <paramref name="serverUrl"/>
+    /// nothing starts: that address goes into the settings at once, its certificate trusted by the pinned SHA-256
+    /// <paramref name="serverThumbprint"/> when one is given.
     /// </summary>
-    public static Task<GameServerHost?> StartInBackground(string? serverUrl, string? serverThumbprint, string persistentFolder) =>
-        serverUrl is not null
-            ? Task.FromResult(Start(serverUrl, serverThumbprint, persistentFolder))
-            // Its own thread: the start waits on work of the thread pool, which must not be starved by it.
-            : Task.Factory.StartNew(() => Start(null, null, persistentFolder), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
-
-    /// <summary>
-    /// Starts the local server unless <paramref name="serverUrl"/> is given; null when none runs. A given server's
-    /// certificate is trusted by its pinned SHA-256 <paramref name="serverThumbprint"/> when one is given.
-    /// </summary>
-    public static GameServerHost? Start(string? serverUrl, string? serverThumbprint, string persistentFolder)
+    public static Task<GameServerHost?> StartInBackground(string? serverUrl, string? serverThumbprint, string persistentFolder)
     {
-        if (serverUrl is not null)
-        {
-            Use(new Uri(serverUrl), serverThumbprint, httpBase: null);
-            Console.Error.WriteLine(serverThumbprint is null
-                ? $"NumberMerge: game server {serverUrl}; its certificate must be trusted by the system (pin one with --server-cert or --server-data)."
-                : $"NumberMerge: game server {serverUrl}, certificate SHA-256 {serverThumbprint} pinned.");
-            return null;
-        }
+        if (serverUrl is null)
+            // Its own thread: the start waits on work of the thread pool, which must not be starved by it.
+            return Task.Factory.StartNew(() => StartLocal(persistentFolder), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+        Use(new Uri(serverUrl), serverThumbprint, httpBase: null);
+        Console.Error.WriteLine(serverThumbprint is null
+            ? $"NumberMerge: game server {serverUrl}; its certificate must be trusted by the system (pin one with --server-cert or --server-data)."
+            : $"NumberMerge: game server {serverUrl}, certificate SHA-256 {serverThumbprint} pinned.");
+        return Task.FromResult<GameServerHost?>(null);
+    }
+
+    /// <summary>Starts the local server and nothing else; null when it cannot start and the game plays offline.</summary>
+    public static GameServerHost? StartLocal(string persistentFolder)
+    {
         var folder = Path.Combine(persistentFolder, "gameserver");
         var server = TryStart(folder, out var failure);
         if (server is null)
@@ -50,13 +47,18 @@ public static class LocalServer
                 catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
             };
         }
-        if (server is null)
-        {
-            Console.Error.WriteLine($"NumberMerge: the local game server did not start ({failure}); playing offline.");
-            return null;
-        }
-        Use(new Uri(server.Url), server.CertThumbprint, server.HttpUrl + GameServerHost.HotUpdatePath, local: true);
+        if (server is null) Console.Error.WriteLine($"NumberMerge: the local game server did not start ({failure}); playing offline.");
         return server;
+    }
+
+    /// <summary>
+    /// Makes the local server the game's server: its port and certificate go into the deployment settings and the
+    /// channel settings, and the update address follows its HTTP address. Runs on the main thread.
+    /// </summary>
+    public static void UseLocal(GameServerHost server)
+    {
+        Use(new Uri(server.Url), server.CertThumbprint, server.HttpUrl + GameServerHost.HotUpdatePath, local: true);
+        NetConst.Init();
     }
 
     private static GameServerHost? TryStart(string folder, out string? failure)

@@ -40,17 +40,17 @@ public static class Program
         });
         if (arguments.ReportStartup) StartupReport.Attach(host);
         var starting = LocalServer.StartInBackground(arguments.ServerUrl, pinned, host.Application.PersistentDataPath);
-        using var server = new ServerLease(starting);
+        using var server = new ServerLease(starting, local: arguments.ServerUrl is null);
         FontSetup.RegisterDefault(host.Fonts, Path.Combine(AppContext.BaseDirectory, "fonts"));
         if (!arguments.Headless) OrbitCore.BaseChannel.WebPageOpener = ProjectApp.WebLinkUtil.Guarded(BrowserOpener.Open);
         host.Scenes.Register(FirstScene, _ => { });
-        host.BeforeFirstSceneLoad += () =>
+        host.BeforeFirstSceneLoad += () => Startup.BeforeFirstScene(host, arguments.Showcase);
+        host.AfterFirstSceneLoad += () =>
         {
-            // The launch reads the server's address and certificate from the deployment settings.
+            // The framework has started while the server came up; the launch stages that follow connect to it.
             server.Join();
-            Startup.BeforeFirstScene(host, arguments.Showcase);
+            Startup.AfterFirstScene();
         };
-        host.AfterFirstSceneLoad += Startup.AfterFirstScene;
         return DesktopHost.Run(host, new DesktopRunOptions
         {
             Headless = arguments.Headless,

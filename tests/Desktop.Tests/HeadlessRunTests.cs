@@ -21,6 +21,33 @@ public sealed class HeadlessRunTests
     }
 
     [Fact]
+    public void A_first_run_logs_in_online_at_the_local_server_that_started_beside_the_launch()
+    {
+        // The server comes up while the framework starts; the launch must still connect to it, not play offline.
+        var data = Path.Combine(Path.GetTempPath(), "numbermerge-first-run-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var environment = new Dictionary<string, string?>(NoDisplay) { ["XDG_DATA_HOME"] = data };
+            var run = ProgramRun.Start(["--headless"], environment, whileRunning: (process, error) =>
+            {
+                Assert.True(ProgramRun.WaitFor(process, error, MainScreenOpened, TimeSpan.FromSeconds(60)), "the main screen did not open");
+                using var kill = Process.Start("kill", ["-TERM", process.Id.ToString()]);
+                kill.WaitForExit();
+            });
+            Assert.True(run.ExitCode == 0, run.ToString());
+            // Only the server's login reply is cached.
+            Assert.True(File.Exists(Path.Combine(data, "numbermerge", "Data", "Cache", "CacheLoginMsg.bytes")), run.ToString());
+        }
+        finally
+        {
+            try { Directory.Delete(data, true); }
+            catch (DirectoryNotFoundException) { }
+        }
+    }
+
+    private const string MainScreenOpened = "[ComMainUI]Main screen opened";
+
+    [Fact]
     public void Without_a_display_the_window_run_says_so_in_one_line_and_fails()
     {
         var run = ProgramRun.Start(["--frames", "5"], NoDisplay);
