@@ -1,5 +1,6 @@
 using Engine;
 using OrbitCore;
+using ProjectApp;
 using ProjectApp.Data;
 using TestSupport;
 
@@ -136,6 +137,22 @@ public sealed class RunScopeTests : IDisposable
         var second = TickMgr.Instance;
         Assert.NotNull(second);
         Assert.NotSame(first, second);
+    }
+
+    [Fact]
+    public void A_controller_of_one_run_is_disposed_with_its_modules_and_is_not_the_next_runs()
+    {
+        using var engine = new EngineTestHost("run-scope-tests").Start();
+        var scope = RunScope.Begin();
+        var ctrl = new DoubleSelectCtrl();
+        ModuleMgr.Instance.RegisterCtrl(nameof(DoubleSelectCtrl), ctrl);
+        ctrl.New();
+        ctrl.Init();
+        Assert.Same(ctrl, DoubleSelectCtrl.Instance);
+
+        scope.Dispose();
+        Assert.False(ctrl.IsCreated);
+        Assert.Null(DoubleSelectCtrl.Instance);
     }
 
     private sealed class PlainValues : Singleton<PlainValues>

@@ -6,7 +6,7 @@ namespace ProjectApp;
 /// <summary>Turns a successful channel (social) login reported by the bridge into the message that closes the login window.</summary>
 public sealed class ChannelMsg_CommonCtrl : BaseCtrl
 {
-    public static ChannelMsg_CommonCtrl? Instance { get; private set; }
+    public static ChannelMsg_CommonCtrl? Instance { get => RunSlot<ChannelMsg_CommonCtrl>.Get(); private set => RunSlot<ChannelMsg_CommonCtrl>.Set(value); }
 
     private readonly Action<object?> onLoginBindToken, ignore;
 

@@ -15,7 +15,7 @@ public sealed class HeartBeatCtrl : BaseCtrl
     public const string DelayEvent = "networkavailable_delay";
     public const double MaxDelayMs = 60000;
 
-    public static HeartBeatCtrl? Instance { get; private set; }
+    public static HeartBeatCtrl? Instance { get => RunSlot<HeartBeatCtrl>.Get(); private set => RunSlot<HeartBeatCtrl>.Set(value); }
 
     /// <summary>The last heartbeat was answered.</summary>
     public bool IsAnswered { get; private set; } = true;

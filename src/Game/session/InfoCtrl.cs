@@ -13,7 +13,7 @@ public sealed class InfoCtrl : BaseCtrl
 {
     public const string LogTag = "[InfoCtrl]";
 
-    public static InfoCtrl? Instance { get; private set; }
+    public static InfoCtrl? Instance { get => RunSlot<InfoCtrl>.Get(); private set => RunSlot<InfoCtrl>.Set(value); }
 
     public LoginModel? loginModel;
     private Action<BaseS2CJsonProto>? onInfo;

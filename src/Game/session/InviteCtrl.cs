@@ -16,7 +16,7 @@ public sealed class InviteCtrl : BaseCtrl
     public const long EffectiveSeconds = 180;
     public const int EffectiveVideos = 3;
 
-    public static InviteCtrl? Instance { get; private set; }
+    public static InviteCtrl? Instance { get => RunSlot<InviteCtrl>.Get(); private set => RunSlot<InviteCtrl>.Set(value); }
 
     /// <summary>Seconds of play counted toward the effective-user report.</summary>
     public long PlaySeconds { get; private set; }

@@ -21,7 +21,7 @@ public sealed class LoginCtrl : BaseCtrl
     public const int UnknownAccountCode = 440;
     private const double LargestElapsed = 4294967295;
 
-    public static LoginCtrl? Instance { get; private set; }
+    public static LoginCtrl? Instance { get => RunSlot<LoginCtrl>.Get(); private set => RunSlot<LoginCtrl>.Set(value); }
 
     /// <summary>Shows the optional-update prompt and runs the action when it closes (set by the prompt's controller); none: the login goes on at once.</summary>
     public static Action<Update, Action>? OptionalUpdatePrompt;

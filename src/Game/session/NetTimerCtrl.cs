@@ -18,7 +18,7 @@ public sealed class NetTimerCtrl : BaseCtrl
     public const int DefaultMinServerTimeout = 60;
     public const int DefaultMaxServerTimers = 30;
 
-    public static NetTimerCtrl? Instance { get; private set; }
+    public static NetTimerCtrl? Instance { get => RunSlot<NetTimerCtrl>.Get(); private set => RunSlot<NetTimerCtrl>.Set(value); }
 
     private static int _idCounter;
 

@@ -5,7 +5,7 @@ namespace ProjectApp;
 /// <summary>Logic of the network error feature.</summary>
 public sealed class NetworkErrorCtrl : BaseCtrl
 {
-    public static NetworkErrorCtrl? Instance { get; private set; }
+    public static NetworkErrorCtrl? Instance { get => RunSlot<NetworkErrorCtrl>.Get(); private set => RunSlot<NetworkErrorCtrl>.Set(value); }
 
     protected override void OnInit() => Instance = this;
 

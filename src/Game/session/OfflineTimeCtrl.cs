@@ -11,7 +11,7 @@ public sealed class OfflineTimeCtrl : BaseCtrl
 {
     public const float OnlineStampInterval = 10f;
 
-    public static OfflineTimeCtrl? Instance { get; private set; }
+    public static OfflineTimeCtrl? Instance { get => RunSlot<OfflineTimeCtrl>.Get(); private set => RunSlot<OfflineTimeCtrl>.Set(value); }
 
     private OrbitCore.Timer? timer;
     private Action<object?>? onPause, onResume, onGameStart;

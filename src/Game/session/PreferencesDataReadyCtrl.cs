@@ -9,7 +9,7 @@ namespace ProjectApp;
 /// </summary>
 public sealed class PreferencesDataReadyCtrl : BaseCtrl
 {
-    public static PreferencesDataReadyCtrl? Instance { get; private set; }
+    public static PreferencesDataReadyCtrl? Instance { get => RunSlot<PreferencesDataReadyCtrl>.Get(); private set => RunSlot<PreferencesDataReadyCtrl>.Set(value); }
 
     private readonly List<uint> pending = new();
     private Action<object?>? onReady, onGameStart;

@@ -14,7 +14,7 @@ public sealed class ReconnectCtrl : BaseCtrl
     public const float MaxDelay = 60f;
     public const string ConnectErrorStat = "networkavailable_connect_error";
 
-    public static ReconnectCtrl? Instance { get; private set; }
+    public static ReconnectCtrl? Instance { get => RunSlot<ReconnectCtrl>.Get(); private set => RunSlot<ReconnectCtrl>.Set(value); }
 
     public float RetryDelay { get; private set; } = FirstDelay;
     public int AttemptCount { get; private set; }

@@ -14,7 +14,7 @@ public sealed class WeakNetworkCtrl : BaseCtrl
 {
     public const string LogTag = "[WeakNetworkCtrl]";
 
-    public static WeakNetworkCtrl? Instance { get; private set; }
+    public static WeakNetworkCtrl? Instance { get => RunSlot<WeakNetworkCtrl>.Get(); private set => RunSlot<WeakNetworkCtrl>.Set(value); }
 
     public bool IsOfflineLogin { get; private set; }
     public bool IsOfflineReady { get; private set; }

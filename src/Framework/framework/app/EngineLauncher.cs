@@ -8,7 +8,7 @@ public sealed class EngineLauncher : Component
 {
     private Action? _callback;
 
-    public static EngineLauncher? Instance { get; private set; }
+    public static EngineLauncher? Instance { get => RunSlot<EngineLauncher>.Get(); private set => RunSlot<EngineLauncher>.Set(value); }
 
     /// <summary>The run's recent log lines, shown by the in-game log viewer; kept from the launch on.</summary>
     public LogRecorder? Log { get; private set; }

@@ -8,7 +8,7 @@ public sealed class OrbitFrame : Component
 {
     private EngineHost? _host;
 
-    public static OrbitFrame? Instance { get; private set; }
+    public static OrbitFrame? Instance { get => RunSlot<OrbitFrame>.Get(); private set => RunSlot<OrbitFrame>.Set(value); }
 
     protected override void Awake()
     {

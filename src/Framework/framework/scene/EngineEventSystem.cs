@@ -14,7 +14,7 @@ public sealed class EngineEventSystem : Component
     public const string PresetPath = "Preset/EngineEventSystem/EngineEventSystem";
     public const string PresetObjectName = "EngineEventSystem";
 
-    public static EngineEventSystem? Instance { get; private set; }
+    public static EngineEventSystem? Instance { get => RunSlot<EngineEventSystem>.Get(); private set => RunSlot<EngineEventSystem>.Set(value); }
 
     /// <summary>The copy of the preset.</summary>
     public SceneObject? eventObj;

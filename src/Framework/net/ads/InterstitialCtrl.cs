@@ -14,7 +14,7 @@ public sealed class InterstitialCtrl : BaseCtrl
     public const string TodayClickCountField = "interstitial_TodayClickCount";
     public const string TimeStampField = "interstitial_TimeStamp";
 
-    public static InterstitialCtrl? Instance { get; private set; }
+    public static InterstitialCtrl? Instance { get => RunSlot<InterstitialCtrl>.Get(); private set => RunSlot<InterstitialCtrl>.Set(value); }
 
     /// <summary>The first row of the "Insterstitial" table, kept at game start.</summary>
     public InsterstitialVO? Row { get; set; }

@@ -35,7 +35,7 @@ public sealed class IAPCtrl : BaseCtrl
 
     public bool isExpiryCheckOn = true;
 
-    public static IAPCtrl? Instance { get; private set; }
+    public static IAPCtrl? Instance { get => RunSlot<IAPCtrl>.Get(); private set => RunSlot<IAPCtrl>.Set(value); }
 
     public string? CurrentProductId { get; private set; }
     public ProductDetailsData? ProductDetails { get; private set; }

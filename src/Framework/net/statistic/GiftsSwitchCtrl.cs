@@ -11,7 +11,7 @@ public sealed class GiftsSwitchCtrl : BaseCtrl
 {
     public const string StatusName = "PayPal_turn_on";
 
-    public static GiftsSwitchCtrl? Instance { get; private set; }
+    public static GiftsSwitchCtrl? Instance { get => RunSlot<GiftsSwitchCtrl>.Get(); private set => RunSlot<GiftsSwitchCtrl>.Set(value); }
 
     protected override void OnInit() => Instance = this;
 

@@ -18,7 +18,7 @@ public sealed class UserSessionCtrl : BaseCtrl
     private readonly EventCommonData _common = new();
     private readonly Dictionary<string, object?> _launcherStep = new();
 
-    public static UserSessionCtrl? Instance { get; private set; }
+    public static UserSessionCtrl? Instance { get => RunSlot<UserSessionCtrl>.Get(); private set => RunSlot<UserSessionCtrl>.Set(value); }
 
     protected override void OnInit() => Instance = this;
 

@@ -19,7 +19,7 @@ public sealed class InteractionCtrl : BaseCtrl
     private UiGraph? _mask;
     private TimerTask? _timeoutTask;
 
-    public static InteractionCtrl? Instance { get; private set; }
+    public static InteractionCtrl? Instance { get => RunSlot<InteractionCtrl>.Get(); private set => RunSlot<InteractionCtrl>.Set(value); }
 
     /// <summary>Pauses not yet matched by a resume.</summary>
     public int PauseCount => _pauseCount;

@@ -14,7 +14,7 @@ public sealed class CommonInitCtrl : BaseCtrl
     /// <summary>The exchange pop-up belongs to the second game start of a login day.</summary>
     public const int ExchangeStartOfDay = 2;
 
-    public static CommonInitCtrl? Instance { get; private set; }
+    public static CommonInitCtrl? Instance { get => RunSlot<CommonInitCtrl>.Get(); private set => RunSlot<CommonInitCtrl>.Set(value); }
 
     /// <summary>The chain of the current run; replaced at each start.</summary>
     public ActionChain? chain;

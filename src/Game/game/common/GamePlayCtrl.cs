@@ -9,7 +9,7 @@ namespace ProjectApp;
 /// </summary>
 public sealed class GamePlayCtrl : BaseCtrl
 {
-    public static GamePlayCtrl? Instance { get; private set; }
+    public static GamePlayCtrl? Instance { get => RunSlot<GamePlayCtrl>.Get(); private set => RunSlot<GamePlayCtrl>.Set(value); }
 
     /// <summary>Pauses not yet resumed; never below 0.</summary>
     public static int PauseCount { get; private set; }

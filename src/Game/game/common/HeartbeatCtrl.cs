@@ -9,7 +9,7 @@ public sealed class HeartbeatCtrl : BaseCtrl
 
     private TimerTask? _task;
 
-    public static HeartbeatCtrl? Instance { get; private set; }
+    public static HeartbeatCtrl? Instance { get => RunSlot<HeartbeatCtrl>.Get(); private set => RunSlot<HeartbeatCtrl>.Set(value); }
 
     /// <summary>True while the online-time task runs.</summary>
     public bool IsOnlineTimerRunning => _task is not null;

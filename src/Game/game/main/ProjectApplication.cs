@@ -17,22 +17,23 @@ public sealed class ProjectApplication : OCApplication
     public const string HDModeKey = "Application_isHDMode";
     public const string HFRModeKey = "Application_isHFRMode";
 
-    private static ProjectApplication? _instance;
     private bool _isHDMode = true;
     private bool _isHFRMode = true;
 
-    /// <summary>Creates "[Application]" under the framework root on first use; null once the application quits.</summary>
+    /// <summary>The run's application object: creates "[Application]" under the framework root on first use; null once the application quits.</summary>
     public static ProjectApplication? Instance
     {
         get
         {
-            if (_instance is { IsDestroyed: false }) return _instance;
-            _instance = null;
+            var instance = RunSlot<ProjectApplication>.Get();
+            if (instance is { IsDestroyed: false }) return instance;
+            RunSlot<ProjectApplication>.Set(null);
             if (IsAppQuit) return null;
             var obj = new SceneObject(RootObjectConst.ApplicationRootName, RootObjectConst.FrameRoot);
             RootObjectConst.ApplicationRoot = obj;
-            _instance = obj.AddComponent<ProjectApplication>();
-            return _instance;
+            instance = obj.AddComponent<ProjectApplication>();
+            RunSlot<ProjectApplication>.Set(instance);
+            return instance;
         }
     }
 
@@ -157,6 +158,6 @@ public sealed class ProjectApplication : OCApplication
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        if (ReferenceEquals(_instance, this)) _instance = null;
+        RunSlot<ProjectApplication>.Clear(this);
     }
 }

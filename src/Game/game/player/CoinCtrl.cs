@@ -17,7 +17,7 @@ public sealed class CoinCtrl : BaseCtrl
     public const string Tag = "[CoinCtrl] ";
     public const string CoinStaticKey = "coinStaticRange";
 
-    public static CoinCtrl? Instance { get; private set; }
+    public static CoinCtrl? Instance { get => RunSlot<CoinCtrl>.Get(); private set => RunSlot<CoinCtrl>.Set(value); }
 
     public LoginModel? loginModel;
 

@@ -5,7 +5,7 @@ namespace ProjectApp;
 /// <summary>Logic of the newbie guide feature: keeps a reference to itself and builds the guides when the game starts.</summary>
 public sealed class ComNewbieGuideCtrl : BaseCtrl
 {
-    public static ComNewbieGuideCtrl? Instance { get; private set; }
+    public static ComNewbieGuideCtrl? Instance { get => RunSlot<ComNewbieGuideCtrl>.Get(); private set => RunSlot<ComNewbieGuideCtrl>.Set(value); }
 
     protected override void OnInit() => Instance = this;
 

@@ -21,7 +21,7 @@ public sealed class InterstitialAdTipsCtrl : BaseCtrl
     private TimerTask? _loop;
     private bool _paused;
 
-    public static InterstitialAdTipsCtrl? Instance { get; private set; }
+    public static InterstitialAdTipsCtrl? Instance { get => RunSlot<InterstitialAdTipsCtrl>.Get(); private set => RunSlot<InterstitialAdTipsCtrl>.Set(value); }
 
     /// <summary>The number shown; 0 for the instant before the view hides.</summary>
     public int CountdownValue { get; private set; } = CountdownStart;

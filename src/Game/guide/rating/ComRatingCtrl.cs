@@ -5,7 +5,7 @@ namespace ProjectApp;
 /// <summary>Logic of the rating feature.</summary>
 public sealed class ComRatingCtrl : BaseCtrl
 {
-    public static ComRatingCtrl? Instance { get; private set; }
+    public static ComRatingCtrl? Instance { get => RunSlot<ComRatingCtrl>.Get(); private set => RunSlot<ComRatingCtrl>.Set(value); }
 
     protected override void OnInit() => Instance = this;
 

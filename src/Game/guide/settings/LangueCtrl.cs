@@ -34,7 +34,7 @@ public sealed class LangueCtrl : BaseCtrl
 
     public LangueCtrl() => _onLocalConfigLoaded = OnLocalConfigLoaded;
 
-    public static LangueCtrl? Instance { get; private set; }
+    public static LangueCtrl? Instance { get => RunSlot<LangueCtrl>.Get(); private set => RunSlot<LangueCtrl>.Set(value); }
 
     public static bool IsMultiLanguage => AppConst.IsMultiLanguage;
     public static string CurrentLanguage => AppConst.CurrentLanguage;

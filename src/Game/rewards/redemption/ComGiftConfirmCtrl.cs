@@ -5,7 +5,7 @@ namespace ProjectApp;
 /// <summary>Logic of the gift confirm feature.</summary>
 public sealed class ComGiftConfirmCtrl : BaseCtrl
 {
-    public static ComGiftConfirmCtrl? Instance { get; private set; }
+    public static ComGiftConfirmCtrl? Instance { get => RunSlot<ComGiftConfirmCtrl>.Get(); private set => RunSlot<ComGiftConfirmCtrl>.Set(value); }
 
     protected override void OnInit() => Instance = this;
 
