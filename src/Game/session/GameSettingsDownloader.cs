@@ -21,15 +21,15 @@ public static class GameSettingsDownloader
     /// <summary>The settings file address; none is set by default.</summary>
     public static string? DownloadUrl;
 
-    private static int _tries;
-    private static Action? _onDone;
+    private static int tries;
+    private static Action? onDone;
 
-    public static int Tries => _tries;
+    public static int Tries => tries;
 
     public static void Start(S2C_reg_login reply, Action onDone)
     {
-        _onDone = onDone;
-        _tries = 0;
+        GameSettingsDownloader.onDone = onDone;
+        tries = 0;
         if (string.IsNullOrEmpty(DownloadUrl))
         {
             Finish();
@@ -40,18 +40,18 @@ public static class GameSettingsDownloader
 
     private static void Finish()
     {
-        var done = _onDone;
-        _onDone = null;
+        var done = onDone;
+        onDone = null;
         done?.Invoke();
     }
 
     private static void Request()
     {
         AppDispatcher.Instance.Dispatch(AppMsg.GameSettingsRequest, null);
-        _tries++;
+        tries++;
         HttpMgr.Instance?.Send(DownloadUrl!, OnDownUpdateConfig, Timeout, false, null);
         var channel = ChannelMgr.Instance;
-        channel.SetChannelStat("game_settings_url_request", _tries.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        channel.SetChannelStat("game_settings_url_request", tries.ToString(System.Globalization.CultureInfo.InvariantCulture));
         channel.StartTimedEvent("game_settings_url_success");
         channel.StartTimedEvent("game_settings_url_fail");
     }
@@ -63,7 +63,7 @@ public static class GameSettingsDownloader
         {
             channel.CancelTimedEvent("game_settings_url_success");
             channel.EndTimedEvent("game_settings_url_fail", LargestElapsed, true);
-            if (_tries < MaxTries)
+            if (tries < MaxTries)
             {
                 Request();
                 return;

@@ -20,7 +20,7 @@ public sealed class NetTimerCtrl : BaseCtrl
 
     public static NetTimerCtrl? Instance { get => RunSlot<NetTimerCtrl>.Get(); private set => RunSlot<NetTimerCtrl>.Set(value); }
 
-    private static int _idCounter;
+    private static int idCounter;
 
     public int MinServerTimeout { get; private set; } = DefaultMinServerTimeout;
     public int MaxServerTimers { get; private set; } = DefaultMaxServerTimers;
@@ -82,8 +82,8 @@ public sealed class NetTimerCtrl : BaseCtrl
     /// <summary>"NetTimer" + n + "_" + local time; n goes 1 to 1000, then 0, 1, ...</summary>
     public static string NewId()
     {
-        _idCounter = _idCounter >= 1000 ? 0 : _idCounter + 1;
-        return IdPrefix + _idCounter.ToString(CultureInfo.InvariantCulture) + "_" +
+        idCounter = idCounter >= 1000 ? 0 : idCounter + 1;
+        return IdPrefix + idCounter.ToString(CultureInfo.InvariantCulture) + "_" +
                TimeMgr.Instance.GetNow().ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
     }
 

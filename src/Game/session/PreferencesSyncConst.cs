@@ -5,8 +5,8 @@ namespace ProjectApp;
 /// <summary>Timing of the preference flushes.</summary>
 public static class PreferencesSyncConst
 {
-    private static float? _flushInterval;
+    private static float? flushInterval;
 
     /// <summary>One frame plus half a second, computed once on first read.</summary>
-    public static float FlushInterval => _flushInterval ??= AppConst.FrameTime + 0.5f;
+    public static float FlushInterval => flushInterval ??= AppConst.FrameTime + 0.5f;
 }

@@ -10,22 +10,22 @@ public static class ConfigVOVersion
 {
     public const string StampPath = "Data/Config/ConfigVOVersion";
 
-    private static string? _internalVersion;
+    private static string? internalVersion;
 
     /// <summary>The stamp; "" (logged) when the build wrote none or it is not 32 hexadecimal digits.</summary>
     public static string InternalVersion
     {
         get
         {
-            if (_internalVersion is not null) return _internalVersion;
+            if (internalVersion is not null) return internalVersion;
             var stamp = ReadStamp();
-            if (stamp.Length > 0) _internalVersion = stamp;
+            if (stamp.Length > 0) internalVersion = stamp;
             return stamp;
         }
     }
 
     /// <summary>Forgets the stamp read, so that the next use reads it again.</summary>
-    public static void Reset() => _internalVersion = null;
+    public static void Reset() => internalVersion = null;
 
     /// <summary>Whether the text is 32 hexadecimal digits.</summary>
     public static bool IsStamp(string? text)

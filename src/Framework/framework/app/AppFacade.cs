@@ -7,17 +7,17 @@ namespace OrbitCore;
 /// </summary>
 public static class AppFacade
 {
-    private static OCApplication? _application;
-    private static int _launchStage = -10;
-    private static float _accumulatedDelay;
+    private static OCApplication? application;
+    private static int launchStage = -10;
+    private static float accumulatedDelay;
 
-    public static OCApplication? Application => _application;
+    public static OCApplication? Application => application;
 
     /// <summary>The number of the last stage set through <see cref="SetLaunchStage{TStage}"/>; -10 before any.</summary>
-    public static int LaunchStage => _launchStage;
+    public static int LaunchStage => launchStage;
 
     /// <summary>The delay at which the next paced progress message is due.</summary>
-    public static float AccumulatedDelay => _accumulatedDelay;
+    public static float AccumulatedDelay => accumulatedDelay;
 
     /// <summary>Keeps the application object, then runs its Init and Enable.</summary>
     public static void StartApplication(OCApplication? application)
@@ -27,12 +27,12 @@ public static class AppFacade
             LogUtil.LogError("[AppFacade]StartApplication: no application object (the application is quitting).");
             return;
         }
-        _application = application;
+        AppFacade.application = application;
         application.Init();
         application.Enable();
     }
 
-    public static void Quit() => _application?.Quit();
+    public static void Quit() => application?.Quit();
 
     public static void RunBeforeFrameworkHook() => ChannelSettings.BeforeFrameworkHook?.Invoke();
 
@@ -70,9 +70,9 @@ public static class AppFacade
             Send(AppMsg.LoadingProgress, progress);
             return;
         }
-        _accumulatedDelay += AppConst.LoadingProgressStep;
+        accumulatedDelay += AppConst.LoadingProgressStep;
         object boxed = progress;
-        Schedule(_accumulatedDelay, () => Send(AppMsg.LoadingProgress, boxed));
+        Schedule(accumulatedDelay, () => Send(AppMsg.LoadingProgress, boxed));
     }
 
     /// <summary>Sends 100; when delayed, 0.5 s and two steps after the previous paced message, and the pacing starts over.</summary>
@@ -83,10 +83,10 @@ public static class AppFacade
             Send(AppMsg.LoadingProgressComplete, 100);
             return;
         }
-        _accumulatedDelay += AppConst.LoadingCompleteDelay + 2 * AppConst.LoadingProgressStep;
-        Schedule(_accumulatedDelay, static () =>
+        accumulatedDelay += AppConst.LoadingCompleteDelay + 2 * AppConst.LoadingProgressStep;
+        Schedule(accumulatedDelay, static () =>
         {
-            _accumulatedDelay = 0;
+            accumulatedDelay = 0;
             Send(AppMsg.LoadingProgressComplete, 100);
         });
     }
@@ -109,9 +109,9 @@ public static class AppFacade
     /// <summary>Stores the stage's number, sends its name, then its number as the progress.</summary>
     public static void SetLaunchStage<TStage>(TStage stage, bool delayed) where TStage : struct, Enum
     {
-        _launchStage = Convert.ToInt32(stage, System.Globalization.CultureInfo.InvariantCulture);
+        launchStage = Convert.ToInt32(stage, System.Globalization.CultureInfo.InvariantCulture);
         SendLaunchStageName(stage.ToString());
-        SetLoadingUIProgress(_launchStage, delayed);
+        SetLoadingUIProgress(launchStage, delayed);
     }
 
     /// <summary>Sends the name and the progress; the stored stage stays.</summary>
@@ -122,7 +122,7 @@ public static class AppFacade
     }
 
     /// <summary>Starts the pacing over; for tests that begin without pending messages.</summary>
-    internal static void ResetPacing() => _accumulatedDelay = 0;
+    internal static void ResetPacing() => accumulatedDelay = 0;
 
     private static void Send(uint id, object? payload) => AppDispatcher.Instance.Dispatch(id, payload);
 

@@ -6,7 +6,7 @@ namespace OrbitPlugin;
 /// <summary>The component on "[Launcher]": sets up logging, the UI event system object and the application information, then calls back.</summary>
 public sealed class EngineLauncher : Component
 {
-    private Action? _callback;
+    private Action? callback;
 
     public static EngineLauncher? Instance { get => RunSlot<EngineLauncher>.Get(); private set => RunSlot<EngineLauncher>.Set(value); }
 
@@ -19,14 +19,14 @@ public sealed class EngineLauncher : Component
         Log?.Dispose();
         Log = new LogRecorder();
         Instance = this;
-        _callback = callback;
+        this.callback = callback;
         LaunchTrace.Record("EngineLauncher.Init");
         var eventSystem = new SceneObject(RootObjectConst.EventSystemRootName, OrbitFrame.Instance?.SceneObject ?? RootObjectConst.FrameRoot);
         RootObjectConst.EventSystemRoot = eventSystem;
         eventSystem.AddComponent<EngineEventSystem>();
         AppInfoLoader.Load();
-        var pending = _callback;
-        _callback = null;
+        var pending = this.callback;
+        this.callback = null;
         pending?.Invoke();
     }
 

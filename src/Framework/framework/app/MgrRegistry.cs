@@ -8,22 +8,22 @@ namespace OrbitCore;
 /// </summary>
 public sealed class MgrRegistry : Singleton<MgrRegistry>
 {
-    private List<IMonoMgr>? _managers = new();
+    private List<IMonoMgr>? managers = new();
 
-    public IReadOnlyList<IMonoMgr> Managers => _managers ?? (IReadOnlyList<IMonoMgr>)Array.Empty<IMonoMgr>();
+    public IReadOnlyList<IMonoMgr> Managers => managers ?? (IReadOnlyList<IMonoMgr>)Array.Empty<IMonoMgr>();
 
     /// <summary>Appends the manager unless the same object is already registered.</summary>
     public static void Register(IMonoMgr? manager)
     {
         if (manager is null) return;
-        var list = Instance._managers ??= new List<IMonoMgr>();
+        var list = Instance.managers ??= new List<IMonoMgr>();
         foreach (var m in list) if (ReferenceEquals(m, manager)) return;
         list.Add(manager);
     }
 
     public static void StartUp()
     {
-        var list = Instance._managers ?? new List<IMonoMgr>();
+        var list = Instance.managers ?? new List<IMonoMgr>();
         foreach (var m in list.ToArray())
         {
             LaunchTrace.Record("Init:" + m.GetType().Name);
@@ -44,7 +44,7 @@ public sealed class MgrRegistry : Singleton<MgrRegistry>
     /// <summary>Every manager's <see cref="IMonoMgr.DisposeBefore"/>, then every <see cref="IMonoMgr.Dispose"/>, in registration order; the list empties.</summary>
     public void DisposeManagers()
     {
-        var list = _managers ?? new List<IMonoMgr>();
+        var list = managers ?? new List<IMonoMgr>();
         foreach (var m in list.ToArray())
         {
             LaunchTrace.Record("DisposeBefore:" + m.GetType().Name);
@@ -64,7 +64,7 @@ public sealed class MgrRegistry : Singleton<MgrRegistry>
     public override void Dispose()
     {
         base.Dispose();
-        _managers?.Clear();
-        _managers = null;
+        managers?.Clear();
+        managers = null;
     }
 }

@@ -21,7 +21,7 @@ public abstract class OCApplication : Component
         RootObjectConst.DelayInvokeRootName,
     };
 
-    private ApplicationState? _appState;
+    private ApplicationState? appState;
 
     /// <summary>The one quitting flag: set once the engine starts quitting; singletons are no longer created.</summary>
     public static bool IsAppQuit => EngineHost.HasCurrent && EngineHost.Current.Application.IsQuitting;
@@ -36,14 +36,14 @@ public abstract class OCApplication : Component
     {
         // The engine raises Quitting before any component hears of the quit, so the framework is disposed
         // while every singleton still exists.
-        _appState = EngineHost.Current.Application;
-        _appState.Quitting += OnQuitting;
+        appState = EngineHost.Current.Application;
+        appState.Quitting += OnQuitting;
     }
 
     protected override void OnDestroy()
     {
-        if (_appState is not null) _appState.Quitting -= OnQuitting;
-        _appState = null;
+        if (appState is not null) appState.Quitting -= OnQuitting;
+        appState = null;
     }
 
     public virtual void Init()

@@ -6,15 +6,15 @@ namespace OrbitCore;
 /// <summary>The component on the framework root. When the engine stops, it takes the whole framework tree down.</summary>
 public sealed class OrbitFrame : Component
 {
-    private EngineHost? _host;
+    private EngineHost? host;
 
     public static OrbitFrame? Instance { get => RunSlot<OrbitFrame>.Get(); private set => RunSlot<OrbitFrame>.Set(value); }
 
     protected override void Awake()
     {
         Instance = this;
-        _host = EngineHost.Current;
-        _host.Quit += OnEngineStopped;
+        host = EngineHost.Current;
+        host.Quit += OnEngineStopped;
     }
 
     private void OnEngineStopped()
@@ -24,8 +24,8 @@ public sealed class OrbitFrame : Component
 
     protected override void OnDestroy()
     {
-        if (_host is not null) _host.Quit -= OnEngineStopped;
-        _host = null;
+        if (host is not null) host.Quit -= OnEngineStopped;
+        host = null;
         if (ReferenceEquals(Instance, this)) Instance = null;
     }
 }

@@ -19,31 +19,31 @@ namespace OrbitCore;
 /// </summary>
 public sealed class RunScope : IDisposable
 {
-    private static RunScope? _current;
-    private static int _slotCount;
+    private static RunScope? current;
+    private static int slotCount;
 
-    private readonly object _lock = new();
-    private object?[] _slots;
+    private readonly object gate = new();
+    private object?[] slots;
     // When each slot was last filled, to tear down newest first; 0 for an empty slot.
-    private long[] _filled;
-    private long _fillCount;
+    private long[] filled;
+    private long fillCount;
 
     private RunScope(bool isDefault)
     {
         IsDefault = isDefault;
-        int n = Math.Max(Volatile.Read(ref _slotCount), 16);
-        _slots = new object?[n];
-        _filled = new long[n];
+        int n = Math.Max(Volatile.Read(ref slotCount), 16);
+        slots = new object?[n];
+        filled = new long[n];
     }
 
     /// <summary>The scope of the running run; a default one is made when none was begun.</summary>
     public static RunScope Current
     {
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        get => _current ?? MakeDefault();
+        get => current ?? MakeDefault();
     }
 
-    public static bool HasCurrent => _current is not null;
+    public static bool HasCurrent => current is not null;
 
     /// <summary>Made on first use rather than begun by a launcher or a host.</summary>
     public bool IsDefault { get; }
@@ -59,7 +59,7 @@ public sealed class RunScope : IDisposable
         get
         {
             int n = 0;
-            foreach (var o in _slots) if (o is not null) n++;
+            foreach (var o in slots) if (o is not null) n++;
             return n;
         }
     }
@@ -67,8 +67,8 @@ public sealed class RunScope : IDisposable
     /// <summary>Disposes the current scope, if any, and makes a fresh, empty one current.</summary>
     public static RunScope Begin()
     {
-        _current?.Dispose();
-        return _current = new RunScope(false);
+        current?.Dispose();
+        return current = new RunScope(false);
     }
 
     /// <summary>
@@ -77,7 +77,7 @@ public sealed class RunScope : IDisposable
     /// </summary>
     public static RunScope BeginRun(EngineHost host)
     {
-        var scope = _current;
+        var scope = current;
         if (scope is null || (scope.Host is not null && !ReferenceEquals(scope.Host, host))) scope = Begin();
         scope.Host = host;
         return scope;
@@ -86,34 +86,34 @@ public sealed class RunScope : IDisposable
     private static RunScope MakeDefault()
     {
         var scope = new RunScope(true);
-        return Interlocked.CompareExchange(ref _current, scope, null) ?? scope;
+        return Interlocked.CompareExchange(ref current, scope, null) ?? scope;
     }
 
-    internal static int NewSlot() => Interlocked.Increment(ref _slotCount) - 1;
+    internal static int NewSlot() => Interlocked.Increment(ref slotCount) - 1;
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal object? Get(int slot)
     {
-        var slots = _slots;
+        var slots = this.slots;
         return (uint)slot < (uint)slots.Length ? slots[slot] : null;
     }
 
     internal void Set(int slot, object? value)
     {
-        lock (_lock)
+        lock (gate)
         {
-            if (slot >= _slots.Length)
+            if (slot >= slots.Length)
             {
                 if (value is null) return;
-                int n = Math.Max(slot + 1, _slots.Length * 2);
-                Array.Resize(ref _filled, n);
+                int n = Math.Max(slot + 1, slots.Length * 2);
+                Array.Resize(ref filled, n);
                 var grown = new object?[n];
-                Array.Copy(_slots, grown, _slots.Length);
-                _slots = grown;
+                Array.Copy(slots, grown, slots.Length);
+                slots = grown;
             }
-            if (ReferenceEquals(_slots[slot], value)) return;
-            _slots[slot] = value;
-            _filled[slot] = value is null ? 0 : ++_fillCount;
+            if (ReferenceEquals(slots[slot], value)) return;
+            slots[slot] = value;
+            filled[slot] = value is null ? 0 : ++fillCount;
         }
     }
 
@@ -127,8 +127,8 @@ public sealed class RunScope : IDisposable
     {
         if (IsDisposed) return;
         // The teardown's own Instance reads must find this scope's objects.
-        var previous = _current;
-        _current = this;
+        var previous = current;
+        current = this;
         try
         {
             // Teardown code may read an Instance it already disposed: the slot refills and a later pass takes it.
@@ -137,12 +137,12 @@ public sealed class RunScope : IDisposable
         finally
         {
             IsDisposed = true;
-            lock (_lock)
+            lock (gate)
             {
-                Array.Clear(_slots);
-                Array.Clear(_filled);
+                Array.Clear(slots);
+                Array.Clear(filled);
             }
-            _current = ReferenceEquals(previous, this) ? null : previous;
+            current = ReferenceEquals(previous, this) ? null : previous;
         }
     }
 
@@ -162,24 +162,24 @@ public sealed class RunScope : IDisposable
             if (o is IMonoMgr m && Holds(o)) Guard(m, "Dispose", static x => ((IMonoMgr)x).Dispose());
         foreach (var o in rest)
             if (o is IDisposable d and not IMonoMgr && Holds(o)) Guard(d, "Dispose", static x => ((IDisposable)x).Dispose());
-        lock (_lock)
-            for (int i = 0; i < _slots.Length; i++)
-                if (_slots[i] is { } o && rest.Contains(o))
+        lock (gate)
+            for (int i = 0; i < slots.Length; i++)
+                if (slots[i] is { } o && rest.Contains(o))
                 {
-                    _slots[i] = null;
-                    _filled[i] = 0;
+                    slots[i] = null;
+                    filled[i] = 0;
                 }
     }
 
-    private bool Holds(object o) => Array.IndexOf(_slots, o) >= 0;
+    private bool Holds(object o) => Array.IndexOf(slots, o) >= 0;
 
     private List<object> NewestFirst()
     {
-        lock (_lock)
+        lock (gate)
         {
             var order = new List<(long At, object Value)>();
-            for (int i = 0; i < _slots.Length; i++)
-                if (_slots[i] is { } o) order.Add((_filled[i], o));
+            for (int i = 0; i < slots.Length; i++)
+                if (slots[i] is { } o) order.Add((filled[i], o));
             order.Sort(static (a, b) => b.At.CompareTo(a.At));
             return order.ConvertAll(static x => x.Value);
         }

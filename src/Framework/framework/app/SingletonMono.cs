@@ -23,12 +23,12 @@ public abstract class SingletonMono<T> : Component where T : SingletonMono<T>, n
     /// <summary>The live instance without creating one.</summary>
     public static T? Existing => RunSlot<T>.Get() is { IsDestroyed: false } instance ? instance : null;
 
-    private string? _rootGroupName;
+    private string? rootGroupName;
 
     public virtual string? RootGroupName
     {
-        get => _rootGroupName;
-        set => _rootGroupName = value;
+        get => rootGroupName;
+        set => rootGroupName = value;
     }
 
     private static T Create()

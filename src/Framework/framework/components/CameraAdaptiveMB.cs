@@ -12,31 +12,31 @@ public sealed class CameraAdaptiveMB : Component
     /// <summary>Field of view, degrees, at the design aspect.</summary>
     public const float BaseFieldOfView = 60f;
 
-    private bool _orthographic;
-    private float _size;
-    private Camera? _camera;
+    private bool orthographic;
+    private float size;
+    private Camera? camera;
 
-    public bool IsOrthographic => _orthographic;
-    public float Size => _size;
+    public bool IsOrthographic => orthographic;
+    public float Size => size;
 
     /// <summary>Stores the projection and size, takes the camera of this object and adapts it.</summary>
     public void DoAdaptive(bool orthographic, float size)
     {
-        _orthographic = orthographic;
-        _size = size;
-        _camera = GetComponent<Camera>();
+        this.orthographic = orthographic;
+        this.size = size;
+        camera = GetComponent<Camera>();
         Adapt();
     }
 
     /// <summary>Applies the stored projection to the camera, with the figures of <see cref="ScreenConst"/>.</summary>
     public void Adapt()
     {
-        if (_camera is null || _camera.IsDestroyed) return;
-        _camera.Orthographic = _orthographic;
-        if (_orthographic)
-            _camera.OrthographicSize = OrthographicSizeFor(_size, ScreenConst.DesignSize.X, ScreenConst.DesignSize.Y, ScreenConst.NativeSize.X, ScreenConst.NativeSize.Y);
+        if (camera is null || camera.IsDestroyed) return;
+        camera.Orthographic = orthographic;
+        if (orthographic)
+            camera.OrthographicSize = OrthographicSizeFor(size, ScreenConst.DesignSize.X, ScreenConst.DesignSize.Y, ScreenConst.NativeSize.X, ScreenConst.NativeSize.Y);
         else
-            _camera.FieldOfView = FieldOfViewFor(ScreenConst.DesignSize.X, ScreenConst.DesignSize.Y, ScreenConst.NativeSize.X, ScreenConst.NativeSize.Y);
+            camera.FieldOfView = FieldOfViewFor(ScreenConst.DesignSize.X, ScreenConst.DesignSize.Y, ScreenConst.NativeSize.X, ScreenConst.NativeSize.Y);
     }
 
     /// <summary>The orthographic size: <paramref name="size"/> scaled by screen aspect over design aspect when the screen is taller.</summary>

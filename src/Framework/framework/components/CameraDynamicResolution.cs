@@ -26,43 +26,43 @@ public sealed class CameraDynamicResolution : Component
     public float widthScale = 1f;
     public float heightScale = 1f;
 
-    private readonly FrameTiming[] _timings = new FrameTiming[3];
-    private int _frameCount;
-    private double _gpuFrameTime, _cpuFrameTime;
-    private string _text = "";
+    private readonly FrameTiming[] timings = new FrameTiming[3];
+    private int frameCount;
+    private double gpuFrameTime, cpuFrameTime;
+    private string text = "";
 
-    public string Text => _text;
-    public double GpuFrameTime => _gpuFrameTime;
-    public double CpuFrameTime => _cpuFrameTime;
+    public string Text => text;
+    public double GpuFrameTime => gpuFrameTime;
+    public double CpuFrameTime => cpuFrameTime;
 
     /// <summary>Resizes the dynamically scaled render buffers to both factors at once.</summary>
     public void ModifiedResolution(float width, float height) => RenderScale.ResizeBuffers(width, height);
 
     protected override void Start()
     {
-        _text = string.Format(CultureInfo.InvariantCulture, "Scale: {0:F3}x{1:F3}\nResolution: {2}x{3}\n",
+        text = string.Format(CultureInfo.InvariantCulture, "Scale: {0:F3}x{1:F3}\nResolution: {2}x{3}\n",
             widthScale, heightScale, ScaledWidth(), ScaledHeight());
     }
 
     protected override void Update()
     {
         SampleFrameTimings();
-        _text = string.Format(CultureInfo.InvariantCulture,
+        text = string.Format(CultureInfo.InvariantCulture,
             "Scale: {0:F3}x{1:F3}\nScaled resolution: {2}x{3}\nScaleFactor: {4:F3}x{5:F3}\nGPU: {6:F3} CPU: {7:F3}",
             widthScale, heightScale, ScaledWidth(), ScaledHeight(),
-            RenderScale.WidthScaleFactor, RenderScale.HeightScaleFactor, _gpuFrameTime, _cpuFrameTime);
+            RenderScale.WidthScaleFactor, RenderScale.HeightScaleFactor, gpuFrameTime, cpuFrameTime);
     }
 
     /// <summary>Captures the frame timings from the third frame on and keeps the GPU and CPU times of the latest one.</summary>
     public void SampleFrameTimings()
     {
-        _frameCount++;
-        if (_frameCount < 3) return;
+        frameCount++;
+        if (frameCount < 3) return;
         FrameTimingManager.CaptureFrameTimings();
-        int n = FrameTimingManager.GetLatestTimings(2, _timings);
+        int n = FrameTimingManager.GetLatestTimings(2, timings);
         if (n == 0) return;
-        _gpuFrameTime = _timings[0].GpuFrameTime;
-        _cpuFrameTime = _timings[0].CpuFrameTime;
+        gpuFrameTime = timings[0].GpuFrameTime;
+        cpuFrameTime = timings[0].CpuFrameTime;
     }
 
     protected override void OnGUI()
@@ -70,7 +70,7 @@ public sealed class CameraDynamicResolution : Component
         bool decrease = GuiLayout.Button(DecreaseText);
         bool increase = GuiLayout.Button(IncreaseText);
         ChangeScale(decrease, increase);
-        GuiLayout.Label(string.Format(CultureInfo.InvariantCulture, LabelFormat, _text));
+        GuiLayout.Label(string.Format(CultureInfo.InvariantCulture, LabelFormat, text));
     }
 
     /// <summary>One pass of the two buttons: steps down, then up, within the limits; resizes when a scale changed. True when it resized.</summary>

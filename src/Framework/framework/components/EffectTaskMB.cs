@@ -13,11 +13,11 @@ public sealed class EffectTaskMB : Component
     public bool isFollowObj = true;
     public ObjectCallback? taskFunc;
 
-    private bool _running;
-    private float _elapsed;
+    private bool running;
+    private float elapsed;
 
-    public bool IsRunning => _running;
-    public float Elapsed => _elapsed;
+    public bool IsRunning => running;
+    public float Elapsed => elapsed;
 
     protected override void Start() => StartTask();
 
@@ -27,22 +27,22 @@ public sealed class EffectTaskMB : Component
     /// <summary>Stops the timer and zeroes it.</summary>
     public void Reset()
     {
-        _running = false;
-        _elapsed = 0f;
+        running = false;
+        elapsed = 0f;
     }
 
     private void StartTask()
     {
         if (duration == 0f) taskFunc?.Invoke(SceneObject);
-        else _running = true;
+        else running = true;
     }
 
     protected override void Update()
     {
-        if (!_running) return;
-        _elapsed += Time.DeltaTime;
-        if (_elapsed < duration) return;
-        _running = false;
+        if (!running) return;
+        elapsed += Time.DeltaTime;
+        if (elapsed < duration) return;
+        running = false;
         taskFunc?.Invoke(SceneObject);
     }
 

@@ -15,18 +15,18 @@ public sealed class MPBFillColor : Component
     public Color color;
     public float phase;
 
-    private MeshRenderer? _renderer;
-    private MaterialPropertyBlock? _block;
+    private MeshRenderer? renderer;
+    private MaterialPropertyBlock? block;
 
     protected override void Awake()
     {
-        _renderer = GetComponent<MeshRenderer>();
-        _block = new MaterialPropertyBlock();
+        renderer = GetComponent<MeshRenderer>();
+        block = new MaterialPropertyBlock();
     }
 
-    public void SetProperty(Color fillColor) => _block?.SetColor(FillColorId, fillColor);
+    public void SetProperty(Color fillColor) => block?.SetColor(FillColorId, fillColor);
 
-    public void SetProperty(float fillPhase) => _block?.SetFloat(FillPhaseId, fillPhase);
+    public void SetProperty(float fillPhase) => block?.SetFloat(FillPhaseId, fillPhase);
 
     public void SetProperty(Color fillColor, float fillPhase)
     {
@@ -37,7 +37,7 @@ public sealed class MPBFillColor : Component
     /// <summary>Hands the block to the mesh renderer.</summary>
     public void ApplyPropertyBlock()
     {
-        if (_renderer is { IsDestroyed: false } && _block is not null) _renderer.SetPropertyBlock(_block);
+        if (renderer is { IsDestroyed: false } && block is not null) renderer.SetPropertyBlock(block);
     }
 
     public void ApplyPropertyBlock(Color fillColor, float fillPhase)
@@ -63,7 +63,7 @@ public sealed class MPBFillColor : Component
 
     protected override void OnDestroy()
     {
-        _block?.Clear();
-        _block = null;
+        block?.Clear();
+        block = null;
     }
 }

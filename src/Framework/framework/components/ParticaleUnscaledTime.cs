@@ -7,19 +7,19 @@ namespace OrbitCore;
 /// <summary>Advances its object's particle system, children included, on real time, so it plays on while the time scale is 0 or changed.</summary>
 public sealed class ParticaleUnscaledTime : Component
 {
-    private ParticleSystem? _particles;
-    private float _last;
+    private ParticleSystem? particles;
+    private float last;
 
     protected override void Start()
     {
-        _particles = GetComponent<ParticleSystem>();
-        _last = Time.RealtimeSinceStartup;
+        particles = GetComponent<ParticleSystem>();
+        last = Time.RealtimeSinceStartup;
     }
 
     protected override void Update()
     {
         float now = Time.RealtimeSinceStartup;
-        if (_particles is { IsDestroyed: false }) _particles.Simulate(now - _last, withChildren: true, restart: false);
-        _last = now;
+        if (particles is { IsDestroyed: false }) particles.Simulate(now - last, withChildren: true, restart: false);
+        last = now;
     }
 }

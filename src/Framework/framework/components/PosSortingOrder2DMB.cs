@@ -8,16 +8,16 @@ public sealed class PosSortingOrder2DMB : Component
 {
     public float m_floorHeight;
 
-    private Engine.Renderers.SpriteRenderer? _sprite;
+    private Engine.Renderers.SpriteRenderer? sprite;
 
     public float HalfWidth { get; private set; }
     public float HalfHeight { get; private set; }
 
     protected override void Start()
     {
-        _sprite = GetComponent<Engine.Renderers.SpriteRenderer>();
-        if (_sprite is null) return;
-        var size = _sprite.Bounds.Size;
+        sprite = GetComponent<Engine.Renderers.SpriteRenderer>();
+        if (sprite is null) return;
+        var size = sprite.Bounds.Size;
         HalfWidth = size.X * 0.5f;
         HalfHeight = size.Y * 0.5f;
     }

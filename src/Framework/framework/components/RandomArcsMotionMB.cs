@@ -22,28 +22,28 @@ public sealed class RandomArcsMotionMB : Component
     /// <summary>Displacement of the arc's centre: x in [0, 1], y in [−5, 5].</summary>
     public Vector2 arcOffset;
 
-    private float _elapsed;
-    private bool _moving;
+    private float elapsed;
+    private bool moving;
 
-    public float Elapsed => _elapsed;
-    public bool IsMoving => _moving;
+    public float Elapsed => elapsed;
+    public bool IsMoving => moving;
 
     protected override void Start()
     {
         float y = EngineRandom.Range(-5f, 5f);
         float x = EngineRandom.Range(0f, 1f);
         arcOffset = new Vector2(x, y);
-        _moving = true;
+        moving = true;
     }
 
     protected override void Update()
     {
-        if (!_moving || from is null || to is null) return;
-        _elapsed += Time.DeltaTime;
+        if (!moving || from is null || to is null) return;
+        elapsed += Time.DeltaTime;
         var start = from.Position;
         var end = to.Position;
         var centre = (start + end) * 0.5f - new Vector3(arcOffset.X, arcOffset.Y, 0f);
-        float factor = Engine.Core.MathUtil.Clamp01(_elapsed);
+        float factor = Engine.Core.MathUtil.Clamp01(elapsed);
         SceneObject.Position = centre + Slerp(start - centre, end - centre, factor);
         // Arrival by the elapsed factor as well: at large coordinates rounding can keep the position off the target.
         if (factor >= 1f || Vector3.DistanceSquared(SceneObject.Position, end) < 1e-10f) StartRoutine(DestroyLater());

@@ -16,40 +16,40 @@ public sealed class ShakePosition : Component
     public float duration = 0.5f;
     public float magnitude = 0.5f;
 
-    private bool _shaking;
-    private Vector3 _start;
+    private bool shaking;
+    private Vector3 start;
 
-    public bool IsShaking => _shaking;
+    public bool IsShaking => shaking;
 
     /// <summary>Starts one shake; nothing while one runs, without <see cref="shakeData"/> or on an inactive component.</summary>
     public void Shake()
     {
-        if (_shaking || shakeData is null || !IsActiveAndEnabled) return;
+        if (shaking || shakeData is null || !IsActiveAndEnabled) return;
         StartRoutine(Run(shakeData));
     }
 
     private IEnumerator Run(ShakePositionData data)
     {
-        _shaking = true;
-        _start = SceneObject.LocalPosition;
+        shaking = true;
+        start = SceneObject.LocalPosition;
         var dir = Vector3.Transform(direction, SceneObject.Rotation);
         float t = 0f;
         while (t <= duration)
         {
             t += Time.DeltaTime;
             float v = data.shakeCurve.Evaluate(t / duration) * magnitude;
-            SceneObject.LocalPosition = _start + dir * v;
+            SceneObject.LocalPosition = start + dir * v;
             yield return YieldConst.EndOfFrame;
         }
-        _shaking = false;
-        SceneObject.LocalPosition = _start;
+        shaking = false;
+        SceneObject.LocalPosition = start;
     }
 
     // Disabling stops the shake's task: put the object back so that the next shake can start.
     protected override void OnDisable()
     {
-        if (!_shaking) return;
-        _shaking = false;
-        SceneObject.LocalPosition = _start;
+        if (!shaking) return;
+        shaking = false;
+        SceneObject.LocalPosition = start;
     }
 }

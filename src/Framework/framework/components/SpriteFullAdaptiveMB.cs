@@ -15,13 +15,13 @@ public sealed class SpriteFullAdaptiveMB : Component
     /// <summary>Distance of the sprite in front of the camera.</summary>
     public float distance = 1f;
 
-    private Engine.Renderers.SpriteRenderer? _sprite;
+    private Engine.Renderers.SpriteRenderer? sprite;
 
     protected override void Awake()
     {
-        _sprite = GetComponent<Engine.Renderers.SpriteRenderer>();
-        if (_sprite is null) return;
-        _sprite.RenderQueue = SpriteRenderQueue;
+        sprite = GetComponent<Engine.Renderers.SpriteRenderer>();
+        if (sprite is null) return;
+        sprite.RenderQueue = SpriteRenderQueue;
         Fit();
     }
 
@@ -29,9 +29,9 @@ public sealed class SpriteFullAdaptiveMB : Component
     public void Fit()
     {
         var camera = Camera.Main;
-        if (camera is null || _sprite is null) return;
+        if (camera is null || sprite is null) return;
         camera.SceneObject.Rotation = Quaternion.Identity;
-        var spriteSize = _sprite.Bounds.Size;
+        var spriteSize = sprite.Bounds.Size;
         float viewHeight, viewWidth;
         if (camera.Orthographic)
         {

@@ -3,16 +3,16 @@ namespace OrbitCore;
 /// <summary>An event of a <see cref="BaseStackStateComponent"/>: the other state, the operation and the caller's parameter.</summary>
 public sealed class StackStateEvent
 {
-    private readonly List<Action<IStackState?, StackOperation, object?>> _listeners = new();
+    private readonly List<Action<IStackState?, StackOperation, object?>> listeners = new();
 
-    public int Count => _listeners.Count;
+    public int Count => listeners.Count;
 
-    public void AddListener(Action<IStackState?, StackOperation, object?> listener) => _listeners.Add(listener);
+    public void AddListener(Action<IStackState?, StackOperation, object?> listener) => listeners.Add(listener);
 
-    public void RemoveListener(Action<IStackState?, StackOperation, object?> listener) => _listeners.Remove(listener);
+    public void RemoveListener(Action<IStackState?, StackOperation, object?> listener) => listeners.Remove(listener);
 
     public void Invoke(IStackState? state, StackOperation operation, object? param)
     {
-        foreach (var l in _listeners.ToArray()) l(state, operation, param);
+        foreach (var l in listeners.ToArray()) l(state, operation, param);
     }
 }

@@ -28,16 +28,16 @@ public sealed class AssistAppProfilerMB : Component
     public bool allowDebugging = true;
     public float interval = 1f;
 
-    private readonly GuiStyle _style = new();
+    private readonly GuiStyle style = new();
     // Written by the log notification on any thread; a 4-byte value read by the drawing pass.
-    private volatile int _colour = Pack(Green);
-    private Vector2 _position = new(offsetX, offsetY + FontSize);
-    private string _text = "";
-    private float _elapsed;
-    private bool _subscribed;
+    private volatile int colour = Pack(Green);
+    private Vector2 position = new(offsetX, offsetY + FontSize);
+    private string text = "";
+    private float elapsed;
+    private bool subscribed;
 
-    public Color Colour => Unpack(_colour);
-    public string Text => _text;
+    public Color Colour => Unpack(colour);
+    public string Text => text;
 
     public static int FontSizeFor(float heightRatio) => (int)(20f * heightRatio);
 
@@ -46,12 +46,12 @@ public sealed class AssistAppProfilerMB : Component
 
     protected override void Start()
     {
-        _style.FontSize = FontSize;
-        _style.TextColor = Colour;
+        style.FontSize = FontSize;
+        style.TextColor = Colour;
         if (allowDebugging)
         {
             EngineLog.MessageReceived += OnLogMessage;
-            _subscribed = true;
+            subscribed = true;
         }
     }
 
@@ -59,34 +59,34 @@ public sealed class AssistAppProfilerMB : Component
     public void OnLogMessage(string message, string stackTrace, LogType type)
     {
         if (!Enabled) return;
-        if (type is LogType.Error or LogType.Exception) _colour = Pack(Red);
+        if (type is LogType.Error or LogType.Exception) colour = Pack(Red);
     }
 
     protected override void Update()
     {
-        _elapsed += Time.DeltaTime;
-        if (_elapsed < interval) return;
+        elapsed += Time.DeltaTime;
+        if (elapsed < interval) return;
         float smooth = Time.SmoothDeltaTime;
         string fps = (smooth > 0f ? 1f / smooth : 0f).ToString("0", CultureInfo.InvariantCulture);
         var gc = GC.GetGCMemoryInfo();
-        _text = "FPS:" + fps
+        text = "FPS:" + fps
                 + " 总内存" + FormatMegabytes(Environment.WorkingSet)
                 + "-占用" + FormatMegabytes(gc.TotalCommittedBytes)
                 + " 堆内存" + FormatMegabytes(gc.HeapSizeBytes)
                 + "-占用" + FormatMegabytes(GC.GetTotalMemory(false));
-        _elapsed = 0f;
+        elapsed = 0f;
     }
 
     protected override void OnGUI()
     {
-        _style.TextColor = Colour;
-        Gui.Label(new Rect(_position.X, Screen.Height - _position.Y, Screen.Width, 100f), _text, _style);
+        style.TextColor = Colour;
+        Gui.Label(new Rect(position.X, Screen.Height - position.Y, Screen.Width, 100f), text, style);
     }
 
     protected override void OnDestroy()
     {
-        if (_subscribed) EngineLog.MessageReceived -= OnLogMessage;
-        _subscribed = false;
+        if (subscribed) EngineLog.MessageReceived -= OnLogMessage;
+        subscribed = false;
     }
 
     private static int Pack(Color c) => c.R | c.G << 8 | c.B << 16 | c.A << 24;

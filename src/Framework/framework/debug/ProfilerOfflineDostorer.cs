@@ -19,21 +19,21 @@ public static class ProfilerOfflineDostorer
     public const string HolderName = "[ProfilerOfflineDostorer]";
     public const string FolderName = "Profiler";
 
-    private static SceneObject? _holder;
-    private static EngineHost? _holderHost;
+    private static SceneObject? holder;
+    private static EngineHost? holderHost;
 
     /// <summary>The object kept across scene loads that carries the dump views of the current host.</summary>
     public static SceneObject Holder
     {
         get
         {
-            if (_holder is null || _holder.IsDestroyed || !ReferenceEquals(_holderHost, EngineHost.Current))
+            if (holder is null || holder.IsDestroyed || !ReferenceEquals(holderHost, EngineHost.Current))
             {
-                _holder = new SceneObject(HolderName);
-                _holder.KeepAcrossSceneLoads();
-                _holderHost = EngineHost.Current;
+                holder = new SceneObject(HolderName);
+                holder.KeepAcrossSceneLoads();
+                holderHost = EngineHost.Current;
             }
-            return _holder;
+            return holder;
         }
     }
 
@@ -52,9 +52,9 @@ public static class ProfilerOfflineDostorer
         private static readonly WaitForSeconds OneSecond = new(1f);
         private static readonly WaitForSeconds TenSeconds = new(10f);
 
-        private string _text = "";
+        private string text = "";
 
-        public string Text => _text;
+        public string Text => text;
 
         /// <summary>The file written by the dump, once recording started.</summary>
         public string? File { get; private set; }
@@ -68,7 +68,7 @@ public static class ProfilerOfflineDostorer
         {
             for (int counter = 5; counter >= 1; counter--)
             {
-                _text = string.Format(StartText, counter);
+                text = string.Format(StartText, counter);
                 yield return OneSecond;
             }
 
@@ -77,16 +77,16 @@ public static class ProfilerOfflineDostorer
 
             for (int counter = 5; counter >= 1; counter--)
             {
-                _text = string.Format(StopText, counter);
+                text = string.Format(StopText, counter);
                 yield return OneSecond;
             }
 
             Profiler.EnableBinaryLog = false;
             Saved = started && IsWritten(File);
-            if (Saved) _text = string.Format(SavedText, File);
+            if (Saved) text = string.Format(SavedText, File);
             else
             {
-                _text = string.Format(FailedText, File);
+                text = string.Format(FailedText, File);
                 LogUtil.LogError("[ProfilerOfflineDostorer]The profiler log was not written: " + File);
             }
             yield return TenSeconds;
@@ -113,6 +113,6 @@ public static class ProfilerOfflineDostorer
             catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return false; }
         }
 
-        protected override void OnGUI() => GuiLayout.Label("<size=50>" + _text + "</size>");
+        protected override void OnGUI() => GuiLayout.Label("<size=50>" + text + "</size>");
     }
 }

@@ -7,9 +7,9 @@ public static class ChannelMsg
 
     public const uint BaseId = 10000;
 
-    private static uint _counter1 = BaseId;
-    public static readonly uint OnLoginBindToken = ++_counter1;
-    public static readonly uint OnHandlePurchase = ++_counter1;
-    public static readonly uint OnBillingSubscribePurchased = ++_counter1;
-    public static readonly uint OnBillingIapPurchased = ++_counter1;
+    private static uint counter1 = BaseId;
+    public static readonly uint OnLoginBindToken = ++counter1;
+    public static readonly uint OnHandlePurchase = ++counter1;
+    public static readonly uint OnBillingSubscribePurchased = ++counter1;
+    public static readonly uint OnBillingIapPurchased = ++counter1;
 }

@@ -5,7 +5,7 @@ public static class MainThreadMsg
 {
     public const string GroupName = "MainThreadMsg";
 
-    private static uint _counter1 = 0;
-    public static readonly uint FocusGained = ++_counter1;
-    public static readonly uint ApplicationResumed = ++_counter1;
+    private static uint counter1 = 0;
+    public static readonly uint FocusGained = ++counter1;
+    public static readonly uint ApplicationResumed = ++counter1;
 }

@@ -5,20 +5,20 @@ public static class UICtrlMsg
 {
     public const string GroupName = "UICtrlMsg";
 
-    private static uint _counter1 = 12000;
-    public static readonly uint OpenPrivacyPolicyUI = ++_counter1;
-    public static readonly uint OpenMainUI = ++_counter1;
-    public static readonly uint DebugToggle = ++_counter1;
-    public static readonly uint InteractionResumed = ++_counter1;
-    public static readonly uint PrivacyPolicyAgreed = ++_counter1;
+    private static uint counter1 = 12000;
+    public static readonly uint OpenPrivacyPolicyUI = ++counter1;
+    public static readonly uint OpenMainUI = ++counter1;
+    public static readonly uint DebugToggle = ++counter1;
+    public static readonly uint InteractionResumed = ++counter1;
+    public static readonly uint PrivacyPolicyAgreed = ++counter1;
 
     public const uint BaseId = 0;
 
-    private static uint _counter2 = 0;
-    public static readonly uint ShowUpdateDialog = ++_counter2;
-    public static readonly uint ShowForceUpdateDialog = ++_counter2;
-    public static readonly uint OpenWeakNetworkLoading = ++_counter2;
-    public static readonly uint OpenWeakNetworkUI = ++_counter2;
+    private static uint counter2 = 0;
+    public static readonly uint ShowUpdateDialog = ++counter2;
+    public static readonly uint ShowForceUpdateDialog = ++counter2;
+    public static readonly uint OpenWeakNetworkLoading = ++counter2;
+    public static readonly uint OpenWeakNetworkUI = ++counter2;
 
     public const uint Spare11000 = 11000;
     public const uint RearmReconnectUI = 11001;

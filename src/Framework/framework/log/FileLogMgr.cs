@@ -18,19 +18,19 @@ public sealed class FileLogMgr : BaseMgr<FileLogMgr>
     /// <summary>Launches whose log files are kept, this one included: the log of a crash outlives the next starts.</summary>
     public const int KeptRuns = 5;
 
-    private readonly object _gate = new();
-    private StringBuilder? _receivedBuffer;
-    private StringBuilder? _unhandledBuffer;
-    private StreamWriter? _receivedWriter;
-    private StreamWriter? _unhandledWriter;
-    private bool _subscribed;
+    private readonly object gate = new();
+    private StringBuilder? receivedBuffer;
+    private StringBuilder? unhandledBuffer;
+    private StreamWriter? receivedWriter;
+    private StreamWriter? unhandledWriter;
+    private bool subscribed;
 
     public static bool IsEnabled => AppConst.IsFileLogEnabled;
 
     public string? LogFolder { get; private set; }
     public string? ReceivedPath { get; private set; }
     public string? UnhandledPath { get; private set; }
-    public bool IsWriting => _receivedWriter is not null;
+    public bool IsWriting => receivedWriter is not null;
 
     public override void Init()
     {
@@ -38,7 +38,7 @@ public sealed class FileLogMgr : BaseMgr<FileLogMgr>
         if (IsEnabled) OpenFiles(Application.PersistentDataPath);
         EngineLog.MessageReceived += OnLogMessageReceived;
         AppDomain.CurrentDomain.UnhandledException += OnUnhandledException;
-        _subscribed = true;
+        subscribed = true;
     }
 
     private void OpenFiles(string persistentPath)
@@ -54,8 +54,8 @@ public sealed class FileLogMgr : BaseMgr<FileLogMgr>
             Directory.CreateDirectory(folder);
             var time = NewRunName(folder) + ".log";
             PruneRuns(folder, KeptRuns - 1);
-            _receivedBuffer = new StringBuilder(4096);
-            _unhandledBuffer = new StringBuilder(4096);
+            receivedBuffer = new StringBuilder(4096);
+            unhandledBuffer = new StringBuilder(4096);
             var received = Open(folder + ReceivedPrefix + time);
             StreamWriter unhandled;
             try { unhandled = Open(folder + UnhandledPrefix + time); }
@@ -64,10 +64,10 @@ public sealed class FileLogMgr : BaseMgr<FileLogMgr>
                 received.Dispose();
                 throw;
             }
-            lock (_gate)
+            lock (gate)
             {
-                _receivedWriter = received;
-                _unhandledWriter = unhandled;
+                receivedWriter = received;
+                unhandledWriter = unhandled;
             }
             LogFolder = folder;
             ReceivedPath = folder + ReceivedPrefix + time;
@@ -75,8 +75,8 @@ public sealed class FileLogMgr : BaseMgr<FileLogMgr>
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {
-            _receivedBuffer = null;
-            _unhandledBuffer = null;
+            receivedBuffer = null;
+            unhandledBuffer = null;
             LogUtil.LogError("[FileLogMgr]File log off: " + e.Message);
         }
     }
@@ -126,27 +126,27 @@ public sealed class FileLogMgr : BaseMgr<FileLogMgr>
     /// <summary>Appends one engine log line to the "Received_" file; any thread.</summary>
     public void OnLogMessageReceived(string message, string stackTrace, LogType type)
     {
-        lock (_gate)
+        lock (gate)
         {
-            if (_receivedWriter is null || _receivedBuffer is null) return;
-            _receivedBuffer.Clear();
-            _receivedBuffer.Append(DateTime.Now.ToString("HH:mm:ss.fff", System.Globalization.CultureInfo.InvariantCulture))
+            if (receivedWriter is null || receivedBuffer is null) return;
+            receivedBuffer.Clear();
+            receivedBuffer.Append(DateTime.Now.ToString("HH:mm:ss.fff", System.Globalization.CultureInfo.InvariantCulture))
                 .Append(' ').Append(LevelWord(type)).Append(' ').Append(message);
-            if (type >= LogType.Exception && stackTrace.Length > 0) _receivedBuffer.AppendLine().Append(stackTrace);
-            Write(ref _receivedWriter, _receivedBuffer);
+            if (type >= LogType.Exception && stackTrace.Length > 0) receivedBuffer.AppendLine().Append(stackTrace);
+            Write(ref receivedWriter, receivedBuffer);
         }
     }
 
     /// <summary>Appends an unhandled exception to the "Unhandled_" file.</summary>
     public void OnUnhandledException(object sender, UnhandledExceptionEventArgs args)
     {
-        lock (_gate)
+        lock (gate)
         {
-            if (_unhandledWriter is null || _unhandledBuffer is null) return;
-            _unhandledBuffer.Clear();
-            _unhandledBuffer.Append(DateTime.Now.ToString("HH:mm:ss.fff", System.Globalization.CultureInfo.InvariantCulture))
+            if (unhandledWriter is null || unhandledBuffer is null) return;
+            unhandledBuffer.Clear();
+            unhandledBuffer.Append(DateTime.Now.ToString("HH:mm:ss.fff", System.Globalization.CultureInfo.InvariantCulture))
                 .Append(" ERROR ").Append(args.ExceptionObject);
-            Write(ref _unhandledWriter, _unhandledBuffer);
+            Write(ref unhandledWriter, unhandledBuffer);
         }
     }
 
@@ -171,18 +171,18 @@ public sealed class FileLogMgr : BaseMgr<FileLogMgr>
     public override void Dispose()
     {
         base.Dispose();
-        lock (_gate)
+        lock (gate)
         {
-            _receivedBuffer?.Clear();
-            _unhandledBuffer?.Clear();
-            _receivedWriter?.Dispose();
-            _receivedWriter = null;
-            _unhandledWriter?.Dispose();
-            _unhandledWriter = null;
+            receivedBuffer?.Clear();
+            unhandledBuffer?.Clear();
+            receivedWriter?.Dispose();
+            receivedWriter = null;
+            unhandledWriter?.Dispose();
+            unhandledWriter = null;
         }
-        if (!_subscribed) return;
+        if (!subscribed) return;
         EngineLog.MessageReceived -= OnLogMessageReceived;
         AppDomain.CurrentDomain.UnhandledException -= OnUnhandledException;
-        _subscribed = false;
+        subscribed = false;
     }
 }

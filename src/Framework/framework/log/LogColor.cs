@@ -6,10 +6,10 @@ namespace OrbitCore;
 /// <summary>Sinks of <see cref="GameLog"/>: one engine log kind and colour name per level.</summary>
 public static class LogColor
 {
-    private static bool? _useColor;
+    private static bool? useColor;
 
     /// <summary>True only inside the editor on Windows; fixed at first use.</summary>
-    public static bool UseColor => _useColor ??= EngineHostPlatform() == RuntimePlatform.WindowsEditor;
+    public static bool UseColor => useColor ??= EngineHostPlatform() == RuntimePlatform.WindowsEditor;
 
     public static void Debug(string text) => EngineLog.Log(Wrap("aqua", text));
     public static void Info(string text) => EngineLog.Log(Wrap("lime", text));

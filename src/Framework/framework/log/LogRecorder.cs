@@ -13,34 +13,34 @@ public sealed class LogRecorder : IDisposable
     /// <summary>One kept line: its text, level and the real time it was logged at.</summary>
     public readonly record struct Line(string Message, LogType Type, DateTime Time);
 
-    private readonly Line[] _lines;
-    private readonly object _lock = new();
-    private int _start, _count, _version;
-    private bool _listening;
+    private readonly Line[] lines;
+    private readonly object gate = new();
+    private int start, count, version;
+    private bool listening;
 
     public LogRecorder(int capacity = DefaultCapacity)
     {
-        _lines = new Line[Math.Max(1, capacity)];
+        lines = new Line[Math.Max(1, capacity)];
         EngineLog.MessageReceived += OnMessage;
-        _listening = true;
+        listening = true;
     }
 
-    public int Capacity => _lines.Length;
+    public int Capacity => lines.Length;
 
     /// <summary>Changes with every kept or cleared line, so a view redraws only when there is something new.</summary>
-    public int Version { get { lock (_lock) return _version; } }
+    public int Version { get { lock (gate) return version; } }
 
-    public int Count { get { lock (_lock) return _count; } }
+    public int Count { get { lock (gate) return count; } }
 
     /// <summary>The kept lines of at least <paramref name="minimum"/> (errors include exceptions), oldest first.</summary>
     public List<Line> Snapshot(LogType minimum = LogType.Log)
     {
-        lock (_lock)
+        lock (gate)
         {
-            var result = new List<Line>(_count);
-            for (int i = 0; i < _count; i++)
+            var result = new List<Line>(count);
+            for (int i = 0; i < count; i++)
             {
-                var line = _lines[(_start + i) % _lines.Length];
+                var line = lines[(start + i) % lines.Length];
                 if (line.Type >= minimum) result.Add(line);
             }
             return result;
@@ -49,30 +49,30 @@ public sealed class LogRecorder : IDisposable
 
     public void Clear()
     {
-        lock (_lock)
+        lock (gate)
         {
-            Array.Clear(_lines);
-            _start = _count = 0;
-            _version++;
+            Array.Clear(lines);
+            start = count = 0;
+            version++;
         }
     }
 
     private void OnMessage(string message, string stackTrace, LogType type)
     {
-        lock (_lock)
+        lock (gate)
         {
-            int at = (_start + _count) % _lines.Length;
-            _lines[at] = new Line(message, type, DateTime.Now);
-            if (_count < _lines.Length) _count++;
-            else _start = (_start + 1) % _lines.Length;
-            _version++;
+            int at = (start + count) % lines.Length;
+            lines[at] = new Line(message, type, DateTime.Now);
+            if (count < lines.Length) count++;
+            else start = (start + 1) % lines.Length;
+            version++;
         }
     }
 
     public void Dispose()
     {
-        if (!_listening) return;
-        _listening = false;
+        if (!listening) return;
+        listening = false;
         EngineLog.MessageReceived -= OnMessage;
     }
 }

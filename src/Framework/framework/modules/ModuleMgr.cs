@@ -6,39 +6,39 @@ namespace OrbitCore;
 /// </summary>
 public sealed class ModuleMgr : BaseMgr<ModuleMgr>
 {
-    private OrderedDictionary<string, BaseModel> _models = new(StringComparer.Ordinal);
-    private OrderedDictionary<string, Type> _uiTypes = new(StringComparer.Ordinal);
-    private OrderedDictionary<string, BaseCtrl> _ctrls = new(StringComparer.Ordinal);
-    private OrderedDictionary<string, BaseUICtrl> _uiCtrls = new(StringComparer.Ordinal);
+    private OrderedDictionary<string, BaseModel> models = new(StringComparer.Ordinal);
+    private OrderedDictionary<string, Type> uiTypes = new(StringComparer.Ordinal);
+    private OrderedDictionary<string, BaseCtrl> ctrls = new(StringComparer.Ordinal);
+    private OrderedDictionary<string, BaseUICtrl> uiCtrls = new(StringComparer.Ordinal);
 
-    public IEnumerable<BaseModel> Models => _models.Values;
-    public IEnumerable<BaseCtrl> Ctrls => _ctrls.Values;
-    public IEnumerable<BaseUICtrl> UICtrls => _uiCtrls.Values;
-    public IEnumerable<KeyValuePair<string, Type>> UITypes => _uiTypes;
+    public IEnumerable<BaseModel> Models => models.Values;
+    public IEnumerable<BaseCtrl> Ctrls => ctrls.Values;
+    public IEnumerable<BaseUICtrl> UICtrls => uiCtrls.Values;
+    public IEnumerable<KeyValuePair<string, Type>> UITypes => uiTypes;
 
     public void RegisterModel(string name, BaseModel model)
     {
         model.modelName = name;
-        _models[name] = model;
+        models[name] = model;
     }
 
-    public void RegisterUIType(string name, Type viewType) => _uiTypes[name] = viewType;
+    public void RegisterUIType(string name, Type viewType) => uiTypes[name] = viewType;
 
     public void RegisterCtrl(string name, BaseCtrl ctrl)
     {
         ctrl.ctrlName = name;
-        _ctrls[name] = ctrl;
+        ctrls[name] = ctrl;
     }
 
     public void RegisterUICtrl(string name, BaseUICtrl uiCtrl)
     {
         uiCtrl.ctrlName = name;
-        _uiCtrls[name] = uiCtrl;
+        uiCtrls[name] = uiCtrl;
     }
 
     public BaseModel? GetModel(string name)
     {
-        if (_models.TryGetValue(name, out var model)) return model;
+        if (models.TryGetValue(name, out var model)) return model;
         LogUtil.LogError("[ModuleMgr]No Have This Model " + name);
         return null;
     }
@@ -47,7 +47,7 @@ public sealed class ModuleMgr : BaseMgr<ModuleMgr>
 
     public BaseUICtrl? GetUICtrl(string name)
     {
-        if (_uiCtrls.TryGetValue(name, out var ctrl)) return ctrl;
+        if (uiCtrls.TryGetValue(name, out var ctrl)) return ctrl;
         LogUtil.LogError("[ModuleMgr]No Have This UICtrl " + name);
         return null;
     }
@@ -61,12 +61,12 @@ public sealed class ModuleMgr : BaseMgr<ModuleMgr>
     public void InitAllModules()
     {
         LaunchTrace.Record("Modules:InitAll");
-        foreach (var m in Snapshot(_models)) m.New();
-        foreach (var c in Snapshot(_ctrls)) CreateCtrl(c);
-        foreach (var c in Snapshot(_uiCtrls)) CreateCtrl(c);
-        foreach (var m in Snapshot(_models)) m.Init();
-        foreach (var c in Snapshot(_ctrls)) c.Init();
-        foreach (var c in Snapshot(_uiCtrls)) c.Init();
+        foreach (var m in Snapshot(models)) m.New();
+        foreach (var c in Snapshot(ctrls)) CreateCtrl(c);
+        foreach (var c in Snapshot(uiCtrls)) CreateCtrl(c);
+        foreach (var m in Snapshot(models)) m.Init();
+        foreach (var c in Snapshot(ctrls)) c.Init();
+        foreach (var c in Snapshot(uiCtrls)) c.Init();
     }
 
     private static void CreateCtrl(BaseCtrl ctrl)
@@ -79,25 +79,25 @@ public sealed class ModuleMgr : BaseMgr<ModuleMgr>
     public void StartUpAllModules()
     {
         LaunchTrace.Record("Modules:StartUpAll");
-        foreach (var m in Snapshot(_models)) m.StartUp();
-        foreach (var c in Snapshot(_ctrls)) c.StartUp();
-        foreach (var c in Snapshot(_uiCtrls)) c.StartUp();
+        foreach (var m in Snapshot(models)) m.StartUp();
+        foreach (var c in Snapshot(ctrls)) c.StartUp();
+        foreach (var c in Snapshot(uiCtrls)) c.StartUp();
     }
 
     public void NotifyConfigLoaded()
     {
         LaunchTrace.Record("Modules:ConfigLoaded");
-        foreach (var m in Snapshot(_models)) m.ConfigLoaded();
-        foreach (var c in Snapshot(_ctrls)) c.ConfigLoaded();
-        foreach (var c in Snapshot(_uiCtrls)) c.ConfigLoaded();
+        foreach (var m in Snapshot(models)) m.ConfigLoaded();
+        foreach (var c in Snapshot(ctrls)) c.ConfigLoaded();
+        foreach (var c in Snapshot(uiCtrls)) c.ConfigLoaded();
     }
 
     public void NotifyGameStart()
     {
         LaunchTrace.Record("Modules:GameStart");
-        foreach (var m in Snapshot(_models)) m.GameStart();
-        foreach (var c in Snapshot(_ctrls)) c.GameStart();
-        foreach (var c in Snapshot(_uiCtrls)) c.GameStart();
+        foreach (var m in Snapshot(models)) m.GameStart();
+        foreach (var c in Snapshot(ctrls)) c.GameStart();
+        foreach (var c in Snapshot(uiCtrls)) c.GameStart();
     }
 
     public void DisposeAllModules()
@@ -109,25 +109,25 @@ public sealed class ModuleMgr : BaseMgr<ModuleMgr>
 
     public void DisposeAllModels()
     {
-        foreach (var m in Snapshot(_models)) m.Dispose();
-        _models.Clear();
+        foreach (var m in Snapshot(models)) m.Dispose();
+        models.Clear();
     }
 
     public void DisposeAllCtrls()
     {
-        foreach (var c in Snapshot(_ctrls)) c.Dispose();
-        foreach (var c in Snapshot(_uiCtrls)) c.Dispose();
-        _ctrls.Clear();
-        _uiCtrls.Clear();
+        foreach (var c in Snapshot(ctrls)) c.Dispose();
+        foreach (var c in Snapshot(uiCtrls)) c.Dispose();
+        ctrls.Clear();
+        uiCtrls.Clear();
     }
 
     public override void Dispose()
     {
         base.Dispose();
-        _models = new(StringComparer.Ordinal);
-        _uiTypes = new(StringComparer.Ordinal);
-        _ctrls = new(StringComparer.Ordinal);
-        _uiCtrls = new(StringComparer.Ordinal);
+        models = new(StringComparer.Ordinal);
+        uiTypes = new(StringComparer.Ordinal);
+        ctrls = new(StringComparer.Ordinal);
+        uiCtrls = new(StringComparer.Ordinal);
     }
 
     // A hook may register or clear while a pass walks the table.

@@ -13,20 +13,20 @@ public sealed class ProtobufExample : Component
     public const string ExchangeOrderName = "S2C_exchangeOrder";
     public const int ExampleGoodsId = 17;
 
-    private WSNetDispatcher? _dispatcher;
+    private WSNetDispatcher? dispatcher;
 
     protected override void Start()
     {
-        _dispatcher = WSNetDispatcher.Instance;
-        _dispatcher?.AddListener(GoodsListName, OnGoodsList);
-        _dispatcher?.AddListener(ExchangeOrderName, OnExchangeOrder);
+        dispatcher = WSNetDispatcher.Instance;
+        dispatcher?.AddListener(GoodsListName, OnGoodsList);
+        dispatcher?.AddListener(ExchangeOrderName, OnExchangeOrder);
     }
 
     protected override void OnDestroy()
     {
-        _dispatcher?.RemoveListener(GoodsListName, OnGoodsList);
-        _dispatcher?.RemoveListener(ExchangeOrderName, OnExchangeOrder);
-        _dispatcher = null;
+        dispatcher?.RemoveListener(GoodsListName, OnGoodsList);
+        dispatcher?.RemoveListener(ExchangeOrderName, OnExchangeOrder);
+        dispatcher = null;
     }
 
     /// <summary>Sends the exchange request for the example goods; a missing list is logged.</summary>

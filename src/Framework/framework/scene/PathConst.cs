@@ -11,7 +11,7 @@ public static class PathConst
     public const string ReceivedLogPrefix = "Received_";
     public const string UnhandledLogPrefix = "Unhandled_";
 
-    private static Layout? _layout;
+    private static Layout? layout;
 
     private sealed class Layout
     {
@@ -46,9 +46,9 @@ public static class PathConst
         get
         {
             var persistent = Engine.Platform.Application.PersistentDataPath;
-            var layout = _layout;
+            var layout = PathConst.layout;
             if (layout is null || !string.Equals(layout.Persistent, persistent, StringComparison.Ordinal))
-                _layout = layout = new Layout(persistent);
+                PathConst.layout = layout = new Layout(persistent);
             return layout;
         }
     }
@@ -73,7 +73,7 @@ public static class PathConst
     /// <summary>Forgets the layout so that the next use computes it for the current persistent folder (a new engine host).</summary>
     internal static void Reset()
     {
-        _layout = null;
+        layout = null;
         ServerConfigFile = null;
     }
 }

@@ -6,9 +6,9 @@ namespace OrbitCore;
 /// <summary>Runs frame-stepped tasks on its own scene object, and offers ready-made waits.</summary>
 public sealed class CoroutineMgr : BaseMonoMgr<CoroutineMgr>
 {
-    private readonly Dictionary<IEnumerator, Routine> _byBody = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<IEnumerator, Routine> byBody = new(ReferenceEqualityComparer.Instance);
 
-    public int RunningCount => _byBody.Count;
+    public int RunningCount => byBody.Count;
 
     /// <summary>Starts the task; null (logged) when the manager cannot run tasks now.</summary>
     public new Routine? StartRoutine(IEnumerator routine)
@@ -21,8 +21,8 @@ public sealed class CoroutineMgr : BaseMonoMgr<CoroutineMgr>
         }
         var handle = base.StartRoutine(routine);
         if (handle.IsDone) return handle;
-        _byBody[routine] = handle;
-        handle.Finished += r => { if (_byBody.TryGetValue(routine, out var h) && h == r) _byBody.Remove(routine); };
+        byBody[routine] = handle;
+        handle.Finished += r => { if (byBody.TryGetValue(routine, out var h) && h == r) byBody.Remove(routine); };
         return handle;
     }
 
@@ -30,13 +30,13 @@ public sealed class CoroutineMgr : BaseMonoMgr<CoroutineMgr>
 
     public void StopRoutine(IEnumerator? routine)
     {
-        if (routine is not null && _byBody.TryGetValue(routine, out var handle)) base.StopRoutine(handle);
+        if (routine is not null && byBody.TryGetValue(routine, out var handle)) base.StopRoutine(handle);
     }
 
     public void StopAllRoutine()
     {
         StopAllRoutines();
-        _byBody.Clear();
+        byBody.Clear();
     }
 
     /// <summary>Calls the action after <paramref name="frames"/> frames; at once for 0 or less.</summary>

@@ -11,9 +11,9 @@ public sealed class HeavyTimer : BaseTimer
     private Dictionary<string, HeavyTimerEntry>? pendingTimers = new();
     private Dictionary<string, HeavyTimerEntry>? activeTimers = new();
     private List<string>? pendingRemovals = new();
-    private readonly List<HeavyTimerEntry> _runList = new();
-    private readonly List<string> _names = new();
-    private int _clearCount;
+    private readonly List<HeavyTimerEntry> runList = new();
+    private readonly List<string> names = new();
+    private int clearCount;
 
     public bool AddTimer(string name, float time, Action? action) => AddNamedTimer(name, time, HeavyTimerMode.Normal, action, null, null);
 
@@ -78,7 +78,7 @@ public sealed class HeavyTimer : BaseTimer
         pendingTimers?.Clear();
         activeTimers?.Clear();
         pendingRemovals?.Clear();
-        _clearCount++;
+        clearCount++;
     }
 
     protected override void Update()
@@ -96,16 +96,16 @@ public sealed class HeavyTimer : BaseTimer
             pendingTimers.Clear();
         }
         if (active.Count == 0) return;
-        _runList.Clear();
-        foreach (var e in active.Values) _runList.Add(e);
-        int clears = _clearCount;
+        runList.Clear();
+        foreach (var e in active.Values) runList.Add(e);
+        int clears = clearCount;
         // A ClearAll from a callback ends the pass.
-        for (int i = 0; i < _runList.Count && clears == _clearCount; i++)
+        for (int i = 0; i < runList.Count && clears == clearCount; i++)
         {
-            _runList[i].Run(out var failure);
+            runList[i].Run(out var failure);
             if (failure is not null) LogFailure(failure);
         }
-        _runList.Clear();
+        runList.Clear();
     }
 
     protected override void OnDestroy()
@@ -140,10 +140,10 @@ public sealed class HeavyTimer : BaseTimer
 
     private List<string> NamesWithPrefix(string prefix)
     {
-        _names.Clear();
-        if (activeTimers is null || activeTimers.Count == 0) return _names;
+        names.Clear();
+        if (activeTimers is null || activeTimers.Count == 0) return names;
         foreach (var name in activeTimers.Keys)
-            if (name.StartsWith(prefix, StringComparison.Ordinal)) _names.Add(name);
-        return _names;
+            if (name.StartsWith(prefix, StringComparison.Ordinal)) names.Add(name);
+        return names;
     }
 }

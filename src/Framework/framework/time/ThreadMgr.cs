@@ -13,28 +13,28 @@ public sealed class ThreadMgr : BaseMonoMgr<ThreadMgr>
 
     private int runningJobs;
     // The main thread of the last manager made; kept after it is destroyed.
-    private static int s_mainThreadId = -1;
-    private readonly Queue<Action> _waitingJobs = new();
-    private readonly List<Action> _immediate = new();
-    private readonly List<Action> _immediateWork = new();
-    private readonly List<DelayedMainThreadAction> _delayed = new();
-    private readonly List<Action> _dueWork = new();
+    private static int mainThreadId = -1;
+    private readonly Queue<Action> waitingJobs = new();
+    private readonly List<Action> immediate = new();
+    private readonly List<Action> immediateWork = new();
+    private readonly List<DelayedMainThreadAction> delayed = new();
+    private readonly List<Action> dueWork = new();
 
     public int RunningJobs => Volatile.Read(ref runningJobs);
 
     public int WaitingJobs
     {
-        get { lock (_waitingJobs) return _waitingJobs.Count; }
+        get { lock (waitingJobs) return waitingJobs.Count; }
     }
 
     protected override void New()
     {
         base.New();
-        s_mainThreadId = Environment.CurrentManagedThreadId;
+        mainThreadId = Environment.CurrentManagedThreadId;
     }
 
     /// <summary>True on the thread that made the manager (the engine's main thread).</summary>
-    public bool IsMainThread => Environment.CurrentManagedThreadId == s_mainThreadId;
+    public bool IsMainThread => Environment.CurrentManagedThreadId == mainThreadId;
 
     /// <summary>
     /// Runs the action now on the main thread, otherwise in the next frame; any thread. Once the manager is gone
@@ -48,7 +48,7 @@ public sealed class ThreadMgr : BaseMonoMgr<ThreadMgr>
             if (threads.IsMainThread) action();
             else threads.RunMainThread(action);
         }
-        else if (s_mainThreadId < 0 || Environment.CurrentManagedThreadId == s_mainThreadId) action();
+        else if (mainThreadId < 0 || Environment.CurrentManagedThreadId == mainThreadId) action();
     }
 
     /// <summary>Queues the job on the thread pool; any thread.</summary>
@@ -60,7 +60,7 @@ public sealed class ThreadMgr : BaseMonoMgr<ThreadMgr>
             if (TryTakePlace()) Queue(action);
             else
             {
-                lock (_waitingJobs) _waitingJobs.Enqueue(action);
+                lock (waitingJobs) waitingJobs.Enqueue(action);
                 StartWaitingJobs();
             }
             return;
@@ -77,11 +77,11 @@ public sealed class ThreadMgr : BaseMonoMgr<ThreadMgr>
         if (action is null) return;
         if (delay == 0f)
         {
-            lock (_immediate) _immediate.Add(action);
+            lock (immediate) immediate.Add(action);
             return;
         }
         float due = IsMainThread && EngineHost.HasCurrent ? EngineHost.Current.Clock.Time + delay : float.NaN;
-        lock (_delayed) _delayed.Add(new DelayedMainThreadAction { dueTime = due, delay = delay, action = action });
+        lock (delayed) delayed.Add(new DelayedMainThreadAction { dueTime = due, delay = delay, action = action });
     }
 
     protected override void Update()
@@ -93,40 +93,40 @@ public sealed class ThreadMgr : BaseMonoMgr<ThreadMgr>
 
     private void RunImmediate()
     {
-        if (_immediate.Count == 0) return;
-        lock (_immediate)
+        if (immediate.Count == 0) return;
+        lock (immediate)
         {
-            _immediateWork.Clear();
-            _immediateWork.AddRange(_immediate);
-            _immediate.Clear();
+            immediateWork.Clear();
+            immediateWork.AddRange(immediate);
+            immediate.Clear();
         }
-        foreach (var action in _immediateWork) Call(action);
-        _immediateWork.Clear();
+        foreach (var action in immediateWork) Call(action);
+        immediateWork.Clear();
     }
 
     private void RunDelayed()
     {
-        if (_delayed.Count == 0) return;
+        if (delayed.Count == 0) return;
         float now = EngineHost.Current.Clock.Time;
-        lock (_delayed)
+        lock (delayed)
         {
-            _dueWork.Clear();
+            dueWork.Clear();
             int kept = 0;
-            for (int i = 0; i < _delayed.Count; i++)
+            for (int i = 0; i < delayed.Count; i++)
             {
-                var d = _delayed[i];
+                var d = delayed[i];
                 if (float.IsNaN(d.dueTime)) d.dueTime = now + d.delay;
                 else if (d.dueTime <= now)
                 {
-                    _dueWork.Add(d.action);
+                    dueWork.Add(d.action);
                     continue;
                 }
-                _delayed[kept++] = d;
+                delayed[kept++] = d;
             }
-            _delayed.RemoveRange(kept, _delayed.Count - kept);
+            delayed.RemoveRange(kept, delayed.Count - kept);
         }
-        foreach (var action in _dueWork) Call(action);
-        _dueWork.Clear();
+        foreach (var action in dueWork) Call(action);
+        dueWork.Clear();
     }
 
     private bool TryTakePlace()
@@ -144,10 +144,10 @@ public sealed class ThreadMgr : BaseMonoMgr<ThreadMgr>
         while (true)
         {
             Action job;
-            lock (_waitingJobs)
+            lock (waitingJobs)
             {
-                if (_waitingJobs.Count == 0 || !TryTakePlace()) return;
-                job = _waitingJobs.Dequeue();
+                if (waitingJobs.Count == 0 || !TryTakePlace()) return;
+                job = waitingJobs.Dequeue();
             }
             Queue(job);
         }

@@ -9,15 +9,15 @@ public sealed class TickMgr : BaseMonoMgr<TickMgr>
 {
     public const int SlotCount = 10;
 
-    private List<Action>? _plain = new();
-    private List<Action>?[]? _frame = new List<Action>?[SlotCount];
-    private List<Action>?[]? _lateFrame = new List<Action>?[SlotCount];
-    private List<Action>?[]? _physicsStep = new List<Action>?[SlotCount];
+    private List<Action>? plain = new();
+    private List<Action>?[]? frame = new List<Action>?[SlotCount];
+    private List<Action>?[]? lateFrame = new List<Action>?[SlotCount];
+    private List<Action>?[]? physicsStep = new List<Action>?[SlotCount];
 
-    public void Add(Action action) => _plain?.Add(action);
+    public void Add(Action action) => plain?.Add(action);
 
     /// <summary>Removes the first occurrence.</summary>
-    public void Remove(Action action) => _plain?.Remove(action);
+    public void Remove(Action action) => plain?.Remove(action);
 
     /// <summary>Adds to the slot of the priority, limited to 0..9.</summary>
     public void Add(Action action, TickType type, int priority)
@@ -47,25 +47,25 @@ public sealed class TickMgr : BaseMonoMgr<TickMgr>
 
     protected override void Update()
     {
-        var plain = _plain;
+        var plain = this.plain;
         if (plain is not null)
             for (int i = 0; i < plain.Count; i++) Call(plain[i]);
-        RunSlots(_frame);
+        RunSlots(frame);
     }
 
-    protected override void LateUpdate() => RunSlots(_lateFrame);
+    protected override void LateUpdate() => RunSlots(lateFrame);
 
-    protected override void FixedUpdate() => RunSlots(_physicsStep);
+    protected override void FixedUpdate() => RunSlots(physicsStep);
 
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        _plain?.Clear();
-        Empty(_frame);
-        Empty(_lateFrame);
-        Empty(_physicsStep);
-        _plain = null;
-        _frame = _lateFrame = _physicsStep = null;
+        plain?.Clear();
+        Empty(frame);
+        Empty(lateFrame);
+        Empty(physicsStep);
+        plain = null;
+        frame = lateFrame = physicsStep = null;
     }
 
     private static void RunSlots(List<Action>?[]? slots)
@@ -102,9 +102,9 @@ public sealed class TickMgr : BaseMonoMgr<TickMgr>
 
     private List<Action>?[]? Slots(TickType type) => type switch
     {
-        TickType.Frame => _frame,
-        TickType.LateFrame => _lateFrame,
-        TickType.PhysicsStep => _physicsStep,
+        TickType.Frame => frame,
+        TickType.LateFrame => lateFrame,
+        TickType.PhysicsStep => physicsStep,
         _ => null,
     };
 }

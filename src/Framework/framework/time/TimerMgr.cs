@@ -9,7 +9,7 @@ public sealed class TimerMgr : BaseMonoMgr<TimerMgr>
     public const string TimersName = "Timers";
     public const string HeavyTimersName = "HeavyTimers";
 
-    private SceneObject? _simpleTimers, _timers, _heavyTimers;
+    private SceneObject? simpleTimers, timers, heavyTimers;
 
     public override void Init()
     {
@@ -19,17 +19,17 @@ public sealed class TimerMgr : BaseMonoMgr<TimerMgr>
 
     public void CreateTimerRoots()
     {
-        _simpleTimers = Root(_simpleTimers, SimpleTimersName);
-        _timers = Root(_timers, TimersName);
-        _heavyTimers = Root(_heavyTimers, HeavyTimersName);
+        simpleTimers = Root(simpleTimers, SimpleTimersName);
+        timers = Root(timers, TimersName);
+        heavyTimers = Root(heavyTimers, HeavyTimersName);
     }
 
     /// <summary>A new component each call, so several timers may share a name.</summary>
-    public SimpleTimer CreateSimpleTimer(string name, TimeSourceType source) => Create<SimpleTimer>(ref _simpleTimers, SimpleTimersName, name, source);
+    public SimpleTimer CreateSimpleTimer(string name, TimeSourceType source) => Create<SimpleTimer>(ref simpleTimers, SimpleTimersName, name, source);
 
-    public Timer CreateTimer(string name, TimeSourceType source) => Create<Timer>(ref _timers, TimersName, name, source);
+    public Timer CreateTimer(string name, TimeSourceType source) => Create<Timer>(ref timers, TimersName, name, source);
 
-    public HeavyTimer CreateHeavyTimer(string name, TimeSourceType source) => Create<HeavyTimer>(ref _heavyTimers, HeavyTimersName, name, source);
+    public HeavyTimer CreateHeavyTimer(string name, TimeSourceType source) => Create<HeavyTimer>(ref heavyTimers, HeavyTimersName, name, source);
 
     private T Create<T>(ref SceneObject? root, string rootName, string name, TimeSourceType source) where T : BaseTimer, new()
     {

@@ -5,18 +5,18 @@ public static class TimerUtil
 {
     public const string Name = "TimerUtil";
 
-    private static SimpleTimer? _simpleTimer, _realtimeSimpleTimer;
-    private static Timer? _timer, _unscaledTimer, _realtimeTimer;
+    private static SimpleTimer? simpleTimer, realtimeSimpleTimer;
+    private static Timer? timer, unscaledTimer, realtimeTimer;
 
-    public static SimpleTimer? GetSimpleTimer() => Simple(ref _simpleTimer, TimeSourceType.Time);
+    public static SimpleTimer? GetSimpleTimer() => Simple(ref simpleTimer, TimeSourceType.Time);
 
-    public static Timer? GetTimer() => Tasks(ref _timer, TimeSourceType.Time);
+    public static Timer? GetTimer() => Tasks(ref timer, TimeSourceType.Time);
 
-    public static Timer? GetUnscaledTimer() => Tasks(ref _unscaledTimer, TimeSourceType.UnscaledTime);
+    public static Timer? GetUnscaledTimer() => Tasks(ref unscaledTimer, TimeSourceType.UnscaledTime);
 
-    public static SimpleTimer? GetRealtimeSimpleTimer() => Simple(ref _realtimeSimpleTimer, TimeSourceType.RealTime);
+    public static SimpleTimer? GetRealtimeSimpleTimer() => Simple(ref realtimeSimpleTimer, TimeSourceType.RealTime);
 
-    public static Timer? GetRealtimeTimer() => Tasks(ref _realtimeTimer, TimeSourceType.RealTime);
+    public static Timer? GetRealtimeTimer() => Tasks(ref realtimeTimer, TimeSourceType.RealTime);
 
     private static SimpleTimer? Simple(ref SimpleTimer? shared, TimeSourceType source)
     {

@@ -8,8 +8,8 @@ public sealed class ObjectPool<T> where T : class, new()
 {
     private const string DoubleReleaseError = "[ObjectPool]Error: Trying to destroy object that is already released to pool!";
 
-    private Stack<T> _stack = new();
-    private HashSet<T> _free = new(ReferenceEqualityComparer.Instance);
+    private Stack<T> stack = new();
+    private HashSet<T> free = new(ReferenceEqualityComparer.Instance);
     private Action<T>? actionOnGet;
     private Action<T>? actionOnRelease;
 
@@ -24,15 +24,15 @@ public sealed class ObjectPool<T> where T : class, new()
     /// <summary>Objects made so far; never decreases.</summary>
     public int CountAll { get; private set; }
 
-    public int CountInactive => _stack.Count;
+    public int CountInactive => stack.Count;
 
     public T Get()
     {
         T item;
-        if (_stack.Count > 0)
+        if (stack.Count > 0)
         {
-            item = _stack.Pop();
-            _free.Remove(item);
+            item = stack.Pop();
+            free.Remove(item);
         }
         else
         {
@@ -47,22 +47,22 @@ public sealed class ObjectPool<T> where T : class, new()
     public void Release(T item)
     {
         if (item is null) return;
-        if (_free.Contains(item))
+        if (free.Contains(item))
         {
             LogUtil.LogError(DoubleReleaseError);
             return;
         }
         actionOnRelease?.Invoke(item);
-        _free.Add(item);
-        _stack.Push(item);
+        free.Add(item);
+        stack.Push(item);
     }
 
     public void Dispose()
     {
-        _stack.Clear();
-        _free.Clear();
-        _stack = new Stack<T>();
-        _free = new HashSet<T>(ReferenceEqualityComparer.Instance);
+        stack.Clear();
+        free.Clear();
+        stack = new Stack<T>();
+        free = new HashSet<T>(ReferenceEqualityComparer.Instance);
         actionOnGet = null;
         actionOnRelease = null;
     }

@@ -11,14 +11,14 @@ public sealed class ReferenceCollectorMB : Component
     public bool isAutoDestroy;
     public List<ReferenceCollectorData> data = new();
 
-    private Dictionary<string, object?>? _map;
+    private Dictionary<string, object?>? map;
 
     /// <summary>The object stored under the key, or null.</summary>
     public object? Get(string key)
     {
         if (key is null) return null;
-        _map ??= BuildMap();
-        return _map.TryGetValue(key, out var obj) ? obj : null;
+        map ??= BuildMap();
+        return map.TryGetValue(key, out var obj) ? obj : null;
     }
 
     /// <summary>The object stored under the key when it is a <typeparamref name="T"/>; null otherwise.</summary>
@@ -29,7 +29,7 @@ public sealed class ReferenceCollectorMB : Component
     {
         if (IsDestroyed) return;
         data.Clear();
-        _map?.Clear();
+        map?.Clear();
         SceneObject.Destroy(this);
     }
 
@@ -42,7 +42,7 @@ public sealed class ReferenceCollectorMB : Component
     protected override void OnCloned()
     {
         data = new List<ReferenceCollectorData>(data);
-        _map = null;
+        map = null;
     }
 
     private Dictionary<string, object?> BuildMap()

@@ -13,10 +13,10 @@ public static class AdInterstitial
 
     private static readonly Dictionary<int, VideoAdSlot> VideoSlots = new();
     private static readonly Dictionary<int, InterstitialAdSlot> InterstitialSlots = new();
-    private static int _nextInterstitialTime;
+    private static int nextInterstitialTime;
 
     /// <summary>Seconds of the local clock before which no interstitial is shown.</summary>
-    public static int NextInterstitialTime => _nextInterstitialTime;
+    public static int NextInterstitialTime => nextInterstitialTime;
 
     public static VideoAdSlot? VideoAdSlot1
     {
@@ -52,9 +52,9 @@ public static class AdInterstitial
 
     /// <summary>Next interstitial time := now + seconds, or now + the configured cool-down for 0 or less.</summary>
     public static void ResetInterstitialCooldown(int seconds) =>
-        _nextInterstitialTime = DateTimeUtil.GetNowSeconds() + (seconds > 0 ? seconds : GlobalVOStatic.InterstitialCd);
+        nextInterstitialTime = DateTimeUtil.GetNowSeconds() + (seconds > 0 ? seconds : GlobalVOStatic.InterstitialCd);
 
-    public static bool IsInterstitialCoolingDown() => DateTimeUtil.GetNowSeconds() < _nextInterstitialTime;
+    public static bool IsInterstitialCoolingDown() => DateTimeUtil.GetNowSeconds() < nextInterstitialTime;
 
     private static AdSwitchVO? Row(Func<int, AdSwitchVO?> rows, int id)
     {

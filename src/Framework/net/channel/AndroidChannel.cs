@@ -15,20 +15,20 @@ public class AndroidChannel : BaseChannel
     /// <summary>The engine's own Java player class, whose running activity is the bridge object.</summary>
     public const string EnginePlayerClass = "com.orbit.engine.player.EnginePlayerActivity";
 
-    private readonly Dictionary<string, string> _methodNames = new();
-    private readonly Func<string, IJavaObject?>? _bind;
-    private string _bridgeClassName = "";
-    private string _methodPrefix = "";
-    private IJavaObject? _bridgeObject;
+    private readonly Dictionary<string, string> methodNames = new();
+    private readonly Func<string, IJavaObject?>? bind;
+    private string bridgeClassName = "";
+    private string methodPrefix = "";
+    private IJavaObject? bridgeObject;
 
     /// <param name="bind">Gives the bridge object for a Java class name, in place of the engine's interop;
     /// when set it is used on any platform.</param>
-    public AndroidChannel(Func<string, IJavaObject?>? bind = null) => _bind = bind;
+    public AndroidChannel(Func<string, IJavaObject?>? bind = null) => this.bind = bind;
 
-    public IJavaObject? BridgeObject => _bridgeObject;
+    public IJavaObject? BridgeObject => bridgeObject;
 
     /// <summary>How many method names have been formatted (each operation once).</summary>
-    public int FormattedNameCount => _methodNames.Count;
+    public int FormattedNameCount => methodNames.Count;
 
     protected override void InitChannelType() => channelTypeName = AndroidTypeName;
 
@@ -40,21 +40,21 @@ public class AndroidChannel : BaseChannel
     /// </summary>
     public void BindJavaBridge()
     {
-        _bridgeClassName = AppConst.JavaBridgeClass;
-        _methodPrefix = ChannelSettings.MethodPrefix;
+        bridgeClassName = AppConst.JavaBridgeClass;
+        methodPrefix = ChannelSettings.MethodPrefix;
         // Without a substitute only the phone has a Java side; this build carries no Java interop of its own.
-        if (_bind is null) return;
-        _bridgeObject = _bind(_bridgeClassName);
-        if (_bridgeObject is not null && _bridgeClassName != EnginePlayerClass)
-            _bridgeObject.Call("init", Array.Empty<object?>());
+        if (bind is null) return;
+        bridgeObject = bind(bridgeClassName);
+        if (bridgeObject is not null && bridgeClassName != EnginePlayerClass)
+            bridgeObject.Call("init", Array.Empty<object?>());
     }
 
     public string GetJavaMethodName(string operation)
     {
-        if (!_methodNames.TryGetValue(operation, out var name))
+        if (!methodNames.TryGetValue(operation, out var name))
         {
-            name = string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}_{1}", _methodPrefix, operation);
-            _methodNames[operation] = name;
+            name = string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}_{1}", methodPrefix, operation);
+            methodNames[operation] = name;
         }
         return name;
     }
@@ -87,7 +87,7 @@ public class AndroidChannel : BaseChannel
     }
 
     private IJavaObject Bridge() =>
-        _bridgeObject ?? throw new InvalidOperationException("no Java bridge object is bound (" + _bridgeClassName + ")");
+        bridgeObject ?? throw new InvalidOperationException("no Java bridge object is bound (" + bridgeClassName + ")");
 
     // ---- strings ----
 

@@ -19,7 +19,7 @@ public class BaseChannel
     protected string channelTypeName = BaseTypeName;
     protected SceneObject? root;
     protected ChannelCallBackApi? callBackApi;
-    private string? _languageCode;
+    private string? languageCode;
 
     /// <summary>The channel mode derived at start-up from <see cref="IsDebug"/>.</summary>
     public ChannelType ChannelType { get; set; } = ChannelType.LocalDebug;
@@ -45,13 +45,13 @@ public class BaseChannel
     /// <summary>The device language with "-" as "_", cut before the first "_" past the start; cached once known.</summary>
     public string? GetLanguageCode()
     {
-        if (_languageCode is not null) return _languageCode;
+        if (languageCode is not null) return languageCode;
         var lang = GetLang();
         if (lang is null) return null;
         lang = lang.Replace('-', '_');
         int cut = lang.IndexOf('_');
-        _languageCode = cut > 0 ? lang[..cut] : lang;
-        return _languageCode;
+        languageCode = cut > 0 ? lang[..cut] : lang;
+        return languageCode;
     }
 
     // ---- slot order: identity and device ----

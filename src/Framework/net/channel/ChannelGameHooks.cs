@@ -10,7 +10,7 @@ namespace OrbitCore;
 /// </summary>
 public static class ChannelGameHooks
 {
-    private static int _videoCount, _interstitialCount;
+    private static int videoCount, interstitialCount;
 
     /// <summary>The login model's new-user flag; null while no login model exists.</summary>
     public static Func<bool?> IsNewUser = static () => null;
@@ -24,10 +24,10 @@ public static class ChannelGameHooks
     /// <summary>Whether this launch is the first after installation.</summary>
     public static Func<bool> IsNewInstall = static () => false;
 
-    public static Func<int> GetVideoCount = static () => _videoCount;
-    public static Action AddVideoCount = static () => _videoCount++;
-    public static Func<int> GetInterstitialCount = static () => _interstitialCount;
-    public static Action AddInterstitialCount = static () => _interstitialCount++;
+    public static Func<int> GetVideoCount = static () => videoCount;
+    public static Action AddVideoCount = static () => videoCount++;
+    public static Func<int> GetInterstitialCount = static () => interstitialCount;
+    public static Action AddInterstitialCount = static () => interstitialCount++;
 
     /// <summary>The player's current level id.</summary>
     public static Func<int> GetLevel = static () => 1;
@@ -57,16 +57,16 @@ public static class ChannelGameHooks
     /// <summary>Puts every hook back to its default and clears the in-memory counters.</summary>
     public static void Reset()
     {
-        _videoCount = 0;
-        _interstitialCount = 0;
+        videoCount = 0;
+        interstitialCount = 0;
         IsNewUser = static () => null;
         LoginInfo = static () => null;
         InviteData = static () => (null, null);
         IsNewInstall = static () => false;
-        GetVideoCount = static () => _videoCount;
-        AddVideoCount = static () => _videoCount++;
-        GetInterstitialCount = static () => _interstitialCount;
-        AddInterstitialCount = static () => _interstitialCount++;
+        GetVideoCount = static () => videoCount;
+        AddVideoCount = static () => videoCount++;
+        GetInterstitialCount = static () => interstitialCount;
+        AddInterstitialCount = static () => interstitialCount++;
         GetLevel = static () => 1;
         ShowAdTips = static (_, then) => then();
         GetPreferenceInt = static field => PrefsUtil.GetInt("Preferences_" + field, 0);

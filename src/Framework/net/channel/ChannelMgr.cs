@@ -17,26 +17,26 @@ public sealed class ChannelMgr : BaseMgr<ChannelMgr>
     public const float AdCheckInterval = 5f;
     public const float VideoOverlayDelay = 5f;
 
-    private readonly Dictionary<string, double> _timedEvents = new();
-    private readonly MsgArg _interstitialMsg = new(CtrlCommonMsg.WatchInterstitial, 1);
-    private readonly MsgArg _videoMsg = new(CtrlCommonMsg.WatchVideo, 1);
-    private Action<bool>? _interstitialCallback;
-    private Action<bool>? _videoCallback;
-    private Action<bool>? _readyCallback;
-    private int _videoRequest;
-    private bool _videoWaiting;
-    private bool _interstitialWaiting;
-    private TimerTask? _adCheckTask;
+    private readonly Dictionary<string, double> timedEvents = new();
+    private readonly MsgArg interstitialMsg = new(CtrlCommonMsg.WatchInterstitial, 1);
+    private readonly MsgArg videoMsg = new(CtrlCommonMsg.WatchVideo, 1);
+    private Action<bool>? interstitialCallback;
+    private Action<bool>? videoCallback;
+    private Action<bool>? readyCallback;
+    private int videoRequest;
+    private bool videoWaiting;
+    private bool interstitialWaiting;
+    private TimerTask? adCheckTask;
     /// <summary>The bridge and toast listeners, held from the start until dispose.</summary>
-    private readonly Subscriptions _subscriptions = new();
+    private readonly Subscriptions subscriptions = new();
 
     /// <summary>Debug switch: in test builds rewarded videos succeed at once.</summary>
     public bool skipVideoAds;
 
     public bool IsVideoReady { get; private set; }
-    public bool IsVideoWaiting => _videoWaiting;
-    public bool IsInterstitialWaiting => _interstitialWaiting;
-    public TimerTask? AdCheckTask => _adCheckTask;
+    public bool IsVideoWaiting => videoWaiting;
+    public bool IsInterstitialWaiting => interstitialWaiting;
+    public TimerTask? AdCheckTask => adCheckTask;
 
     private static BaseChannel? Bridge => Channel.Current;
 
@@ -49,23 +49,23 @@ public sealed class ChannelMgr : BaseMgr<ChannelMgr>
     public override void StartUp()
     {
         base.StartUp();
-        _adCheckTask?.Dispose();
-        _adCheckTask = TimerUtil.GetTimer()?.AddLoopTimer(AdCheckInterval, _ => OnAdCheckTick());
-        _adCheckTask?.SetActive(false);
+        adCheckTask?.Dispose();
+        adCheckTask = TimerUtil.GetTimer()?.AddLoopTimer(AdCheckInterval, _ => OnAdCheckTick());
+        adCheckTask?.SetActive(false);
     }
 
     public override void Dispose()
     {
         base.Dispose();
-        _subscriptions.Clear();
-        _adCheckTask?.Dispose();
-        _adCheckTask = null;
-        _videoCallback = null;
-        _interstitialCallback = null;
-        _videoWaiting = false;
-        _interstitialWaiting = false;
-        _readyCallback = null;
-        _timedEvents.Clear();
+        subscriptions.Clear();
+        adCheckTask?.Dispose();
+        adCheckTask = null;
+        videoCallback = null;
+        interstitialCallback = null;
+        videoWaiting = false;
+        interstitialWaiting = false;
+        readyCallback = null;
+        timedEvents.Clear();
     }
 
     // ---- rewarded video ----
@@ -89,7 +89,7 @@ public sealed class ChannelMgr : BaseMgr<ChannelMgr>
             return;
         }
         SetVideoCallback(callback);
-        int request = _videoRequest;
+        int request = videoRequest;
         AppFacade.ShowGameLoadingUIDelayed(VideoOverlayDelay, () => OnVideoOverlayTimeout(request));
         bridge.ShowVideoAd(placement, 0);
         LogNewUserEvent("new_user_video_ad_play", "video_ad_play");
@@ -118,20 +118,20 @@ public sealed class ChannelMgr : BaseMgr<ChannelMgr>
     // A new request replaces the waiting one, which is told no: every request gets exactly one answer.
     private void SetVideoCallback(Action<bool>? callback)
     {
-        _videoRequest++;
-        var previous = _videoWaiting ? _videoCallback : null;
-        _videoCallback = callback;
-        _videoWaiting = true;
+        videoRequest++;
+        var previous = videoWaiting ? videoCallback : null;
+        videoCallback = callback;
+        videoWaiting = true;
         previous?.Invoke(false);
     }
 
     /// <summary>Answers the waiting requester once; false when nobody waited.</summary>
     private bool AnswerVideo(bool earned)
     {
-        if (!_videoWaiting) return false;
-        var callback = _videoCallback;
-        _videoWaiting = false;
-        _videoCallback = null;
+        if (!videoWaiting) return false;
+        var callback = videoCallback;
+        videoWaiting = false;
+        videoCallback = null;
         callback?.Invoke(earned);
         return true;
     }
@@ -141,7 +141,7 @@ public sealed class ChannelMgr : BaseMgr<ChannelMgr>
     // An overlay whose request was answered or replaced meanwhile says nothing.
     private void OnVideoOverlayTimeout(int request)
     {
-        if (request == _videoRequest && _videoWaiting) AppFacade.ShowToast(VideoFailedText);
+        if (request == videoRequest && videoWaiting) AppFacade.ShowToast(VideoFailedText);
     }
 
     // ---- readiness watch ----
@@ -150,14 +150,14 @@ public sealed class ChannelMgr : BaseMgr<ChannelMgr>
     {
         IsVideoReady = Bridge?.IsPreLoadVideoAdSuccess(AdPlacement.RewardVideoFsMediation) ?? false;
         if (IsVideoReady) return;
-        _readyCallback?.Invoke(false);
-        _adCheckTask?.SetActive(true);
+        readyCallback?.Invoke(false);
+        adCheckTask?.SetActive(true);
         Bridge?.PreLoadVideoAd(AdPlacement.RewardVideoFsMediation);
     }
 
     public void RegisterVideoReadyCallback(Action<bool>? callback)
     {
-        _readyCallback = callback;
+        readyCallback = callback;
         if (IsVideoReady)
         {
             callback?.Invoke(true);
@@ -166,22 +166,22 @@ public sealed class ChannelMgr : BaseMgr<ChannelMgr>
         IsVideoReady = Bridge?.IsPreLoadVideoAdSuccess(AdPlacement.RewardVideoFsMediation) ?? false;
         if (IsVideoReady) return;
         callback?.Invoke(false);
-        _adCheckTask?.SetActive(true);
+        adCheckTask?.SetActive(true);
         Bridge?.PreLoadVideoAd(AdPlacement.RewardVideoFsMediation);
     }
 
     public void StopVideoReadyWatch()
     {
-        _readyCallback = null;
-        _adCheckTask?.SetActive(false);
+        readyCallback = null;
+        adCheckTask?.SetActive(false);
     }
 
     private void OnAdCheckTick()
     {
-        if (_videoWaiting) return;
+        if (videoWaiting) return;
         if (IsVideoReady)
         {
-            _adCheckTask?.SetActive(false);
+            adCheckTask?.SetActive(false);
             return;
         }
         IsVideoReady = Bridge?.IsPreLoadVideoAdSuccess(AdPlacement.RewardVideoFsMediation) ?? false;
@@ -190,8 +190,8 @@ public sealed class ChannelMgr : BaseMgr<ChannelMgr>
             Bridge?.PreLoadVideoAd(AdPlacement.RewardVideoFsMediation);
             return;
         }
-        _readyCallback?.Invoke(true);
-        _adCheckTask?.SetActive(false);
+        readyCallback?.Invoke(true);
+        adCheckTask?.SetActive(false);
     }
 
     // ---- interstitial ----
@@ -205,9 +205,9 @@ public sealed class ChannelMgr : BaseMgr<ChannelMgr>
             callback?.Invoke(false);
             return;
         }
-        var previous = _interstitialWaiting ? _interstitialCallback : null;
-        _interstitialCallback = callback;
-        _interstitialWaiting = true;
+        var previous = interstitialWaiting ? interstitialCallback : null;
+        interstitialCallback = callback;
+        interstitialWaiting = true;
         previous?.Invoke(false);
         Bridge?.ShowInterstitialAd(placement);
         LogNewUserEvent("new_user_interstitial_ad_show", "interstitial_ad_show");
@@ -228,19 +228,19 @@ public sealed class ChannelMgr : BaseMgr<ChannelMgr>
 
     public void LogTimedEvent(string name, int elapsed, bool flag) => Bridge?.LogTimedEvent(name, elapsed, flag);
 
-    public void StartTimedEvent(string key) => _timedEvents[key] = ChannelGameHooks.LocalTimeMs();
+    public void StartTimedEvent(string key) => timedEvents[key] = ChannelGameHooks.LocalTimeMs();
 
     /// <summary>Sends the time since the start when it lies between 0 and the maximum; the key is forgotten either way.</summary>
     public void EndTimedEvent(string key, double maximum, bool flag)
     {
-        if (!_timedEvents.Remove(key, out var start)) return;
+        if (!timedEvents.Remove(key, out var start)) return;
         var elapsed = ChannelGameHooks.LocalTimeMs() - start;
         if (elapsed >= 0 && elapsed <= maximum) LogTimedEvent(key, (int)elapsed, flag);
     }
 
-    public void CancelTimedEvent(string key) => _timedEvents.Remove(key);
+    public void CancelTimedEvent(string key) => timedEvents.Remove(key);
 
-    public bool HasTimedEvent(string key) => _timedEvents.ContainsKey(key);
+    public bool HasTimedEvent(string key) => timedEvents.ContainsKey(key);
 
     public void LogFbEvent(string name, double value) => Bridge?.OnFBEvent(name, value);
     public void LogFbEvent(string name, string text) => Bridge?.OnFBEvent(name, text);
@@ -296,22 +296,22 @@ public sealed class ChannelMgr : BaseMgr<ChannelMgr>
 
     private void AddListeners()
     {
-        if (_subscriptions.Count > 0) return;
+        if (subscriptions.Count > 0) return;
         var d = ChannelDispatcher.Instance;
         if (d is null) return;
-        _subscriptions.Listen(d, ChannelRawMsg.ReportError, OnReportError);
-        _subscriptions.Listen(d, ChannelRawMsg.OnSdkChannel, OnSdkChannelMsg);
-        _subscriptions.Listen(d, ChannelRawMsg.OnLoginBindToken, OnLoginBindToken);
-        _subscriptions.Listen(d, ChannelRawMsg.SendAdwords, OnSendAdwords);
-        _subscriptions.Listen(d, ChannelRawMsg.OnInterstitialAdClose, OnInterstitialAdClose);
-        _subscriptions.Listen(d, ChannelRawMsg.OnVideoAdFaiToLoaded, OnVideoAdFaiToLoaded);
-        _subscriptions.Listen(d, ChannelRawMsg.OnVideoAdOpen, OnVideoAdOpen);
-        _subscriptions.Listen(d, ChannelRawMsg.OnVideoAdRewarded, OnVideoAdRewarded);
-        _subscriptions.Listen(d, ChannelRawMsg.OnVideoAdClosed, OnVideoAdClosed);
-        _subscriptions.Listen(d, ChannelRawMsg.OnHandlePurchase, OnHandlePurchase);
-        _subscriptions.Listen(d, ChannelRawMsg.OnBillingSubscribePurchased, OnBillingSubscribePurchased);
-        _subscriptions.Listen(d, ChannelRawMsg.OnBillingIapPurchased, OnBillingIapPurchased);
-        _subscriptions.Listen(AppDispatcher.Instance, AppMsg.ShowToast, OnToast);
+        subscriptions.Listen(d, ChannelRawMsg.ReportError, OnReportError);
+        subscriptions.Listen(d, ChannelRawMsg.OnSdkChannel, OnSdkChannelMsg);
+        subscriptions.Listen(d, ChannelRawMsg.OnLoginBindToken, OnLoginBindToken);
+        subscriptions.Listen(d, ChannelRawMsg.SendAdwords, OnSendAdwords);
+        subscriptions.Listen(d, ChannelRawMsg.OnInterstitialAdClose, OnInterstitialAdClose);
+        subscriptions.Listen(d, ChannelRawMsg.OnVideoAdFaiToLoaded, OnVideoAdFaiToLoaded);
+        subscriptions.Listen(d, ChannelRawMsg.OnVideoAdOpen, OnVideoAdOpen);
+        subscriptions.Listen(d, ChannelRawMsg.OnVideoAdRewarded, OnVideoAdRewarded);
+        subscriptions.Listen(d, ChannelRawMsg.OnVideoAdClosed, OnVideoAdClosed);
+        subscriptions.Listen(d, ChannelRawMsg.OnHandlePurchase, OnHandlePurchase);
+        subscriptions.Listen(d, ChannelRawMsg.OnBillingSubscribePurchased, OnBillingSubscribePurchased);
+        subscriptions.Listen(d, ChannelRawMsg.OnBillingIapPurchased, OnBillingIapPurchased);
+        subscriptions.Listen(AppDispatcher.Instance, AppMsg.ShowToast, OnToast);
     }
 
     public void ReportError(string? text) => Bridge?.ReportError(text);
@@ -343,12 +343,12 @@ public sealed class ChannelMgr : BaseMgr<ChannelMgr>
 
     private void OnInterstitialAdClose(object? payload)
     {
-        if (!_interstitialWaiting) return;
-        var callback = _interstitialCallback;
-        _interstitialWaiting = false;
-        _interstitialCallback = null;
+        if (!interstitialWaiting) return;
+        var callback = interstitialCallback;
+        interstitialWaiting = false;
+        interstitialCallback = null;
         callback?.Invoke(true);
-        CtrlDispatcher.Instance.Dispatch(CtrlMsg.AdFinished, _interstitialMsg);
+        CtrlDispatcher.Instance.Dispatch(CtrlMsg.AdFinished, interstitialMsg);
     }
 
     private void OnVideoAdFaiToLoaded(object? payload)
@@ -366,7 +366,7 @@ public sealed class ChannelMgr : BaseMgr<ChannelMgr>
         AppFacade.HideGameLoadingUI();
         if (!answered) return;
         LogNewUserEvent("new_user_video_ad_complete", "video_ad_complete");
-        CtrlDispatcher.Instance.Dispatch(CtrlMsg.AdFinished, _videoMsg);
+        CtrlDispatcher.Instance.Dispatch(CtrlMsg.AdFinished, videoMsg);
     }
 
     private void OnVideoAdClosed(object? payload)

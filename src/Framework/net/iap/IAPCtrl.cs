@@ -23,15 +23,15 @@ public sealed class IAPCtrl : BaseCtrl
         "S2C_subscribeOrder", "S2C_subscribeCallback", "S2C_InvokeIAP", "S2C_InvokeSubscribe",
     };
 
-    private readonly Dictionary<string, int> _iapGoodsIds = new();
-    private readonly Dictionary<string, int> _subscribeGoodsIds = new();
-    private readonly Dictionary<string, IapPurchaseData> _unchecked = new();
-    private readonly List<string> _shipped = new();
-    private readonly Dictionary<PurchaseData, History_goods_subscribe?> _pendingSubscribes = new();
-    private readonly List<PurchaseData> _expiredList = new();
-    private readonly Dictionary<string, Action<BaseS2CJsonProto>> _serverHandlers = new();
-    private bool _uncheckedLoaded;
-    private bool _shippedLoaded;
+    private readonly Dictionary<string, int> iapGoodsIds = new();
+    private readonly Dictionary<string, int> subscribeGoodsIds = new();
+    private readonly Dictionary<string, IapPurchaseData> uncheckedReceipts = new();
+    private readonly List<string> shipped = new();
+    private readonly Dictionary<PurchaseData, History_goods_subscribe?> pendingSubscribes = new();
+    private readonly List<PurchaseData> expiredList = new();
+    private readonly Dictionary<string, Action<BaseS2CJsonProto>> serverHandlers = new();
+    private bool uncheckedLoaded;
+    private bool shippedLoaded;
 
     public bool isExpiryCheckOn = true;
 
@@ -40,20 +40,20 @@ public sealed class IAPCtrl : BaseCtrl
     public string? CurrentProductId { get; private set; }
     public ProductDetailsData? ProductDetails { get; private set; }
     public SubscribeIAPItem? SubscribeInfo { get; private set; }
-    public IReadOnlyDictionary<string, IapPurchaseData> UncheckedPurchases => _unchecked;
-    public IReadOnlyList<string> ShippedOrders => _shipped;
-    public IReadOnlyDictionary<PurchaseData, History_goods_subscribe?> PendingSubscribes => _pendingSubscribes;
+    public IReadOnlyDictionary<string, IapPurchaseData> UncheckedPurchases => uncheckedReceipts;
+    public IReadOnlyList<string> ShippedOrders => shipped;
+    public IReadOnlyDictionary<PurchaseData, History_goods_subscribe?> PendingSubscribes => pendingSubscribes;
 
     public IAPCtrl()
     {
-        _serverHandlers["S2C_goodsList"] = Guard(OnS2C_goodsList);
-        _serverHandlers["S2C_iapOrder"] = Guard(OnS2C_IapOrder);
-        _serverHandlers["S2C_iapCallback"] = Guard(OnS2C_iapCallback);
-        _serverHandlers["S2C_iapNotifyAck"] = Guard(OnS2C_notifyAck);
-        _serverHandlers["S2C_subscribeOrder"] = Guard(OnSubscribeOrder);
-        _serverHandlers["S2C_subscribeCallback"] = Guard(OnS2C_subscribeCallback);
-        _serverHandlers["S2C_InvokeIAP"] = Guard(OnS2C_IAP);
-        _serverHandlers["S2C_InvokeSubscribe"] = Guard(OnSubscribe);
+        serverHandlers["S2C_goodsList"] = Guard(OnS2C_goodsList);
+        serverHandlers["S2C_iapOrder"] = Guard(OnS2C_IapOrder);
+        serverHandlers["S2C_iapCallback"] = Guard(OnS2C_iapCallback);
+        serverHandlers["S2C_iapNotifyAck"] = Guard(OnS2C_notifyAck);
+        serverHandlers["S2C_subscribeOrder"] = Guard(OnSubscribeOrder);
+        serverHandlers["S2C_subscribeCallback"] = Guard(OnS2C_subscribeCallback);
+        serverHandlers["S2C_InvokeIAP"] = Guard(OnS2C_IAP);
+        serverHandlers["S2C_InvokeSubscribe"] = Guard(OnSubscribe);
     }
 
     protected override void OnInit() => Instance = this;
@@ -76,13 +76,13 @@ public sealed class IAPCtrl : BaseCtrl
 
     protected override void AddServerListener()
     {
-        foreach (var (type, handler) in _serverHandlers) Listen(netDispatcher, type, handler);
+        foreach (var (type, handler) in serverHandlers) Listen(netDispatcher, type, handler);
     }
 
     /// <summary>Runs a server reply or push by its type name, as the message dispatcher does.</summary>
     public void HandleServerMessage(string type, BaseS2CJsonProto message)
     {
-        if (_serverHandlers.TryGetValue(type, out var handler)) handler(message);
+        if (serverHandlers.TryGetValue(type, out var handler)) handler(message);
     }
 
     private static Action<BaseS2CJsonProto> Guard(Action<BaseS2CJsonProto> handler) => message =>
@@ -142,14 +142,14 @@ public sealed class IAPCtrl : BaseCtrl
 
     public int GetIapIDByIap(string productId)
     {
-        if (_iapGoodsIds.TryGetValue(productId, out var id)) return id;
+        if (iapGoodsIds.TryGetValue(productId, out var id)) return id;
         LogUtil.LogError(Tag + "GetIapIDByIap is error, _productId: " + productId);
         return 0;
     }
 
     public int GetIapIDBySubscribe(string productId)
     {
-        if (_subscribeGoodsIds.TryGetValue(productId, out var id)) return id;
+        if (subscribeGoodsIds.TryGetValue(productId, out var id)) return id;
         LogUtil.LogError(Tag + "GetIapIDBySubscribe is error, _productId: " + productId);
         return 0;
     }
@@ -204,9 +204,9 @@ public sealed class IAPCtrl : BaseCtrl
     public void ApplyGoodsList(GoodsListData data)
     {
         ProductDetails ??= new ProductDetailsData();
-        AddGoods(data.subscribe, ProductDetails.subs_list, _subscribeGoodsIds);
-        AddGoods(data.iap, ProductDetails.iap_list, _iapGoodsIds);
-        if (_iapGoodsIds.Count == 0 && _subscribeGoodsIds.Count == 0) return;
+        AddGoods(data.subscribe, ProductDetails.subs_list, subscribeGoodsIds);
+        AddGoods(data.iap, ProductDetails.iap_list, iapGoodsIds);
+        if (iapGoodsIds.Count == 0 && subscribeGoodsIds.Count == 0) return;
         if (ProductDetails.iap_list.Count == 0 && ProductDetails.subs_list.Count == 0) return;
         LoadUnchecked();
         LoadShipped();
@@ -235,7 +235,7 @@ public sealed class IAPCtrl : BaseCtrl
 
     public void ResendUncheckedPurchases()
     {
-        foreach (var receipt in _unchecked.Values.ToList()) SendIapCallback(receipt);
+        foreach (var receipt in uncheckedReceipts.Values.ToList()) SendIapCallback(receipt);
     }
 
     // ---- in-app purchase ----
@@ -277,7 +277,7 @@ public sealed class IAPCtrl : BaseCtrl
         if (token is not null)
         {
             LoadUnchecked();
-            _unchecked[token] = receipt;
+            uncheckedReceipts[token] = receipt;
             SaveUnchecked();
         }
         SendIapCallback(receipt);
@@ -351,7 +351,7 @@ public sealed class IAPCtrl : BaseCtrl
             return;
         }
         LoadUnchecked();
-        if (_unchecked.Remove(token)) SaveUnchecked();
+        if (uncheckedReceipts.Remove(token)) SaveUnchecked();
         DeliverIapItem(item);
     }
 
@@ -375,9 +375,9 @@ public sealed class IAPCtrl : BaseCtrl
         var order = item.goods?.order_id;
         if (order is null) return;
         LoadShipped();
-        if (_shipped.Contains(order)) return;
-        _shipped.Add(order);
-        PrefsUtil.SetObject(ShippedPrefKey, _shipped);
+        if (shipped.Contains(order)) return;
+        shipped.Add(order);
+        PrefsUtil.SetObject(ShippedPrefKey, shipped);
         CtrlDispatcher.Instance.Dispatch(CtrlMsg.IapItemShipped, item);
     }
 
@@ -426,9 +426,9 @@ public sealed class IAPCtrl : BaseCtrl
 
     private void KeepPending(PurchaseData purchase, History_goods_subscribe? entry)
     {
-        foreach (var other in _pendingSubscribes.Keys.Where(p => p.productId == purchase.productId).ToList())
-            _pendingSubscribes.Remove(other);
-        _pendingSubscribes[purchase] = entry;
+        foreach (var other in pendingSubscribes.Keys.Where(p => p.productId == purchase.productId).ToList())
+            pendingSubscribes.Remove(other);
+        pendingSubscribes[purchase] = entry;
     }
 
     public void OnS2C_subscribeCallback(BaseS2CJsonProto reply)
@@ -462,7 +462,7 @@ public sealed class IAPCtrl : BaseCtrl
         var goods = SubscribeInfo?.goods;
         if (goods is null) return;
         PurchaseData? purchase = null;
-        foreach (var pending in _pendingSubscribes.Keys)
+        foreach (var pending in pendingSubscribes.Keys)
             if (pending.productId == goods.product_id) purchase = pending;
         if (purchase is null) return;
         var entry = FindHistory(goods.product_id);
@@ -478,12 +478,12 @@ public sealed class IAPCtrl : BaseCtrl
     /// <summary>Verifies again every pending purchase whose kept history entry has expired at the last server time.</summary>
     public void CheckExpiredSubscriptions()
     {
-        if (!isExpiryCheckOn || _pendingSubscribes.Count == 0 || SubscribeInfo?.history_goods is not { Count: > 0 }) return;
+        if (!isExpiryCheckOn || pendingSubscribes.Count == 0 || SubscribeInfo?.history_goods is not { Count: > 0 }) return;
         var now = ChannelGameHooks.LastServerTimeMs();
-        foreach (var (purchase, entry) in _pendingSubscribes)
-            if (entry is not null && entry.expire_time < now) _expiredList.Add(purchase);
-        foreach (var purchase in _expiredList) SendSubscribeCallback(purchase);
-        _expiredList.Clear();
+        foreach (var (purchase, entry) in pendingSubscribes)
+            if (entry is not null && entry.expire_time < now) expiredList.Add(purchase);
+        foreach (var purchase in expiredList) SendSubscribeCallback(purchase);
+        expiredList.Clear();
     }
 
     // ---- preferences ----
@@ -491,8 +491,8 @@ public sealed class IAPCtrl : BaseCtrl
     // Stored receipts are read before the first change, so a purchase reported before the goods list adds to them.
     private void LoadUnchecked()
     {
-        if (_uncheckedLoaded) return;
-        _uncheckedLoaded = true;
+        if (uncheckedLoaded) return;
+        uncheckedLoaded = true;
         if (!PrefsUtil.HasKey(UncheckedPrefKey)) return;
         var stored = PrefsUtil.GetObject<Dictionary<string, IapPurchaseData>>(UncheckedPrefKey);
         if (stored is null)
@@ -501,15 +501,15 @@ public sealed class IAPCtrl : BaseCtrl
             return;
         }
         foreach (var (token, receipt) in stored)
-            if (receipt is not null) _unchecked.TryAdd(token, receipt);
+            if (receipt is not null) uncheckedReceipts.TryAdd(token, receipt);
     }
 
-    private void SaveUnchecked() => PrefsUtil.SetObject(UncheckedPrefKey, _unchecked);
+    private void SaveUnchecked() => PrefsUtil.SetObject(UncheckedPrefKey, uncheckedReceipts);
 
     private void LoadShipped()
     {
-        if (_shippedLoaded) return;
-        _shippedLoaded = true;
+        if (shippedLoaded) return;
+        shippedLoaded = true;
         if (!PrefsUtil.HasKey(ShippedPrefKey)) return;
         var stored = PrefsUtil.GetObject<List<string>>(ShippedPrefKey);
         if (stored is null)
@@ -518,7 +518,7 @@ public sealed class IAPCtrl : BaseCtrl
             return;
         }
         foreach (var order in stored)
-            if (order is not null && !_shipped.Contains(order)) _shipped.Add(order);
+            if (order is not null && !shipped.Contains(order)) shipped.Add(order);
     }
 
     // An unreadable stored value is kept aside before the next save replaces it.

@@ -3,16 +3,16 @@ namespace OrbitCore;
 /// <summary>The launch funnel: each step is a launcher-step event with the milliseconds since the funnel began.</summary>
 public static class LauncherFunnel
 {
-    private static long _startMs;
+    private static long startMs;
 
-    public static long StartMs => _startMs;
+    public static long StartMs => startMs;
 
     /// <summary>UTC Unix milliseconds; replaceable for tests.</summary>
     public static Func<long> NowMs = static () => DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
 
     public static void InitFunnel()
     {
-        _startMs = NowMs();
+        startMs = NowMs();
         Step(nameof(InitFunnel), "user_launcher_frame_start");
     }
 
@@ -41,6 +41,6 @@ public static class LauncherFunnel
             LogUtil.LogError("[UserSessionCtrl] " + operation + " UserSessionCtrl.Instance is null.");
             return;
         }
-        session.LogLauncherStep(ChannelGameHooks.IsNewInstall(), action, NowMs() - _startMs);
+        session.LogLauncherStep(ChannelGameHooks.IsNewInstall(), action, NowMs() - startMs);
     }
 }

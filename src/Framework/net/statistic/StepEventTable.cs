@@ -5,24 +5,24 @@ namespace OrbitCore;
 /// <summary>Numbers mapped to named events: fires the event of a number or of a range of numbers.</summary>
 public sealed class StepEventTable : IEnumerable<KeyValuePair<int, string>>
 {
-    private readonly SortedDictionary<int, string> _steps = new();
+    private readonly SortedDictionary<int, string> steps = new();
 
-    public void Add(int number, string name) => _steps[number] = name;
+    public void Add(int number, string name) => steps[number] = name;
 
-    public bool TryGetName(int number, out string name) => _steps.TryGetValue(number, out name!);
+    public bool TryGetName(int number, out string name) => steps.TryGetValue(number, out name!);
 
     public void Fire(int number)
     {
-        if (_steps.TryGetValue(number, out var name)) ChannelMgr.Instance.LogEvent(name);
+        if (steps.TryGetValue(number, out var name)) ChannelMgr.Instance.LogEvent(name);
     }
 
     public void FireRange(int from, int to)
     {
-        foreach (var (number, name) in _steps)
+        foreach (var (number, name) in steps)
             if (number >= from && number <= to) ChannelMgr.Instance.LogEvent(name);
     }
 
-    public IEnumerator<KeyValuePair<int, string>> GetEnumerator() => _steps.GetEnumerator();
+    public IEnumerator<KeyValuePair<int, string>> GetEnumerator() => steps.GetEnumerator();
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 }

@@ -15,8 +15,8 @@ public sealed class UserSessionCtrl : BaseCtrl
     /// <summary>Reports go to the bridge as they happen; the batched mode is not built.</summary>
     public static readonly bool IsDirectReport = true;
 
-    private readonly EventCommonData _common = new();
-    private readonly Dictionary<string, object?> _launcherStep = new();
+    private readonly EventCommonData common = new();
+    private readonly Dictionary<string, object?> launcherStep = new();
 
     public static UserSessionCtrl? Instance { get => RunSlot<UserSessionCtrl>.Get(); private set => RunSlot<UserSessionCtrl>.Set(value); }
 
@@ -36,9 +36,9 @@ public sealed class UserSessionCtrl : BaseCtrl
     /// <summary>Sends {"event_name": name, "properties": {...}} as the common event.</summary>
     public void SendCommonEvent(string eventName, Dictionary<string, object?> properties)
     {
-        _common.event_name = eventName;
-        _common.properties = properties;
-        Channel.Current?.LogNormalForJson(CommonEventName, SerializeUtil.ToJson(_common));
+        common.event_name = eventName;
+        common.properties = properties;
+        Channel.Current?.LogNormalForJson(CommonEventName, SerializeUtil.ToJson(common));
     }
 
     public void LogJsonEvent(string name, Dictionary<string, object?> map) => LogJsonEvent<object?>(name, map);
@@ -48,10 +48,10 @@ public sealed class UserSessionCtrl : BaseCtrl
     /// <summary>A launch-funnel step; "time" only for 0 &lt; ms ≤ 120000.</summary>
     public void LogLauncherStep(bool first, string action, long milliseconds)
     {
-        _launcherStep.Clear();
-        _launcherStep["action"] = action;
-        if (milliseconds > 0 && milliseconds <= MaxLauncherStepMs) _launcherStep["time"] = milliseconds;
-        _launcherStep["#first"] = first;
-        SendCommonEvent(LauncherStepEvent, _launcherStep);
+        launcherStep.Clear();
+        launcherStep["action"] = action;
+        if (milliseconds > 0 && milliseconds <= MaxLauncherStepMs) launcherStep["time"] = milliseconds;
+        launcherStep["#first"] = first;
+        SendCommonEvent(LauncherStepEvent, launcherStep);
     }
 }

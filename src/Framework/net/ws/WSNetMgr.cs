@@ -18,43 +18,43 @@ public sealed class WSNetMgr : BaseMgr<WSNetMgr>
     public const int DispatchPerFrame = 10;
 
     private readonly object registryLock = new();
-    private readonly Dictionary<string, Type> _c2sProtos = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, Type> _s2cProtos = new(StringComparer.Ordinal);
-    private readonly List<(string Route, string TypeName)> _pushRoutes = new();
-    private readonly List<string> _noLogC2S = new();
-    private readonly List<string> _noLogS2C = new();
-    private List<string>? _urls;
-    private string? _chosenUrl;
-    private bool _allWss;
-    private ProxyWebSocket? _socket;
-    private Action? _pendingCallback;
-    private volatile bool _linkStarted;
-    private volatile bool _connecting;
-    private volatile bool _connected;
-    private int _state;
+    private readonly Dictionary<string, Type> c2sProtos = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Type> s2cProtos = new(StringComparer.Ordinal);
+    private readonly List<(string Route, string TypeName)> pushRoutes = new();
+    private readonly List<string> noLogC2S = new();
+    private readonly List<string> noLogS2C = new();
+    private List<string>? urls;
+    private string? chosenUrl;
+    private bool allWss;
+    private ProxyWebSocket? socket;
+    private Action? pendingCallback;
+    private volatile bool linkStarted;
+    private volatile bool connecting;
+    private volatile bool connected;
+    private int state;
     // Set from Dispose to the next Init: a socket whose race ends meanwhile is discarded.
-    private volatile bool _ended;
-    private long _stateSerial;
-    private readonly LinkWatch _watch = new();
-    private TimerTask? _watchTask;
+    private volatile bool ended;
+    private long stateSerial;
+    private readonly LinkWatch watch = new();
+    private TimerTask? watchTask;
 
     /// <summary>True while a socket is connected (it won the race; again once the handshake completes).</summary>
-    public bool IsConnected => _connected;
-    public bool IsConnecting => _connecting;
+    public bool IsConnected => connected;
+    public bool IsConnecting => connecting;
     /// <summary>True once a connect was asked for in this run.</summary>
-    public bool IsConnectRequested => _linkStarted;
-    public NetState NetState => (NetState)Volatile.Read(ref _state);
+    public bool IsConnectRequested => linkStarted;
+    public NetState NetState => (NetState)Volatile.Read(ref state);
 
     /// <summary>The socket in use, if any.</summary>
-    public ProxyWebSocket? Socket => Volatile.Read(ref _socket);
+    public ProxyWebSocket? Socket => Volatile.Read(ref socket);
 
-    public IReadOnlyDictionary<string, Type> C2SProtos => _c2sProtos;
-    public IReadOnlyDictionary<string, Type> S2CProtos => _s2cProtos;
+    public IReadOnlyDictionary<string, Type> C2SProtos => c2sProtos;
+    public IReadOnlyDictionary<string, Type> S2CProtos => s2cProtos;
 
     /// <summary>The push routes and the reply type each is read as, in registration order (a copy).</summary>
     public (string Route, string TypeName)[] PushRoutes
     {
-        get { lock (registryLock) return _pushRoutes.ToArray(); }
+        get { lock (registryLock) return pushRoutes.ToArray(); }
     }
 
     /// <summary>True in debug builds of the platform bridge.</summary>
@@ -64,8 +64,8 @@ public sealed class WSNetMgr : BaseMgr<WSNetMgr>
 
     public void SetNetState(NetState state)
     {
-        Interlocked.Increment(ref _stateSerial);
-        Volatile.Write(ref _state, (int)state);
+        Interlocked.Increment(ref stateSerial);
+        Volatile.Write(ref this.state, (int)state);
         DispatchApp(AppMsg.NetStateChanged, state);
     }
 
@@ -76,34 +76,34 @@ public sealed class WSNetMgr : BaseMgr<WSNetMgr>
     public override void Init()
     {
         base.Init();
-        _ended = false;
+        ended = false;
         // The hand-offs of socket events need the thread manager made here, on the main thread.
         _ = ThreadMgr.Instance;
         ChannelDispatcher.Instance?.AddPriorityListener(ChannelRawMsg.OnNetworkLost, OnNetworkLost);
-        WSNetDispatcher.Instance?.Init(DispatchPerFrame, _noLogS2C);
+        WSNetDispatcher.Instance?.Init(DispatchPerFrame, noLogS2C);
     }
 
     public override void Dispose()
     {
         ChannelDispatcher.Existing?.RemovePriorityListener(ChannelRawMsg.OnNetworkLost, OnNetworkLost);
-        _watchTask?.Kill(false);
-        _watchTask = null;
-        _watch.Reset();
-        _ended = true;
-        _connecting = false;
-        _connected = false;
+        watchTask?.Kill(false);
+        watchTask = null;
+        watch.Reset();
+        ended = true;
+        connecting = false;
+        connected = false;
         DropSocket();
         base.Dispose();
     }
 
     public void RegisterC2SProto(string name, Type type)
     {
-        lock (registryLock) _c2sProtos.TryAdd(name, type);
+        lock (registryLock) c2sProtos.TryAdd(name, type);
     }
 
     public void RegisterS2CProto(string name, Type type)
     {
-        lock (registryLock) _s2cProtos.TryAdd(name, type);
+        lock (registryLock) s2cProtos.TryAdd(name, type);
     }
 
     /// <summary>Every socket opened from now on reads pushes on the route as the named reply; a route already present keeps its first type.</summary>
@@ -111,31 +111,31 @@ public sealed class WSNetMgr : BaseMgr<WSNetMgr>
     {
         lock (registryLock)
         {
-            foreach (var (r, _) in _pushRoutes) if (r == route) return;
-            _pushRoutes.Add((route, typeName));
+            foreach (var (r, _) in pushRoutes) if (r == route) return;
+            pushRoutes.Add((route, typeName));
         }
     }
 
     public void AddNoLogC2S(string name)
     {
-        if (!_noLogC2S.Contains(name)) _noLogC2S.Add(name);
+        if (!noLogC2S.Contains(name)) noLogC2S.Add(name);
     }
 
     public void AddNoLogS2C(string name)
     {
-        if (!_noLogS2C.Contains(name)) _noLogS2C.Add(name);
+        if (!noLogS2C.Contains(name)) noLogS2C.Add(name);
     }
 
-    public bool IsNoLogC2S(string name) => _noLogC2S.Contains(name);
+    public bool IsNoLogC2S(string name) => noLogC2S.Contains(name);
 
-    public bool IsNoLogS2C(string name) => _noLogS2C.Contains(name);
+    public bool IsNoLogS2C(string name) => noLogS2C.Contains(name);
 
-    public string? GetWsUrl() => _chosenUrl;
+    public string? GetWsUrl() => chosenUrl;
 
     public static bool IsWssUrl(string? url) => url is not null && url.Contains("wss://", StringComparison.Ordinal);
 
     /// <summary>True when every configured base address is a secure WebSocket address.</summary>
-    public bool IsAllWss => _urls is not null ? _allWss : ComputeAllWss();
+    public bool IsAllWss => urls is not null ? allWss : ComputeAllWss();
 
     private static bool ComputeAllWss()
     {
@@ -144,37 +144,37 @@ public sealed class WSNetMgr : BaseMgr<WSNetMgr>
     }
 
     /// <summary>The candidate addresses, built once per run.</summary>
-    public IReadOnlyList<string> GetUrls() => _urls ??= BuildUrls();
+    public IReadOnlyList<string> GetUrls() => urls ??= BuildUrls();
 
     private List<string> BuildUrls()
     {
-        _allWss = ComputeAllWss();
+        allWss = ComputeAllWss();
         var path = Channel.Current?.IsDebug() == true ? ChannelSettings.TestPath : ChannelSettings.ProductionPath;
         var urls = new List<string>();
         foreach (var b in ChannelSettings.ServerUrls) urls.Add(b + path);
-        _chosenUrl = urls.Count > 0 ? urls[0] : null;
+        chosenUrl = urls.Count > 0 ? urls[0] : null;
         return urls;
     }
 
     /// <summary>Starts a link; <paramref name="callback"/> runs once when its handshake completes.</summary>
     public bool Connect(Action? callback)
     {
-        _linkStarted = true;
+        linkStarted = true;
         if (!NetConst.IsNetAvailable)
         {
             SetNetState(NetState.NoNetwork);
             return false;
         }
-        if (_connecting) return false;
-        _watchTask ??= TimerUtil.GetRealtimeTimer()?.AddLoopTimer(LinkWatch.CheckInterval, _ => CheckLink());
-        if (_connected || Socket is not null) CloseSocket();
+        if (connecting) return false;
+        watchTask ??= TimerUtil.GetRealtimeTimer()?.AddLoopTimer(LinkWatch.CheckInterval, _ => CheckLink());
+        if (connected || Socket is not null) CloseSocket();
         SetNetState(NetState.None);
-        _pendingCallback = callback;
+        pendingCallback = callback;
         var urls = GetUrls();
         SetNetState(NetState.Connecting);
-        Volatile.Write(ref _socket, null);
-        _connecting = true;
-        _connected = false;
+        Volatile.Write(ref socket, null);
+        connecting = true;
+        connected = false;
         WSNetProxyMgr.Instance.GetSocket(new List<string>(urls), OnProxyConnected);
         DispatchApp(AppMsg.NetConnecting, null);
         return true;
@@ -182,7 +182,7 @@ public sealed class WSNetMgr : BaseMgr<WSNetMgr>
 
     private void OnProxyConnected(ProxyWebSocket? socket)
     {
-        if (_ended)
+        if (ended)
         {
             socket?.Discard();
             return;
@@ -190,15 +190,15 @@ public sealed class WSNetMgr : BaseMgr<WSNetMgr>
         if (socket is null)
         {
             SetNetState(NetState.Exception);
-            _connecting = false;
-            _connected = false;
+            connecting = false;
+            connected = false;
             return;
         }
         SetNetState(NetState.Connected);
-        _connecting = false;
-        _connected = true;
-        _chosenUrl = socket.Url;
-        Volatile.Write(ref _socket, socket);
+        connecting = false;
+        connected = true;
+        chosenUrl = socket.Url;
+        Volatile.Write(ref this.socket, socket);
         socket.OnClose += OnWebSocketClose;
         socket.OnError += OnWebSocketError;
         socket.StartReceive();
@@ -208,19 +208,19 @@ public sealed class WSNetMgr : BaseMgr<WSNetMgr>
     private void OnHandshakeDone(JsonObject user)
     {
         SetNetState(NetState.Connected);
-        _connecting = false;
-        _connected = true;
+        connecting = false;
+        connected = true;
         DispatchApp(AppMsg.NetConnected, null);
-        Interlocked.Exchange(ref _pendingCallback, null)?.Invoke();
+        Interlocked.Exchange(ref pendingCallback, null)?.Invoke();
     }
 
     /// <summary>Ends the link: state Closed, login gate cleared, the socket discarded.</summary>
     public void CloseSocket()
     {
-        bool wasConnected = _connected;
+        bool wasConnected = connected;
         SetNetState(NetState.Closed);
-        _connecting = false;
-        _connected = false;
+        connecting = false;
+        connected = false;
         NetSendGate.IsLoginReady = false;
         DropSocket();
         if (wasConnected) DispatchApp(AppMsg.NetClosed, null);
@@ -229,9 +229,9 @@ public sealed class WSNetMgr : BaseMgr<WSNetMgr>
     /// <summary>Gives up the link when its handshake, its login or a package has not come through in time.</summary>
     public void CheckLink()
     {
-        var reason = _watch.Check(Socket, NetState, Interlocked.Read(ref _stateSerial), Engine.Timing.Time.RealtimeSinceStartup);
+        var reason = watch.Check(Socket, NetState, Interlocked.Read(ref stateSerial), Engine.Timing.Time.RealtimeSinceStartup);
         if (reason is null) return;
-        _watch.Reset();
+        watch.Reset();
         AbandonLink(LogTag + reason + " The link is given up; the reconnect path takes over.");
     }
 
@@ -252,7 +252,7 @@ public sealed class WSNetMgr : BaseMgr<WSNetMgr>
     // Takes the socket out of use, silently: its handlers go before it closes.
     private void DropSocket()
     {
-        var socket = Interlocked.Exchange(ref _socket, null);
+        var socket = Interlocked.Exchange(ref this.socket, null);
         if (socket is null) return;
         socket.ClearHandlers();
         socket.Discard();
@@ -279,20 +279,20 @@ public sealed class WSNetMgr : BaseMgr<WSNetMgr>
 
     private void OnNetworkLost(object? _)
     {
-        if (_linkStarted) CloseSocket();
+        if (linkStarted) CloseSocket();
     }
 
     /// <summary>Sends once logged in; false when refused (no link, not logged in, unknown type, encoding failed).</summary>
     public bool Send(BaseC2SJsonProto request, bool notify = false)
     {
-        if (Socket is null || !_connected || !NetConst.IsNetAvailable || !NetSendGate.CanSend) return false;
+        if (Socket is null || !connected || !NetConst.IsNetAvailable || !NetSendGate.CanSend) return false;
         return SendChecked(request, notify, "Send: {0} No Registered Message", "Send: {0} Exception: {1}\nRawJson:{2}");
     }
 
     /// <summary>As <see cref="Send"/> without the login gate; the login request goes this way.</summary>
     public bool ImmediateSend(BaseC2SJsonProto request, bool notify = false)
     {
-        if (Socket is null || !_connected || !NetConst.IsNetAvailable) return false;
+        if (Socket is null || !connected || !NetConst.IsNetAvailable) return false;
         return SendChecked(request, notify, "ImmediateSend: {0} No Registered Message", "ImmediateSend {0} Exception: {1}\nRawJson:{2}");
     }
 
@@ -311,7 +311,7 @@ public sealed class WSNetMgr : BaseMgr<WSNetMgr>
         try
         {
             bool known;
-            lock (registryLock) known = _c2sProtos.ContainsKey(typeName);
+            lock (registryLock) known = c2sProtos.ContainsKey(typeName);
             if (!known)
             {
                 if (IsDebug) LogUtil.LogErrorFormat(LogTag + unknownFormat, typeName);
@@ -349,7 +349,7 @@ public sealed class WSNetMgr : BaseMgr<WSNetMgr>
         {
             text = json?.ToJsonString() ?? throw new InvalidDataException("The message carries no JSON body.");
             Type? type;
-            lock (registryLock) _s2cProtos.TryGetValue(typeName ?? "", out type);
+            lock (registryLock) s2cProtos.TryGetValue(typeName ?? "", out type);
             if (type is null) return;
             var record = SerializeUtil.FromJson(text, type) as BaseS2CJsonProto ?? throw new InvalidDataException("The reply is not a record.");
             record.type = typeName;

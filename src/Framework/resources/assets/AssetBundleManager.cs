@@ -14,11 +14,11 @@ public sealed class AssetBundleManager : Singleton<AssetBundleManager>
     private readonly record struct AssetEntry(object Asset, int Count);
     private readonly record struct BundleEntry(AssetBundle Bundle, int Count);
 
-    private Dictionary<string, AssetEntry> _assets = new(StringComparer.Ordinal);
-    private Dictionary<string, BundleEntry> _bundles = new(StringComparer.Ordinal);
-    private Dictionary<int, string> _instances = new();
-    private Dictionary<string, string[]> _dependencies = new(StringComparer.Ordinal);
-    private HashSet<string> _resources = new(StringComparer.Ordinal);
+    private Dictionary<string, AssetEntry> assets = new(StringComparer.Ordinal);
+    private Dictionary<string, BundleEntry> bundles = new(StringComparer.Ordinal);
+    private Dictionary<int, string> instances = new();
+    private Dictionary<string, string[]> dependencies = new(StringComparer.Ordinal);
+    private HashSet<string> resources = new(StringComparer.Ordinal);
 
     public AssetBundleManifest? Manifest { get; private set; }
 
@@ -26,12 +26,12 @@ public sealed class AssetBundleManager : Singleton<AssetBundleManager>
     public void Init()
     {
         BundlePathUtil.Instance.Init();
-        foreach (var entry in _bundles.Values) entry.Bundle.Unload(false);
-        _assets = new(StringComparer.Ordinal);
-        _bundles = new(StringComparer.Ordinal);
-        _instances = new();
-        _dependencies = new(StringComparer.Ordinal);
-        _resources = new(StringComparer.Ordinal);
+        foreach (var entry in bundles.Values) entry.Bundle.Unload(false);
+        assets = new(StringComparer.Ordinal);
+        bundles = new(StringComparer.Ordinal);
+        instances = new();
+        dependencies = new(StringComparer.Ordinal);
+        resources = new(StringComparer.Ordinal);
         LoadManifest();
     }
 
@@ -41,7 +41,7 @@ public sealed class AssetBundleManager : Singleton<AssetBundleManager>
         Manifest = ReadManifest();
         if (Manifest is null) return;
         foreach (var name in Manifest.GetAllAssetBundles())
-            _dependencies[name] = Manifest.GetAllDependencies(name);
+            dependencies[name] = Manifest.GetAllDependencies(name);
     }
 
     /// <summary>The manifest of the streaming-assets bundles; null (reported) when there is none.</summary>
@@ -62,13 +62,13 @@ public sealed class AssetBundleManager : Singleton<AssetBundleManager>
         return manifest;
     }
 
-    public int GetAssetCount(string assetPath) => _assets.TryGetValue(assetPath, out var e) ? e.Count : 0;
+    public int GetAssetCount(string assetPath) => assets.TryGetValue(assetPath, out var e) ? e.Count : 0;
 
-    public int GetBundleCount(string bundleName) => _bundles.TryGetValue(bundleName, out var e) ? e.Count : 0;
+    public int GetBundleCount(string bundleName) => bundles.TryGetValue(bundleName, out var e) ? e.Count : 0;
 
-    public bool IsBundleOpen(string bundleName) => _bundles.ContainsKey(bundleName);
+    public bool IsBundleOpen(string bundleName) => bundles.ContainsKey(bundleName);
 
-    public IReadOnlyList<string> GetDependencies(string bundleName) => _dependencies.TryGetValue(bundleName, out var d) ? d : [];
+    public IReadOnlyList<string> GetDependencies(string bundleName) => dependencies.TryGetValue(bundleName, out var d) ? d : [];
 
     /// <summary>
     /// Whether a built-in resource path ("Audio/click") ships in a bundle instead: the manifest lists the bundle
@@ -76,9 +76,9 @@ public sealed class AssetBundleManager : Singleton<AssetBundleManager>
     /// </summary>
     public bool IsBundledResource(string? path)
     {
-        if (string.IsNullOrEmpty(path) || _dependencies.Count == 0) return false;
+        if (string.IsNullOrEmpty(path) || dependencies.Count == 0) return false;
         var util = BundlePathUtil.Instance;
-        return _dependencies.ContainsKey(util.GetBundleName(util.GetAssetPath(path)));
+        return dependencies.ContainsKey(util.GetBundleName(util.GetAssetPath(path)));
     }
 
     /// <summary>
@@ -89,9 +89,9 @@ public sealed class AssetBundleManager : Singleton<AssetBundleManager>
     {
         if (!IsBundledResource(path)) return null;
         var assetPath = BundlePathUtil.Instance.GetAssetPath(path);
-        if (_resources.Contains(assetPath) && _assets.TryGetValue(assetPath, out var entry)) return entry.Asset;
+        if (resources.Contains(assetPath) && assets.TryGetValue(assetPath, out var entry)) return entry.Asset;
         var asset = LoadAsset(assetPath);
-        if (asset is not null) _resources.Add(assetPath);
+        if (asset is not null) resources.Add(assetPath);
         return asset;
     }
 
@@ -112,7 +112,7 @@ public sealed class AssetBundleManager : Singleton<AssetBundleManager>
             return null;
         }
         var copy = SceneObject.Instantiate(template);
-        _instances[copy.Id] = assetPath;
+        instances[copy.Id] = assetPath;
         copy.AddComponent<AssetStalker>();
         return copy;
     }
@@ -120,9 +120,9 @@ public sealed class AssetBundleManager : Singleton<AssetBundleManager>
     /// <summary>The asset named by its full path, counted; null when it or its bundle is missing (counts given back).</summary>
     public object? LoadAsset(string assetPath)
     {
-        if (_assets.TryGetValue(assetPath, out var entry))
+        if (assets.TryGetValue(assetPath, out var entry))
         {
-            _assets[assetPath] = entry with { Count = entry.Count + 1 };
+            assets[assetPath] = entry with { Count = entry.Count + 1 };
             return entry.Asset;
         }
         var bundleName = BundlePathUtil.Instance.GetBundleName(assetPath);
@@ -137,7 +137,7 @@ public sealed class AssetBundleManager : Singleton<AssetBundleManager>
             foreach (var name in opened) ReleaseBundle(name);
             return null;
         }
-        _assets[assetPath] = new AssetEntry(asset, 1);
+        assets[assetPath] = new AssetEntry(asset, 1);
         return asset;
     }
 
@@ -151,20 +151,20 @@ public sealed class AssetBundleManager : Singleton<AssetBundleManager>
     /// <summary>Opens the bundle on first use and adds one to its count; null (logged) when it cannot be opened.</summary>
     public AssetBundle? LoadBundle(string bundleName)
     {
-        if (!_bundles.TryGetValue(bundleName, out var entry))
+        if (!bundles.TryGetValue(bundleName, out var entry))
         {
             var bundle = OpenBundleFile(bundleName);
             if (bundle is null) return null;
             entry = new BundleEntry(bundle, 0);
         }
-        _bundles[bundleName] = entry with { Count = entry.Count + 1 };
+        bundles[bundleName] = entry with { Count = entry.Count + 1 };
         return entry.Bundle;
     }
 
     /// <summary>Forgets a tracked copy and gives its asset's count back; destroys it unless <paramref name="keep"/>.</summary>
     public void Destroy(SceneObject? obj, bool keep)
     {
-        if (obj is null || !_instances.Remove(obj.Id, out var assetPath)) return;
+        if (obj is null || !instances.Remove(obj.Id, out var assetPath)) return;
         if (!keep) SceneObject.Destroy(obj);
         UnloadAsset(assetPath);
     }
@@ -172,13 +172,13 @@ public sealed class AssetBundleManager : Singleton<AssetBundleManager>
     /// <summary>Gives back one count of an asset; at 0 its bundle chain is released.</summary>
     public void UnloadAsset(string assetPath)
     {
-        if (!_assets.TryGetValue(assetPath, out var entry)) return;
+        if (!assets.TryGetValue(assetPath, out var entry)) return;
         if (entry.Count - 1 > 0)
         {
-            _assets[assetPath] = entry with { Count = entry.Count - 1 };
+            assets[assetPath] = entry with { Count = entry.Count - 1 };
             return;
         }
-        _assets.Remove(assetPath);
+        assets.Remove(assetPath);
         var bundleName = BundlePathUtil.Instance.GetBundleName(assetPath);
         foreach (var dep in GetDependencies(bundleName)) ReleaseBundle(dep);
         ReleaseBundle(bundleName);
@@ -186,14 +186,14 @@ public sealed class AssetBundleManager : Singleton<AssetBundleManager>
 
     private void ReleaseBundle(string bundleName)
     {
-        if (!_bundles.TryGetValue(bundleName, out var entry)) return;
+        if (!bundles.TryGetValue(bundleName, out var entry)) return;
         int count = entry.Count - 1;
         if (count != 0)
         {
-            _bundles[bundleName] = entry with { Count = count };
+            bundles[bundleName] = entry with { Count = count };
             return;
         }
-        _bundles.Remove(bundleName);
+        bundles.Remove(bundleName);
         entry.Bundle.Unload(true);
     }
 

@@ -10,7 +10,7 @@ namespace OrbitCore;
 /// </summary>
 public sealed class AssetBundleMgr : BaseMgr<AssetBundleMgr>
 {
-    private readonly HashSet<string> _residentBundles = new(StringComparer.Ordinal);
+    private readonly HashSet<string> residentBundles = new(StringComparer.Ordinal);
 
     private string basePath = "";
     private AssetBundleManifest? manifest;
@@ -21,7 +21,7 @@ public sealed class AssetBundleMgr : BaseMgr<AssetBundleMgr>
     private List<string> loadingList = new();
     private List<LoadedBundle> snapshot = new();
 
-    public IReadOnlyCollection<string> ResidentBundles => _residentBundles;
+    public IReadOnlyCollection<string> ResidentBundles => residentBundles;
     public string BasePath => basePath;
     public IReadOnlyList<string> BundleNames => bundleNames;
 
@@ -46,10 +46,10 @@ public sealed class AssetBundleMgr : BaseMgr<AssetBundleMgr>
     /// <summary>Marks a bundle as never unloaded by a release; nothing is opened.</summary>
     public void AddResidentBundle(string bundleName)
     {
-        if (bundleName is not null) _residentBundles.Add(bundleName);
+        if (bundleName is not null) residentBundles.Add(bundleName);
     }
 
-    public bool IsResidentBundle(string bundleName) => bundleName is not null && _residentBundles.Contains(bundleName);
+    public bool IsResidentBundle(string bundleName) => bundleName is not null && residentBundles.Contains(bundleName);
 
     /// <summary>The lower-cased name when the manifest lists it; otherwise logged and null.</summary>
     public string? GetCheckABPakName(string? name)
@@ -148,7 +148,7 @@ public sealed class AssetBundleMgr : BaseMgr<AssetBundleMgr>
         loadedBundles.Clear();
         pendingRequests.Clear();
         loadingList.Clear();
-        _residentBundles.Clear();
+        residentBundles.Clear();
         manifest = null;
     }
 }

@@ -16,36 +16,36 @@ public sealed class BundlePathUtil : Singleton<BundlePathUtil>
     /// <summary>Fillers are 32 to 287 bytes long.</summary>
     public const int MinOffset = 32;
 
-    private Dictionary<string, string> _assetPaths = new(StringComparer.Ordinal);
-    private Dictionary<string, string> _uiPackagePaths = new(StringComparer.Ordinal);
-    private Dictionary<string, string> _bundleNames = new(StringComparer.Ordinal);
-    private Dictionary<string, string> _bundleFilePaths = new(StringComparer.Ordinal);
-    private Dictionary<string, ulong> _offsets = new(StringComparer.Ordinal);
+    private Dictionary<string, string> assetPaths = new(StringComparer.Ordinal);
+    private Dictionary<string, string> uiPackagePaths = new(StringComparer.Ordinal);
+    private Dictionary<string, string> bundleNames = new(StringComparer.Ordinal);
+    private Dictionary<string, string> bundleFilePaths = new(StringComparer.Ordinal);
+    private Dictionary<string, ulong> offsets = new(StringComparer.Ordinal);
 
     public void Init()
     {
-        _assetPaths = new(StringComparer.Ordinal);
-        _uiPackagePaths = new(StringComparer.Ordinal);
-        _bundleNames = new(StringComparer.Ordinal);
-        _bundleFilePaths = new(StringComparer.Ordinal);
-        _offsets = new(StringComparer.Ordinal);
+        assetPaths = new(StringComparer.Ordinal);
+        uiPackagePaths = new(StringComparer.Ordinal);
+        bundleNames = new(StringComparer.Ordinal);
+        bundleFilePaths = new(StringComparer.Ordinal);
+        offsets = new(StringComparer.Ordinal);
     }
 
     /// <summary>"Assets/_Res/AssetBundles/" + name + its folder's extension.</summary>
-    public string GetAssetPath(string name) => Memo(_assetPaths, name, AssetPathOf);
+    public string GetAssetPath(string name) => Memo(assetPaths, name, AssetPathOf);
 
     /// <summary>"Assets/_Res/AssetBundles/" + key + "_ukit.bytes".</summary>
-    public string GetUIPackagePath(string key) => Memo(_uiPackagePaths, key, UIPackagePathOf);
+    public string GetUIPackagePath(string key) => Memo(uiPackagePaths, key, UIPackagePathOf);
 
-    public string GetBundleName(string assetPath) => Memo(_bundleNames, assetPath, BundleNameOf);
+    public string GetBundleName(string assetPath) => Memo(bundleNames, assetPath, BundleNameOf);
 
     /// <summary>The streaming-assets folder + "/Android/" + the bundle name.</summary>
     public string GetBundleFilePath(string bundleName) =>
-        Memo(_bundleFilePaths, bundleName, n => string.Format(BundleFilePathFormat, EngineHost.Current.Application.StreamingAssetsPath, BundleDirRule.PlatformFolder, n));
+        Memo(bundleFilePaths, bundleName, n => string.Format(BundleFilePathFormat, EngineHost.Current.Application.StreamingAssetsPath, BundleDirRule.PlatformFolder, n));
 
     public ulong GetBundleOffset(string bundleName)
     {
-        if (!_offsets.TryGetValue(bundleName, out var offset)) _offsets[bundleName] = offset = OffsetOf(bundleName);
+        if (!offsets.TryGetValue(bundleName, out var offset)) offsets[bundleName] = offset = OffsetOf(bundleName);
         return offset;
     }
 

@@ -15,15 +15,15 @@ namespace OrbitCore;
 /// </summary>
 public sealed class ResMgr : BaseMgr<ResMgr>
 {
-    private static AssetLoader? _sharedLoader;
+    private static AssetLoader? sharedLoader;
 
-    private Dictionary<string, AssetType> _permanentAssets = new(StringComparer.Ordinal);
-    private Dictionary<string, object?>? _assetCache = new(StringComparer.Ordinal);
-    private Dictionary<string, object?>? _sceneAssetCache = new(StringComparer.Ordinal);
-    private EngineHost? _lowMemoryHost;
+    private Dictionary<string, AssetType> permanentAssets = new(StringComparer.Ordinal);
+    private Dictionary<string, object?>? assetCache = new(StringComparer.Ordinal);
+    private Dictionary<string, object?>? sceneAssetCache = new(StringComparer.Ordinal);
+    private EngineHost? lowMemoryHost;
 
     /// <summary>The loader shared by the configuration, the load pipeline, the permanent assets and the audio.</summary>
-    public static AssetLoader SharedLoader => _sharedLoader ??= new AssetLoader();
+    public static AssetLoader SharedLoader => sharedLoader ??= new AssetLoader();
 
     public override void Init()
     {
@@ -33,7 +33,7 @@ public sealed class ResMgr : BaseMgr<ResMgr>
             var host = EngineHost.Current;
             host.Application.LowMemory -= OnLowMemory;
             host.Application.LowMemory += OnLowMemory;
-            _lowMemoryHost = host;
+            lowMemoryHost = host;
         }
         AssetBundleManager.Instance.Init();
     }
@@ -46,7 +46,7 @@ public sealed class ResMgr : BaseMgr<ResMgr>
     /// fonts, the audio manager takes the clips, and the load is announced.
     /// </summary>
     public void InitPermanentAssets() =>
-        LoadPipelineMgr.Instance.StartLoadPermanent(_permanentAssets, () =>
+        LoadPipelineMgr.Instance.StartLoadPermanent(permanentAssets, () =>
         {
             PermanentAssetCache.Instance.Fill();
             AudioMgr.Existing?.InitPermanentAudioClip(PermanentAudioClips());
@@ -56,14 +56,14 @@ public sealed class ResMgr : BaseMgr<ResMgr>
     private List<KeyValuePair<string, object?>> PermanentAudioClips()
     {
         var clips = new List<KeyValuePair<string, object?>>();
-        foreach (var (path, kind) in _permanentAssets)
+        foreach (var (path, kind) in permanentAssets)
             if (kind == AssetType.AudioClip) clips.Add(new(path, GetCacheAsset<AudioClip>(path)));
         return clips;
     }
 
-    public void SetPermanentAssets(Dictionary<string, AssetType>? assets) => _permanentAssets = assets ?? new(StringComparer.Ordinal);
+    public void SetPermanentAssets(Dictionary<string, AssetType>? assets) => permanentAssets = assets ?? new(StringComparer.Ordinal);
 
-    public Dictionary<string, AssetType> GetPermanentAssets() => _permanentAssets;
+    public Dictionary<string, AssetType> GetPermanentAssets() => permanentAssets;
 
     /// <summary>
     /// Opens the bundle of <paramref name="bundleKey"/> ("UI/" + package name) and adds the package it holds to the
@@ -142,23 +142,23 @@ public sealed class ResMgr : BaseMgr<ResMgr>
     /// <summary>Caches the object (null allowed) unless the path is cached; the first object stays.</summary>
     public void AddCacheAsset(string path, object? asset)
     {
-        if (_assetCache is null || path is null) return;
-        _assetCache.TryAdd(path, asset);
+        if (assetCache is null || path is null) return;
+        assetCache.TryAdd(path, asset);
     }
 
-    public bool HasCacheAsset(string path) => _assetCache is not null && path is not null && _assetCache.ContainsKey(path);
+    public bool HasCacheAsset(string path) => assetCache is not null && path is not null && assetCache.ContainsKey(path);
 
     public void RemoveCacheAsset(string path)
     {
-        if (_assetCache is null || path is null || !_assetCache.Remove(path))
+        if (assetCache is null || path is null || !assetCache.Remove(path))
             LogUtil.LogError("[ResMgr]Del Cache Asset Is Null:" + path);
     }
 
     /// <summary>The cached object when it is a <typeparamref name="T"/>; null otherwise or when not cached.</summary>
     public T? GetCacheAsset<T>(string path) where T : class =>
-        _assetCache is not null && path is not null && _assetCache.TryGetValue(path, out var o) ? o as T : null;
+        assetCache is not null && path is not null && assetCache.TryGetValue(path, out var o) ? o as T : null;
 
-    public void ClearSceneAssetCache() => _sceneAssetCache?.Clear();
+    public void ClearSceneAssetCache() => sceneAssetCache?.Clear();
 
     /// <summary>Nothing to release: scene assets are not tracked apart from their owners' loaders.</summary>
     public void ReleaseSceneAssets() { }
@@ -199,13 +199,13 @@ public sealed class ResMgr : BaseMgr<ResMgr>
     public override void Dispose()
     {
         base.Dispose();
-        _sharedLoader?.Dispose();
-        _sharedLoader = null;
-        _assetCache?.Clear();
-        _assetCache = null;
-        _sceneAssetCache?.Clear();
-        _sceneAssetCache = null;
-        if (_lowMemoryHost is not null) _lowMemoryHost.Application.LowMemory -= OnLowMemory;
-        _lowMemoryHost = null;
+        sharedLoader?.Dispose();
+        sharedLoader = null;
+        assetCache?.Clear();
+        assetCache = null;
+        sceneAssetCache?.Clear();
+        sceneAssetCache = null;
+        if (lowMemoryHost is not null) lowMemoryHost.Application.LowMemory -= OnLowMemory;
+        lowMemoryHost = null;
     }
 }

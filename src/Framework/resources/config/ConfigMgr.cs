@@ -9,12 +9,12 @@ namespace OrbitCore;
 /// </summary>
 public sealed class ConfigMgr : BaseMgr<ConfigMgr>
 {
-    private readonly Dictionary<string, IVOModel> _registry = new(StringComparer.Ordinal);
-    private readonly List<IVOModel> _registryOrder = new();
-    private readonly List<IVOModel> _localList = new();
-    private readonly List<IVOModel> _clientList = new();
-    private int _localCount;
-    private int _clientCount;
+    private readonly Dictionary<string, IVOModel> registry = new(StringComparer.Ordinal);
+    private readonly List<IVOModel> registryOrder = new();
+    private readonly List<IVOModel> localList = new();
+    private readonly List<IVOModel> clientList = new();
+    private int localCount;
+    private int clientCount;
 
     public bool IsLocalLoadStarted { get; private set; }
     public bool IsClientLoadStarted { get; private set; }
@@ -24,18 +24,18 @@ public sealed class ConfigMgr : BaseMgr<ConfigMgr>
     public bool IsClientLoaded { get; private set; }
 
     /// <summary>Every registered table, in registration order.</summary>
-    public IReadOnlyList<IVOModel> Configs => _registryOrder;
+    public IReadOnlyList<IVOModel> Configs => registryOrder;
 
     /// <summary>Adds a table under its name; a name already registered keeps its first table.</summary>
     public void RegisterConfig(string name, IVOModel model)
     {
-        if (name is null || model is null || _registry.ContainsKey(name)) return;
-        _registry.Add(name, model);
-        _registryOrder.Add(model);
+        if (name is null || model is null || registry.ContainsKey(name)) return;
+        registry.Add(name, model);
+        registryOrder.Add(model);
     }
 
     /// <summary>The table registered under the name, or null.</summary>
-    public IVOModel? GetConfig(string name) => name is not null && _registry.TryGetValue(name, out var m) ? m : null;
+    public IVOModel? GetConfig(string name) => name is not null && registry.TryGetValue(name, out var m) ? m : null;
 
     public override void Init()
     {
@@ -54,10 +54,10 @@ public sealed class ConfigMgr : BaseMgr<ConfigMgr>
         }
         IsLocalLoadStarted = true;
         JsonConfigParser.ClearLocalCache();
-        Collect(_localList, local: true);
-        _localCount = 0;
-        if (_localList.Count == 0) CompleteLocal();
-        else RunPhase(_localList, "local");
+        Collect(localList, local: true);
+        localCount = 0;
+        if (localList.Count == 0) CompleteLocal();
+        else RunPhase(localList, "local");
     }
 
     /// <summary>Loads the client tables; ignored (logged) once the phase has completed.</summary>
@@ -70,16 +70,16 @@ public sealed class ConfigMgr : BaseMgr<ConfigMgr>
         }
         IsClientLoadStarted = true;
         JsonConfigParser.ClearClientCache();
-        Collect(_clientList, local: false);
-        _clientCount = 0;
-        if (_clientList.Count == 0) CompleteClient();
-        else RunPhase(_clientList, "client");
+        Collect(clientList, local: false);
+        clientCount = 0;
+        if (clientList.Count == 0) CompleteClient();
+        else RunPhase(clientList, "client");
     }
 
     private void Collect(List<IVOModel> list, bool local)
     {
         list.Clear();
-        foreach (var m in _registryOrder)
+        foreach (var m in registryOrder)
             if ((m.GetIdentifyType() == IdentifyType.Local) == local) list.Add(m);
     }
 
@@ -116,19 +116,19 @@ public sealed class ConfigMgr : BaseMgr<ConfigMgr>
     public void OnLocalConfigLoaded()
     {
         if (!IsLocalLoadStarted || IsLocalLoaded) return;
-        if (++_localCount == _localList.Count) CompleteLocal();
+        if (++localCount == localList.Count) CompleteLocal();
     }
 
     public void OnClientConfigLoaded()
     {
         if (!IsClientLoadStarted || IsClientLoaded) return;
-        if (++_clientCount == _clientList.Count) CompleteClient();
+        if (++clientCount == clientList.Count) CompleteClient();
     }
 
     private void CompleteLocal()
     {
         IsLocalLoaded = true;
-        foreach (var m in _localList) m.Unload();
+        foreach (var m in localList) m.Unload();
         JsonConfigParser.ClearLocalCache();
         Guarded("LocalConfigsLoaded", static () => AppDispatcher.Instance.Dispatch(AppMsg.LocalConfigsLoaded, null));
     }
@@ -136,7 +136,7 @@ public sealed class ConfigMgr : BaseMgr<ConfigMgr>
     private void CompleteClient()
     {
         IsClientLoaded = true;
-        foreach (var m in _clientList) m.Unload();
+        foreach (var m in clientList) m.Unload();
         JsonConfigParser.ClearClientCache();
         Guarded("NotifyConfigLoaded", static () => ModuleMgr.Instance.NotifyConfigLoaded());
         Guarded("ConfigsLoaded", static () => AppDispatcher.Instance.Dispatch(AppMsg.ConfigsLoaded, null));
@@ -164,16 +164,16 @@ public sealed class ConfigMgr : BaseMgr<ConfigMgr>
 
     public void DisposeAllConfigs()
     {
-        foreach (var m in _registryOrder) m.Dispose();
+        foreach (var m in registryOrder) m.Dispose();
     }
 
     public override void Dispose()
     {
         base.Dispose();
         DisposeAllConfigs();
-        _registry.Clear();
-        _registryOrder.Clear();
-        _localList.Clear();
-        _clientList.Clear();
+        registry.Clear();
+        registryOrder.Clear();
+        localList.Clear();
+        clientList.Clear();
     }
 }

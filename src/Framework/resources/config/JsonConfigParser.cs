@@ -22,25 +22,25 @@ public sealed class JsonConfigParser
         public bool Failed;
     }
 
-    private static ParseCache? _localCache;
-    private static ParseCache? _clientCache;
-    private static bool _localReported;
-    private static bool _clientReported;
+    private static ParseCache? localCache;
+    private static ParseCache? clientCache;
+    private static bool localReported;
+    private static bool clientReported;
     /// <summary>Set while a failure may still be mended by the built-in fallback: failures are logged, not reported.</summary>
-    private static bool _deferReport;
+    private static bool deferReport;
 
-    private readonly string _builtInPath;
-    private readonly bool _isLocal;
-    private Action<JsonConfigParser>? _callback;
+    private readonly string builtInPath;
+    private readonly bool isLocal;
+    private Action<JsonConfigParser>? callback;
 
     /// <summary>Stores the arguments and starts loading at once.</summary>
     public JsonConfigParser(string builtInPath, string tableName, bool isLocal, Action<JsonConfigParser> callback)
     {
-        _builtInPath = builtInPath;
+        this.builtInPath = builtInPath;
         CurrentPath = builtInPath;
         TableName = tableName;
-        _isLocal = isLocal;
-        _callback = callback;
+        this.isLocal = isLocal;
+        this.callback = callback;
         Load();
     }
 
@@ -54,13 +54,13 @@ public sealed class JsonConfigParser
 
     public void Load()
     {
-        if (_isLocal) LoadLocal();
+        if (isLocal) LoadLocal();
         else EngineLoadConfig();
     }
 
     private void LoadLocal()
     {
-        if (_localCache is not null)
+        if (localCache is not null)
         {
             RunCallback();
             return;
@@ -70,7 +70,7 @@ public sealed class JsonConfigParser
 
     private void EngineLoadConfig()
     {
-        if (_clientCache is not null)
+        if (clientCache is not null)
         {
             RunCallback();
             return;
@@ -112,7 +112,7 @@ public sealed class JsonConfigParser
         if (text is not null && LoadDownloaded(text)) return;
         if (AppConst.AllowBuiltInConfig)
         {
-            CurrentPath = _builtInPath;
+            CurrentPath = builtInPath;
             LoadBuiltIn();
             return;
         }
@@ -129,9 +129,9 @@ public sealed class JsonConfigParser
     /// </summary>
     private bool LoadDownloaded(string text)
     {
-        var callback = _callback;
+        var callback = this.callback;
         bool fallback = AppConst.AllowBuiltInConfig;
-        _deferReport = fallback;
+        deferReport = fallback;
         try
         {
             OnConfigText(text);
@@ -145,12 +145,12 @@ public sealed class JsonConfigParser
                 LogUtil.LogError("[JsonConfigParser]Error: No Read Any Config!");
                 throw;
             }
-            _callback = callback;
+            this.callback = callback;
             return false;
         }
         finally
         {
-            _deferReport = false;
+            deferReport = false;
         }
     }
 
@@ -199,11 +199,11 @@ public sealed class JsonConfigParser
     private void ParseReadConfig(string text)
     {
         var record = new ParseCache();
-        if (_isLocal) _localCache = record;
-        else _clientCache = record;
+        if (isLocal) localCache = record;
+        else clientCache = record;
         try
         {
-            bool builtIn = _isLocal || CurrentPath == _builtInPath;
+            bool builtIn = isLocal || CurrentPath == builtInPath;
             var plain = JsonEncryptUtil.DecryptText(CurrentPath, text, builtIn ? "" : AppConst.ConfigServerHash);
             record.Path = CurrentPath;
             record.Tables = builtIn ? SerializeUtil.ToDicLocal(plain) : SerializeUtil.ToDicClient(plain);
@@ -219,15 +219,15 @@ public sealed class JsonConfigParser
 
     private void RunCallback()
     {
-        var callback = _callback;
-        _callback = null;
+        var callback = this.callback;
+        this.callback = null;
         callback?.Invoke(this);
     }
 
     /// <summary>This table's rows from the phase's parse cache; a failure is reported as a serialisation error and raised.</summary>
     public List<T> GetVOList<T>()
     {
-        var record = _isLocal ? _localCache : _clientCache;
+        var record = isLocal ? localCache : clientCache;
         try
         {
             if (record is null || record.Tables is null)
@@ -252,8 +252,8 @@ public sealed class JsonConfigParser
     private void Report(Exception e, NetState netState, string analyticsEvent, string kind)
     {
         LogUtil.LogErrorFormat("[JsonConfigParser]ConfigPath: {0} ConfigName: {1} " + kind + ": {2}", CurrentPath, TableName, e.Message);
-        if (_deferReport) return;
-        ref bool reported = ref _isLocal ? ref _localReported : ref _clientReported;
+        if (deferReport) return;
+        ref bool reported = ref isLocal ? ref localReported : ref clientReported;
         if (reported) return;
         reported = true;
         ConfigMgr.ReportConfigError(netState, analyticsEvent);
@@ -262,20 +262,20 @@ public sealed class JsonConfigParser
     private void MarkFailed()
     {
         var record = new ParseCache { Path = CurrentPath, Failed = true };
-        if (_isLocal) _localCache = record;
-        else _clientCache = record;
+        if (isLocal) localCache = record;
+        else clientCache = record;
     }
 
     public static void ClearLocalCache()
     {
-        _localCache = null;
-        _localReported = false;
+        localCache = null;
+        localReported = false;
     }
 
     public static void ClearClientCache()
     {
-        _clientCache = null;
-        _clientReported = false;
+        clientCache = null;
+        clientReported = false;
     }
 
     /// <summary>Releases a built-in file from the resource cache.</summary>
@@ -284,5 +284,5 @@ public sealed class JsonConfigParser
         if (path is not null) ConfigParserHooks.UnloadBuiltInText(path);
     }
 
-    public void Dispose() => _callback = null;
+    public void Dispose() => callback = null;
 }

@@ -13,13 +13,13 @@ public abstract class VOModel<TSelf, TVO> : BaseVOModel
 {
     /// <summary>The built-in file path the table was asked to load from.</summary>
     protected string? assetPath;
-    private List<TVO> _voList = new();
-    private Dictionary<int, TVO> _voById = new();
-    private Dictionary<string, TVO>? _voByKey;
-    private Dictionary<string, TVO>? _voByStaticKey;
-    private Dictionary<int, Dictionary<string, JsonNode?>>? _fieldsById;
-    private Dictionary<string, Dictionary<string, JsonNode?>>? _fieldsByKey;
-    private List<string>? _fieldNames;
+    private List<TVO> voList = new();
+    private Dictionary<int, TVO> voById = new();
+    private Dictionary<string, TVO>? voByKey;
+    private Dictionary<string, TVO>? voByStaticKey;
+    private Dictionary<int, Dictionary<string, JsonNode?>>? fieldsById;
+    private Dictionary<string, Dictionary<string, JsonNode?>>? fieldsByKey;
+    private List<string>? fieldNames;
 
     /// <summary>The current <see cref="RunScope"/>'s table model, created on first use.</summary>
     public static TSelf Instance => RunSlot<TSelf>.Get() ?? Create();
@@ -93,10 +93,10 @@ public abstract class VOModel<TSelf, TVO> : BaseVOModel
             if (byKey is not null && vo.key is not null) byKey[vo.key] = vo;
             if (byStatic is not null && vo.staticKey is not null) byStatic[vo.staticKey] = vo;
         }
-        _voList = rows;
-        _voById = byId;
-        _voByKey = byKey;
-        _voByStaticKey = byStatic;
+        voList = rows;
+        voById = byId;
+        voByKey = byKey;
+        voByStaticKey = byStatic;
     }
 
     private void BuildFieldDictionaries(List<Dictionary<string, JsonNode?>> rows)
@@ -115,16 +115,16 @@ public abstract class VOModel<TSelf, TVO> : BaseVOModel
             if (row.TryGetValue("key", out var key) && key is JsonValue kv && kv.TryGetValue<string>(out var text))
                 byKey[text] = row;
         }
-        _fieldsById = byId;
-        _fieldsByKey = byKey;
-        _fieldNames = widest is null ? new List<string>() : new List<string>(widest.Keys);
+        fieldsById = byId;
+        fieldsByKey = byKey;
+        fieldNames = widest is null ? new List<string>() : new List<string>(widest.Keys);
     }
 
     // ---- lookups ----
 
     public TVO? GetVO(int id)
     {
-        if (_voById.TryGetValue(id, out var vo)) return vo;
+        if (voById.TryGetValue(id, out var vo)) return vo;
         LogUtil.LogErrorFormat("[VOModel]GetVO Error: {0} Without this id: {1}", VOName, id);
         return null;
     }
@@ -133,14 +133,14 @@ public abstract class VOModel<TSelf, TVO> : BaseVOModel
 
     public TVO? GetVOByIndex(int index)
     {
-        if (index >= 0 && index < _voList.Count) return _voList[index];
+        if (index >= 0 && index < voList.Count) return voList[index];
         LogUtil.LogErrorFormat("[VOModel]GetVOByIndex Error: {0} Without this index: {1}", VOName, index);
         return null;
     }
 
     public TVO? GetVOByStaticKey(string staticKey)
     {
-        if (_voByStaticKey is not null && staticKey is not null && _voByStaticKey.TryGetValue(staticKey, out var vo)) return vo;
+        if (voByStaticKey is not null && staticKey is not null && voByStaticKey.TryGetValue(staticKey, out var vo)) return vo;
         LogUtil.LogErrorFormat("[VOModel]GetVOByStaticKey Error: {0} Without this staticKey: {1}", VOName, staticKey);
         return null;
     }
@@ -148,24 +148,24 @@ public abstract class VOModel<TSelf, TVO> : BaseVOModel
     /// <summary>The row with the given text key, or null (logged).</summary>
     public TVO? GetVOByKey(string key)
     {
-        if (_voByKey is not null && key is not null && _voByKey.TryGetValue(key, out var vo)) return vo;
+        if (voByKey is not null && key is not null && voByKey.TryGetValue(key, out var vo)) return vo;
         LogUtil.LogErrorFormat("[VOModel]GetVOByKey Error: {0} Without this key: {1}", VOName, key);
         return null;
     }
 
     public override JsonNode? GetStaticValue(string staticKey)
     {
-        if (_voByStaticKey is not null && staticKey is not null && _voByStaticKey.TryGetValue(staticKey, out var vo)) return vo.staticValue;
+        if (voByStaticKey is not null && staticKey is not null && voByStaticKey.TryGetValue(staticKey, out var vo)) return vo.staticValue;
         LogUtil.LogErrorFormat("[VOModel]GetStaticValue Error: {0} Without this staticKey: {1}", VOName, staticKey);
         return null;
     }
 
     public override bool HasStaticKey(string staticKey)
-        => _voByStaticKey is not null && staticKey is not null && _voByStaticKey.ContainsKey(staticKey);
+        => voByStaticKey is not null && staticKey is not null && voByStaticKey.ContainsKey(staticKey);
 
     public override JsonNode? GetValueByFieldKey(int id, string fieldKey)
     {
-        if (_fieldsById is not null && _fieldsById.TryGetValue(id, out var row) && fieldKey is not null
+        if (fieldsById is not null && fieldsById.TryGetValue(id, out var row) && fieldKey is not null
             && row.TryGetValue(fieldKey, out var value))
             return value;
         LogUtil.LogErrorFormat("[VOModel]GetValueByFieldKey Error: {0} Without this key: {1} fieldKey: {2}", VOName, id, fieldKey);
@@ -174,7 +174,7 @@ public abstract class VOModel<TSelf, TVO> : BaseVOModel
 
     public override JsonNode? GetValueByFieldKey(string key, string fieldKey)
     {
-        if (_fieldsByKey is not null && key is not null && _fieldsByKey.TryGetValue(key, out var row) && fieldKey is not null
+        if (fieldsByKey is not null && key is not null && fieldsByKey.TryGetValue(key, out var row) && fieldKey is not null
             && row.TryGetValue(fieldKey, out var value))
             return value;
         LogUtil.LogErrorFormat("[VOModel]GetValueByFieldKey Error: {0} Without this key: {1} fieldKey: {2}", VOName, key, fieldKey);
@@ -194,15 +194,15 @@ public abstract class VOModel<TSelf, TVO> : BaseVOModel
     }
 
     /// <summary>The rows in file order (the list itself, not a copy).</summary>
-    public List<TVO> GetVOList() => _voList;
+    public List<TVO> GetVOList() => voList;
 
-    public TVO? GetFirstVO() => _voList.Count > 0 ? _voList[0] : null;
+    public TVO? GetFirstVO() => voList.Count > 0 ? voList[0] : null;
 
-    public TVO? GetLastVO() => _voList.Count > 0 ? _voList[^1] : null;
+    public TVO? GetLastVO() => voList.Count > 0 ? voList[^1] : null;
 
-    public override int GetCount() => _voList.Count;
+    public override int GetCount() => voList.Count;
 
-    public override List<string>? GetFieldNames() => _fieldNames;
+    public override List<string>? GetFieldNames() => fieldNames;
 
     public override IdentifyType GetIdentifyType() => IdentifyType;
 
@@ -215,12 +215,12 @@ public abstract class VOModel<TSelf, TVO> : BaseVOModel
     {
         OnBeforeDispose();
         RunSlot<TSelf>.Clear((TSelf)this);
-        _voList = new();
-        _voById = new();
-        _voByKey = null;
-        _voByStaticKey = null;
-        _fieldsById = null;
-        _fieldsByKey = null;
-        _fieldNames = null;
+        voList = new();
+        voById = new();
+        voByKey = null;
+        voByStaticKey = null;
+        fieldsById = null;
+        fieldsByKey = null;
+        fieldNames = null;
     }
 }

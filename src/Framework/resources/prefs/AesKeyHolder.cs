@@ -9,17 +9,17 @@ namespace OrbitCore;
 /// </summary>
 public static class AesKeyHolder
 {
-    private static string? _key;
-    private static string? _iv;
+    private static string? key;
+    private static string? iv;
 
     /// <summary>Whether a key and IV have been installed.</summary>
-    public static bool IsInstalled => _key is not null && _iv is not null;
+    public static bool IsInstalled => key is not null && iv is not null;
 
     /// <summary>The default key; fails when none was installed and the channel settings hold no valid pair.</summary>
-    public static string DefaultKey => EnsureInstalled() ? _key! : throw NotInstalled();
+    public static string DefaultKey => EnsureInstalled() ? key! : throw NotInstalled();
 
     /// <summary>The default IV; fails when none was installed and the channel settings hold no valid pair.</summary>
-    public static string DefaultIv => EnsureInstalled() ? _iv! : throw NotInstalled();
+    public static string DefaultIv => EnsureInstalled() ? iv! : throw NotInstalled();
 
     /// <summary>Copies the pair of the channel settings when nothing is installed and that pair is valid.</summary>
     private static bool EnsureInstalled()
@@ -27,8 +27,8 @@ public static class AesKeyHolder
         if (IsInstalled) return true;
         string key = ChannelSettings.AesKey, iv = ChannelSettings.AesIv;
         if (!IsValid(key) || !IsValid(iv)) return false;
-        _key = key;
-        _iv = iv;
+        AesKeyHolder.key = key;
+        AesKeyHolder.iv = iv;
         return true;
     }
 
@@ -40,16 +40,16 @@ public static class AesKeyHolder
             LogUtil.LogError("[AesKeyHolder] Install: the key and IV must each be 16 ASCII letters and digits.");
             return false;
         }
-        _key = key;
-        _iv = iv;
+        AesKeyHolder.key = key;
+        AesKeyHolder.iv = iv;
         return true;
     }
 
     /// <summary>Forgets the installed pair.</summary>
     public static void Clear()
     {
-        _key = null;
-        _iv = null;
+        key = null;
+        iv = null;
     }
 
     /// <summary>Whether the text is 16 ASCII letters and digits.</summary>

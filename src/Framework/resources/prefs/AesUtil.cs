@@ -6,8 +6,8 @@ namespace OrbitCore;
 /// <summary>AES-128-CBC with zero padding over UTF-8 text; the plain text is cut at its first NUL when deciphered.</summary>
 public static class AesUtil
 {
-    [ThreadStatic] private static Aes? _aes;
-    [ThreadStatic] private static string? _aesKey;
+    [ThreadStatic] private static Aes? aes;
+    [ThreadStatic] private static string? aesKey;
 
     public static byte[] Encrypt(string text) => Encrypt(text, AesKeyHolder.DefaultKey, AesKeyHolder.DefaultIv);
 
@@ -29,14 +29,14 @@ public static class AesUtil
 
     private static Aes Cipher(string key)
     {
-        if (_aes is not null && string.Equals(_aesKey, key, StringComparison.Ordinal)) return _aes;
+        if (aes is not null && string.Equals(aesKey, key, StringComparison.Ordinal)) return aes;
         var bytes = Encoding.UTF8.GetBytes(key);
         if (bytes.Length != 16) throw new CryptographicException("[AesUtil] The AES key must be 16 bytes.");
-        _aes?.Dispose();
-        _aes = Aes.Create();
-        _aes.Key = bytes;
-        _aesKey = key;
-        return _aes;
+        aes?.Dispose();
+        aes = Aes.Create();
+        aes.Key = bytes;
+        aesKey = key;
+        return aes;
     }
 
     private static byte[] IvBytes(string iv)

@@ -5,7 +5,7 @@ namespace OrbitCore;
 /// <summary>Concatenation through one reused text builder (one per thread).</summary>
 public static class StringConcatUtil
 {
-    [ThreadStatic] private static StringBuilder? _builder;
+    [ThreadStatic] private static StringBuilder? builder;
 
     public static string Concat(string? a, string? b) => Builder().Append(a).Append(b).ToString();
 
@@ -13,7 +13,7 @@ public static class StringConcatUtil
 
     private static StringBuilder Builder()
     {
-        var sb = _builder ??= new StringBuilder(256);
+        var sb = builder ??= new StringBuilder(256);
         sb.Clear();
         return sb;
     }

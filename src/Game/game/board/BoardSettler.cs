@@ -13,11 +13,11 @@ public sealed class BoardSettler
 {
     public const int MaxCells = 25;
 
-    private int[,] _marks = new int[GameModel.BoardWidth, GameModel.BoardHeight];
-    private readonly FallMove[] _moves = new FallMove[MaxCells];
-    private readonly GridPos[] _newCells = new GridPos[MaxCells];
-    private readonly GridPos[] _belowMin = new GridPos[MaxCells];
-    private int[] _emptyCounts = new int[GameModel.BoardWidth];
+    private int[,] marks = new int[GameModel.BoardWidth, GameModel.BoardHeight];
+    private readonly FallMove[] moves = new FallMove[MaxCells];
+    private readonly GridPos[] newCells = new GridPos[MaxCells];
+    private readonly GridPos[] belowMin = new GridPos[MaxCells];
+    private int[] emptyCounts = new int[GameModel.BoardWidth];
 
     /// <summary>One tile move of a fall.</summary>
     public readonly record struct FallMove(GridPos From, GridPos To);
@@ -25,13 +25,13 @@ public sealed class BoardSettler
     public int MoveCount { get; private set; }
     public int NewCount { get; private set; }
     public int BelowMinCount { get; private set; }
-    public ReadOnlySpan<FallMove> Moves => _moves.AsSpan(0, MoveCount);
+    public ReadOnlySpan<FallMove> Moves => moves.AsSpan(0, MoveCount);
     /// <summary>Refilled cells in creation order: columns left to right, each from the top down.</summary>
-    public ReadOnlySpan<GridPos> NewCells => _newCells.AsSpan(0, NewCount);
+    public ReadOnlySpan<GridPos> NewCells => newCells.AsSpan(0, NewCount);
     /// <summary>Cells whose tiles fell below a raised minimum, in column order.</summary>
-    public ReadOnlySpan<GridPos> BelowMin => _belowMin.AsSpan(0, BelowMinCount);
-    public ReadOnlySpan<int> EmptyCounts => _emptyCounts;
-    public int[,] Marks => _marks;
+    public ReadOnlySpan<GridPos> BelowMin => belowMin.AsSpan(0, BelowMinCount);
+    public ReadOnlySpan<int> EmptyCounts => emptyCounts;
+    public int[,] Marks => marks;
 
     // Results of the last merge.
     public bool HadGift { get; private set; }
@@ -92,8 +92,8 @@ public sealed class BoardSettler
                 for (int y = 0; y < model.height; y++)
                 {
                     var c = new GridPos(x, y);
-                    if (_marks[x, y] != 0 || c == last || model.grid[x, y].power >= model.minPower) continue;
-                    _belowMin[BelowMinCount++] = c;
+                    if (marks[x, y] != 0 || c == last || model.grid[x, y].power >= model.minPower) continue;
+                    belowMin[BelowMinCount++] = c;
                     Mark(c);
                 }
         }
@@ -101,17 +101,17 @@ public sealed class BoardSettler
         var grid = model.grid;
         for (int i = 0; i < MoveCount; i++)
         {
-            var m = _moves[i];
+            var m = moves[i];
             grid[m.To.X, m.To.Y] = grid[m.From.X, m.From.Y];
         }
         NewCount = 0;
         var gifts = new GiftPlacement(chain.Length - 1, GiftCount);
         for (int x = 0; x < model.width; x++)
-            for (int y = 0; y < _emptyCounts[x]; y++)
+            for (int y = 0; y < emptyCounts[x]; y++)
             {
                 int power = model.RandomNewPower();
                 grid[x, y] = new GridValueData(power, gifts.Next());
-                _newCells[NewCount++] = new GridPos(x, y);
+                newCells[NewCount++] = new GridPos(x, y);
             }
         ClearMarks();
         model.SaveGrid();
@@ -143,10 +143,10 @@ public sealed class BoardSettler
 
     public void Mark(GridPos cell)
     {
-        if ((uint)cell.X < (uint)_marks.GetLength(0) && (uint)cell.Y < (uint)_marks.GetLength(1)) _marks[cell.X, cell.Y] = 1;
+        if ((uint)cell.X < (uint)marks.GetLength(0) && (uint)cell.Y < (uint)marks.GetLength(1)) marks[cell.X, cell.Y] = 1;
     }
 
-    public void ClearMarks() => Array.Clear(_marks);
+    public void ClearMarks() => Array.Clear(marks);
 
     /// <summary>
     /// Falls of the marked board: walking each column from the bottom, every unmarked tile above the lowest
@@ -162,20 +162,20 @@ public sealed class BoardSettler
             int empty = 0;
             for (int y = height - 1; y >= 0; y--)
             {
-                if (_marks[x, y] != 0)
+                if (marks[x, y] != 0)
                 {
                     empty++;
                     continue;
                 }
-                if (empty > 0) _moves[MoveCount++] = new FallMove(new GridPos(x, y), new GridPos(x, y + empty));
+                if (empty > 0) moves[MoveCount++] = new FallMove(new GridPos(x, y), new GridPos(x, y + empty));
             }
-            _emptyCounts[x] = empty;
+            emptyCounts[x] = empty;
         }
     }
 
     private void EnsureSize(int width, int height)
     {
-        if (_marks.GetLength(0) != width || _marks.GetLength(1) != height) _marks = new int[width, height];
-        if (_emptyCounts.Length != width) _emptyCounts = new int[width];
+        if (marks.GetLength(0) != width || marks.GetLength(1) != height) marks = new int[width, height];
+        if (emptyCounts.Length != width) emptyCounts = new int[width];
     }
 }

@@ -29,24 +29,24 @@ public sealed class ComGrid : UiComponent
     /// <summary>Child 4: the hammer holder.</summary>
     public UiGraph? hammerHolder;
 
-    private UiGraph? _face;
-    private int _faceNumber;
-    private GridCell _cell = new(default);
-    private GameModel? _model;
-    private UiComponent? _giftLayer;
-    private SkeletonAnimation? _giftSkeleton;
-    private bool _touchBound;
-    private bool _wasMax;
-    private bool _markerMoved;
-    private bool _bound;
+    private UiGraph? face;
+    private int faceNumber;
+    private GridCell cell = new(default);
+    private GameModel? model;
+    private UiComponent? giftLayer;
+    private SkeletonAnimation? giftSkeleton;
+    private bool touchBound;
+    private bool wasMax;
+    private bool markerMoved;
+    private bool bound;
 
-    public GridCell Cell => _cell;
-    public bool WasMax => _wasMax;
+    public GridCell Cell => cell;
+    public bool WasMax => wasMax;
     /// <summary>The marker has left the tile for the gift layer.</summary>
-    public bool MarkerInLayer => _markerMoved;
-    public SkeletonAnimation? GiftSkeleton => _giftSkeleton;
+    public bool MarkerInLayer => markerMoved;
+    public SkeletonAnimation? GiftSkeleton => giftSkeleton;
     /// <summary>The icon number the drawn face shows (0 before the first refresh).</summary>
-    public int FaceNumber => _faceNumber;
+    public int FaceNumber => faceNumber;
 
     public static ComGrid CreateInstance()
     {
@@ -83,12 +83,12 @@ public sealed class ComGrid : UiComponent
     /// <summary>Takes the parts by name, else by child index; done once, also for a view the package built.</summary>
     public void Bind()
     {
-        _bound = true;
+        bound = true;
         SetPivot(0.5f, 0.5f, true);
         Opaque = true;
         controller = ControllerCount > 0 ? GetControllerAt(0) : null;
-        _face = GetChild("face") as UiGraph;
-        int offset = _face is not null && GetChildIndex(_face) == 0 ? 1 : 0;
+        face = GetChild("face") as UiGraph;
+        int offset = face is not null && GetChildIndex(face) == 0 ? 1 : 0;
         icon = TileArt.Child<UiLoader>(this, "icon", offset);
         title = TileArt.Child<UiTextField>(this, "title", offset + 1);
         effectHolder = TileArt.Child<UiGraph>(this, "effect", offset + 2);
@@ -109,45 +109,45 @@ public sealed class ComGrid : UiComponent
     /// <summary>Stands the view on a cell: keeps the gift layer, places it, refreshes it and binds its touches.</summary>
     public void Init(GridPos cell, UiComponent? giftLayer)
     {
-        if (!_bound) Bind();
-        _giftLayer = giftLayer;
-        _cell = new GridCell(cell);
-        _model = ModuleMgr.Instance.GetModel<GameModel>("GameModel");
+        if (!bound) Bind();
+        this.giftLayer = giftLayer;
+        this.cell = new GridCell(cell);
+        model = ModuleMgr.Instance.GetModel<GameModel>("GameModel");
         ResetLook();
         PlaceAtCell();
         Refresh();
         BindTouch();
     }
 
-    public void SetPos(GridPos cell) => _cell = new GridCell(cell);
+    public void SetPos(GridPos cell) => this.cell = new GridCell(cell);
 
-    public GridPos GetPos() => _cell.gridPos;
+    public GridPos GetPos() => cell.gridPos;
 
     public void PlaceAtCell()
     {
-        Position = GridMgr.Instance.GridToLocalPos(_cell.gridPos);
+        Position = GridMgr.Instance.GridToLocalPos(cell.gridPos);
         SyncMarker();
     }
 
     public void BindTouch()
     {
-        if (_touchBound) return;
-        _touchBound = true;
+        if (touchBound) return;
+        touchBound = true;
         OnTouchBegin.AddCapture(OnTouched);
         OnRollOver.AddCapture(OnTouched);
     }
 
     private void OnTouched() => GridMgr.Instance.OnTouchGrid(this);
 
-    public bool IsAdjacent(GridCell other) => _cell.IsAdjacent(other);
+    public bool IsAdjacent(GridCell other) => cell.IsAdjacent(other);
 
     /// <summary>Reads the cell: number, icon and gift marker; an empty or outside cell clears the number and keeps the icon.</summary>
     public void Refresh()
     {
-        var model = _model;
+        var model = this.model;
         if (model is null) return;
-        int p = model.GetPower(_cell.gridPos);
-        _wasMax = model.IsMaxPower(_cell.gridPos);
+        int p = model.GetPower(cell.gridPos);
+        wasMax = model.IsMaxPower(cell.gridPos);
         if (p <= 0) SetLabel(string.Empty);
         else ShowPowerOn(model, p);
         RefreshGiftMarker();
@@ -156,8 +156,8 @@ public sealed class ComGrid : UiComponent
     /// <summary>Number and icon of a power, without a cell (the merge preview).</summary>
     public void ShowPower(int power)
     {
-        if (!_bound) Bind();
-        var model = _model ??= ModuleMgr.Instance.GetModel<GameModel>("GameModel");
+        if (!bound) Bind();
+        var model = this.model ??= ModuleMgr.Instance.GetModel<GameModel>("GameModel");
         if (model is null) return;
         ShowPowerOn(model, power);
     }
@@ -165,9 +165,9 @@ public sealed class ComGrid : UiComponent
     /// <summary>A view that showed the highest-tile icon re-reads its icon.</summary>
     public void RefreshMaxIcon()
     {
-        if (!_wasMax || _model is null) return;
-        int p = _model.GetPower(_cell.gridPos);
-        if (p > 0) SetIcon(_model, p);
+        if (!wasMax || model is null) return;
+        int p = model.GetPower(cell.gridPos);
+        if (p > 0) SetIcon(model, p);
     }
 
     private void ShowPowerOn(GameModel model, int p)
@@ -180,7 +180,7 @@ public sealed class ComGrid : UiComponent
     {
         if (title is null) return;
         title.Text = text;
-        if (_face is not null) title.FontSize = TileArt.FontSizeFor(text.Length);
+        if (face is not null) title.FontSize = TileArt.FontSizeFor(text.Length);
     }
 
     private void SetIcon(GameModel model, int p)
@@ -188,12 +188,12 @@ public sealed class ComGrid : UiComponent
         var url = model.GetIconUrl(p);
         int number = GameModel.IconNumber(p, model.maxPower);
         if (icon is not null && url is not null) icon.Url = url;
-        if (_face is null) return;
-        _face.Visible = url is null;
-        if (number != _faceNumber)
+        if (face is null) return;
+        face.Visible = url is null;
+        if (number != faceNumber)
         {
-            _faceNumber = number;
-            TileArt.Paint(_face, number);
+            faceNumber = number;
+            TileArt.Paint(face, number);
             if (title is not null) title.Color = TileArt.TextOf(number);
         }
     }
@@ -201,30 +201,30 @@ public sealed class ComGrid : UiComponent
     /// <summary>Shows the marker exactly for a gift cell; the first gift moves the marker into the gift layer with its skeleton.</summary>
     public void RefreshGiftMarker()
     {
-        if (gift is null || _model is null) return;
-        var cell = _cell.gridPos;
-        bool isGift = _model.IsInside(cell) && _model.IsGift(cell);
+        if (gift is null || model is null) return;
+        var cell = this.cell.gridPos;
+        bool isGift = model.IsInside(cell) && model.IsGift(cell);
         gift.Visible = isGift;
-        if (!isGift || _markerMoved) return;
-        _markerMoved = true;
-        if (_giftLayer is not null && gift.Parent != _giftLayer)
+        if (!isGift || markerMoved) return;
+        markerMoved = true;
+        if (giftLayer is not null && gift.Parent != giftLayer)
         {
-            _markerLocal = gift.Position;
+            markerLocal = gift.Position;
             var root = LocalToRoot(gift.Position);
-            _giftLayer.AddChild(gift);
-            gift.Position = _giftLayer.RootToLocal(root);
+            giftLayer.AddChild(gift);
+            gift.Position = giftLayer.RootToLocal(root);
         }
-        _giftSkeleton = EffectUtil.LoadSkeletonLoop(EffectPath.fx_zhujiemianbaoxiang, gift.holder, "idle");
+        giftSkeleton = EffectUtil.LoadSkeletonLoop(EffectPath.fx_zhujiemianbaoxiang, gift.holder, "idle");
         SyncMarker();
     }
 
-    private Vector2 _markerLocal;
+    private Vector2 markerLocal;
 
     /// <summary>Keeps a marker in the gift layer on the tile: same place and scale.</summary>
     public void SyncMarker()
     {
         if (gift is null || gift.Parent is null || gift.Parent == this) return;
-        gift.Position = gift.Parent.RootToLocal(LocalToRoot(_markerLocal));
+        gift.Position = gift.Parent.RootToLocal(LocalToRoot(markerLocal));
         gift.SetScale(ScaleX, ScaleY);
     }
 
@@ -311,11 +311,11 @@ public sealed class ComGrid : UiComponent
     {
         return Follow(this.TweenScaleX(0f, 0.25f)).OnComplete(() =>
         {
-            var model = _model;
-            if (model is not null && model.IsInside(_cell.gridPos))
+            var model = this.model;
+            if (model is not null && model.IsInside(cell.gridPos))
             {
-                var c = model.GetCell(_cell.gridPos);
-                model.SetCell(_cell.gridPos, new GridValueData(c.power + 1, c.isGift));
+                var c = model.GetCell(cell.gridPos);
+                model.SetCell(cell.gridPos, new GridValueData(c.power + 1, c.isGift));
             }
             Refresh();
             Follow(this.TweenScaleX(1f, 0.25f));
@@ -348,7 +348,7 @@ public sealed class ComGrid : UiComponent
         if (hammer is not null) SkeletonAnimHelper.AddCompleteListener(hammer, _ => Struck());
         else Struck();
 
-        var face = _face;
+        var face = this.face;
         if (face is not null) face.TweenScale(Vector2.Zero, 0.3f).SetDelay(0.3f);
         if (title is not null)
             title.TweenScale(Vector2.Zero, 0.3f).SetDelay(0.3f).OnComplete(() => title.SetScale(1f, 1f));
@@ -391,7 +391,7 @@ public sealed class ComGrid : UiComponent
         Alpha = 1f;
         if (title is not null) { title.Alpha = 1f; title.SetScale(1f, 1f); }
         if (icon is not null) icon.SetScale(1f, 1f);
-        _face?.SetScale(1f, 1f);
+        face?.SetScale(1f, 1f);
         if (gift is not null) { gift.Visible = false; gift.SetScale(1f, 1f); }
     }
 

@@ -10,8 +10,8 @@ public sealed class ComGridDouble : UiComponent
     public UiController controller = null!;
     public UiLoader? icon;
     public UiTextField? title;
-    private UiGraph? _face;
-    private UiGraph? _lock;
+    private UiGraph? face;
+    private UiGraph? lockIcon;
 
     public static ComGridDouble CreateInstance()
     {
@@ -38,11 +38,11 @@ public sealed class ComGridDouble : UiComponent
         g.SetPivot(0.5f, 0.5f, true);
         g.Opaque = true;
         g.controller = g.ControllerCount > 0 ? g.GetControllerAt(0) : new UiController("max");
-        g._face = g.GetChild("face") as UiGraph;
-        int offset = g._face is not null ? 1 : 0;
+        g.face = g.GetChild("face") as UiGraph;
+        int offset = g.face is not null ? 1 : 0;
         g.icon = TileArt.Child<UiLoader>(g, "icon", offset);
         g.title = TileArt.Child<UiTextField>(g, "title", offset + 1);
-        g._lock = g.GetChild("lock") as UiGraph;
+        g.lockIcon = g.GetChild("lock") as UiGraph;
         return g;
     }
 
@@ -55,15 +55,15 @@ public sealed class ComGridDouble : UiComponent
             title.Text = label;
             title.FontSize = TileArt.FontSizeFor(label.Length);
             // The drawn face picks the number's colour; the package's icons go with the package's colour.
-            if (_face is not null) title.Color = TileArt.TextOf(iconNumber);
+            if (face is not null) title.Color = TileArt.TextOf(iconNumber);
         }
         if (icon is not null && iconUrl is not null) icon.Url = iconUrl;
-        if (_face is not null)
+        if (face is not null)
         {
-            _face.Visible = iconUrl is null;
-            TileArt.Paint(_face, iconNumber);
+            face.Visible = iconUrl is null;
+            TileArt.Paint(face, iconNumber);
         }
-        if (_lock is not null) _lock.Visible = isMax;
+        if (lockIcon is not null) lockIcon.Visible = isMax;
         Grayed = isMax;
         Touchable = !isMax;
         if (controller.PageCount > 1) controller.SelectedIndex = isMax ? 1 : 0;

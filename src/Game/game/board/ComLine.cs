@@ -15,10 +15,10 @@ public sealed class ComLine : UiComponent
 
     /// <summary>Child 0: the effect holder.</summary>
     public UiGraph? holder;
-    private UiGraph? _bar;
-    private SkeletonAnimation? _effect;
+    private UiGraph? bar;
+    private SkeletonAnimation? effect;
 
-    public SkeletonAnimation? Effect => _effect;
+    public SkeletonAnimation? Effect => effect;
     public bool IsDiagonal { get; private set; }
 
     public static ComLine CreateInstance()
@@ -34,7 +34,7 @@ public sealed class ComLine : UiComponent
         l.Touchable = false;
         l.SetPivot(0.5f, 0.5f, true);
         l.holder = TileArt.Child<UiGraph>(l, "holder", 0);
-        l._bar = l.GetChild("bar") as UiGraph;
+        l.bar = l.GetChild("bar") as UiGraph;
         return l;
     }
 
@@ -42,26 +42,26 @@ public sealed class ComLine : UiComponent
     public void SetLook(bool diagonal, string animation)
     {
         IsDiagonal = diagonal;
-        if (_bar is not null)
+        if (bar is not null)
         {
             float length = diagonal ? StraightLength * 1.414f : StraightLength;
             SetSize(length, Thickness);
-            _bar.DrawRoundRect(length, Thickness, Thickness / 2, TileArt.Cream.WithAlpha(0.92f), 3f, TileArt.Slate.WithAlpha(0.35f));
+            bar.DrawRoundRect(length, Thickness, Thickness / 2, TileArt.Cream.WithAlpha(0.92f), 3f, TileArt.Slate.WithAlpha(0.35f));
             if (holder is not null) holder.SetXY(length / 2, Thickness / 2);
         }
-        if (_effect is { IsDestroyed: false })
+        if (effect is { IsDestroyed: false })
         {
-            OrbitCore.SkeletonAnimHelper.PlayAnimation(_effect, animation);
+            OrbitCore.SkeletonAnimHelper.PlayAnimation(effect, animation);
             return;
         }
-        _effect = EffectUtil.LoadSkeletonOnce(diagonal ? EffectPath.fx_xie : EffectPath.fx_heng, holder, animation);
+        effect = EffectUtil.LoadSkeletonOnce(diagonal ? EffectPath.fx_xie : EffectPath.fx_heng, holder, animation);
     }
 
     /// <summary>Destroys the line's effect and forgets it.</summary>
     public void ClearEffect()
     {
-        EffectUtil.DestroySkeleton(_effect);
-        _effect = null;
+        EffectUtil.DestroySkeleton(effect);
+        effect = null;
         holder?.SetNativeObject(null);
     }
 }

@@ -11,8 +11,8 @@ public sealed class ComPiaozi : UiComponent
 
     public UiController controller = null!;
     public UiTransition transition = null!;
-    private UiTextField? _text;
-    private bool _drawn;
+    private UiTextField? text;
+    private bool drawn;
 
     private static readonly string[] Words = { "Cool!", "Great!", "Excellent!" };
     private static readonly string[] WordKeys = { LangueVOSKey.PraiseCool, LangueVOSKey.PraiseGreat, LangueVOSKey.PraiseExcellent };
@@ -38,13 +38,13 @@ public sealed class ComPiaozi : UiComponent
             t.AddItem(new UiTransitionItem { Time = 0f, Action = UiTransitionAction.Scale, Duration = 0.25f, Ease = UiEaseType.BackOut, Start = new System.Numerics.Vector4(0.4f, 0.4f, 0, 0), End = new System.Numerics.Vector4(1f, 1f, 0, 0) });
             t.AddItem(new UiTransitionItem { Time = 0.25f, Action = UiTransitionAction.Alpha, Duration = 0.55f, Ease = UiEaseType.QuadIn, Start = new System.Numerics.Vector4(1f, 0, 0, 0), End = new System.Numerics.Vector4(0f, 0, 0, 0) });
             p.AddTransition(t);
-            p._drawn = true;
+            p.drawn = true;
         }
         p.Touchable = false;
         p.SetPivot(0.5f, 0.5f, true);
         p.controller = p.ControllerCount > 0 ? p.GetControllerAt(0) : new UiController("grade");
         p.transition = p.TransitionCount > 0 ? p.GetTransitionAt(0) : new UiTransition(p, "t0");
-        p._text = p._drawn ? p.GetChild("title") as UiTextField : null;
+        p.text = p.drawn ? p.GetChild("title") as UiTextField : null;
         return p;
     }
 
@@ -53,10 +53,10 @@ public sealed class ComPiaozi : UiComponent
     {
         int page = praise switch { PraiseType.Excellect => 2, PraiseType.Great => 1, _ => 0 };
         if (page < controller.PageCount) controller.SelectedIndex = page;
-        if (_text is not null)
+        if (text is not null)
         {
-            _text.SetCodeText(LangueUtil.GetText(WordKeys[page], Words[page]));
-            _text.Color = WordColors[page];
+            text.SetCodeText(LangueUtil.GetText(WordKeys[page], Words[page]));
+            text.Color = WordColors[page];
         }
         Alpha = 1f;
         SetScale(1f, 1f);

@@ -52,11 +52,11 @@ public class GameModel : BaseModel
     /// <summary>Shortest chain that earns energy.</summary>
     public int mergeNumberLimit = GlobalVOStatic.mergeNumberLimit;
 
-    private bool _isGuideBoard;
-    private char[]? _jsonBuffer;
+    private bool isGuideBoard;
+    private char[]? jsonBuffer;
 
     /// <summary>True while a guide board is shown; such a board is never stored.</summary>
-    public bool IsGuideBoard => _isGuideBoard;
+    public bool IsGuideBoard => isGuideBoard;
 
     protected override void OnInit() { }
 
@@ -96,7 +96,7 @@ public class GameModel : BaseModel
     {
         width = BoardWidth;
         height = BoardHeight;
-        _isGuideBoard = false;
+        isGuideBoard = false;
         int step = PrefsUtil.GetInt(GameGuideStepKey, 0);
         IsGameGuideDone = step > 0;
         if (step == 0) InitNewPlayerGrid();
@@ -162,7 +162,7 @@ public class GameModel : BaseModel
     {
         width = 5;
         height = 1;
-        _isGuideBoard = true;
+        isGuideBoard = true;
         grid = new GridValueData[width, height];
         for (int x = 0; x < width; x++) grid[x, 0] = new GridValueData(1, false);
     }
@@ -172,7 +172,7 @@ public class GameModel : BaseModel
     {
         width = 5;
         height = 2;
-        _isGuideBoard = true;
+        isGuideBoard = true;
         grid = new GridValueData[width, height];
         for (int x = 0; x < width; x++)
         for (int y = 0; y < height; y++)
@@ -182,7 +182,7 @@ public class GameModel : BaseModel
     /// <summary>Stores the board (unless it is a guide board), then posts <c>ModelMsg.GridChanged</c>.</summary>
     public void SaveGrid()
     {
-        if (!_isGuideBoard) PrefsUtil.SetString(GridKey, GridJson.Write(grid, ref _jsonBuffer));
+        if (!isGuideBoard) PrefsUtil.SetString(GridKey, GridJson.Write(grid, ref jsonBuffer));
         modelDispatcher?.Dispatch(ModelMsg.GridChanged, null);
     }
 

@@ -7,25 +7,25 @@ namespace ProjectApp;
 /// </summary>
 public struct GiftPlacement
 {
-    private int _remaining;
-    private int _gifts;
+    private int remaining;
+    private int gifts;
 
     /// <param name="remaining">The chain length minus 1: the tiles that vanished into the merged one.</param>
     /// <param name="giftCount">The gifts rolled for the merge.</param>
     public GiftPlacement(int remaining, int giftCount)
     {
-        _remaining = remaining;
-        _gifts = giftCount;
+        this.remaining = remaining;
+        gifts = giftCount;
     }
 
-    public readonly int GiftsLeft => _gifts;
+    public readonly int GiftsLeft => gifts;
 
     /// <summary>Whether the next new tile is a gift.</summary>
     public bool Next()
     {
-        bool gift = _gifts > 0 && (_gifts >= _remaining || BoardRandom.RandomBool());
-        if (gift) _gifts--;
-        _remaining--;
+        bool gift = gifts > 0 && (gifts >= remaining || BoardRandom.RandomBool());
+        if (gift) gifts--;
+        remaining--;
         return gift;
     }
 }

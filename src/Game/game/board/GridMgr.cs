@@ -26,36 +26,36 @@ public sealed class GridMgr : Singleton<GridMgr>
     /// <summary>Every board sound goes through here; observers (tests, the debug panel) may listen.</summary>
     public static event Action<string>? SoundPlayed;
 
-    private GridPos _centreCell = new(2, 2);
-    private GameModel? _model;
-    private ComGridContainer? _container;
+    private GridPos centreCell = new(2, 2);
+    private GameModel? model;
+    private ComGridContainer? container;
     /// <summary>The board's message listeners, dropped on every attach and on dispose.</summary>
-    private readonly Subscriptions _subscriptions = new();
-    private readonly List<ComGrid> _chain = new(25);
-    private int _chainPower;
-    private readonly Stack<ComLine> _lines = new(25);
-    private readonly Dictionary<GridPos, ComGrid> _tiles = new(25);
-    private readonly Dictionary<GridPos, ComGridShadow> _shadows = new(25);
-    private readonly BoardSettler _settler = new();
-    private readonly GridPos[] _chainCells = new GridPos[25];
-    private ComGrid? _lastMergedTile;
-    private Sequence? _hintSequence;
-    private TimerTask? _hintTimer;
-    private readonly List<ComGrid> _hintTiles = new(25);
-    private readonly Stack<ComLine> _hintLines = new(25);
+    private readonly Subscriptions subscriptions = new();
+    private readonly List<ComGrid> chain = new(25);
+    private int chainPower;
+    private readonly Stack<ComLine> lines = new(25);
+    private readonly Dictionary<GridPos, ComGrid> tiles = new(25);
+    private readonly Dictionary<GridPos, ComGridShadow> shadows = new(25);
+    private readonly BoardSettler settler = new();
+    private readonly GridPos[] chainCells = new GridPos[25];
+    private ComGrid? lastMergedTile;
+    private Sequence? hintSequence;
+    private TimerTask? hintTimer;
+    private readonly List<ComGrid> hintTiles = new(25);
+    private readonly Stack<ComLine> hintLines = new(25);
 
     public TouchState touchState { get; private set; } = TouchState.None;
-    public int ChainPower => _chainPower;
-    public IReadOnlyList<ComGrid> Chain => _chain;
-    public int LineCount => _lines.Count;
-    public int HintLineCount => _hintLines.Count;
-    public IReadOnlyList<ComGrid> HintTiles => _hintTiles;
-    public bool IsHintShowing => _hintSequence is { IsActive: true };
-    public bool IsHintWaiting => _hintTimer is { isActive: true };
-    public ComGridContainer? Container => _container;
-    public GameModel? Model => _model;
-    public ComGrid? LastMergedTile => _lastMergedTile;
-    public int[,] marks => _settler.Marks;
+    public int ChainPower => chainPower;
+    public IReadOnlyList<ComGrid> Chain => chain;
+    public int LineCount => lines.Count;
+    public int HintLineCount => hintLines.Count;
+    public IReadOnlyList<ComGrid> HintTiles => hintTiles;
+    public bool IsHintShowing => hintSequence is { IsActive: true };
+    public bool IsHintWaiting => hintTimer is { isActive: true };
+    public ComGridContainer? Container => container;
+    public GameModel? Model => model;
+    public ComGrid? LastMergedTile => lastMergedTile;
+    public int[,] marks => settler.Marks;
 
     /// <summary>Where the energy diamonds fly; unset, the energy bar of the open main screen's apply button.</summary>
     public UiObject? EnergyTarget { get; set; }
@@ -78,24 +78,24 @@ public sealed class GridMgr : Singleton<GridMgr>
     {
         // Listen afresh on every attach: this instance outlives a framework restart, whose shutdown empties
         // the dispatchers, so a remembered "already listening" would leave the new run's board deaf.
-        _subscriptions.Clear();
+        subscriptions.Clear();
         var d = GameDispatcher.Instance;
-        _subscriptions.Listen(d, GameMsg.DoubleTilePicked, DoubleAtPos);
-        _subscriptions.Listen(d, GameMsg.ConnectStart, OnConnectStart);
-        _subscriptions.Listen(d, GameMsg.ConnectEnd, OnConnectEnd);
-        _subscriptions.Listen(d, GameMsg.SkillStart, OnSkillStart);
-        _subscriptions.Listen(d, GameMsg.SkillEnd, OnSkillEnd);
+        subscriptions.Listen(d, GameMsg.DoubleTilePicked, DoubleAtPos);
+        subscriptions.Listen(d, GameMsg.ConnectStart, OnConnectStart);
+        subscriptions.Listen(d, GameMsg.ConnectEnd, OnConnectEnd);
+        subscriptions.Listen(d, GameMsg.SkillStart, OnSkillStart);
+        subscriptions.Listen(d, GameMsg.SkillEnd, OnSkillEnd);
         var pool = UiObjectPoolMgr.Instance;
         pool.SetFallback(ComGrid.URL, ComGrid.CreateInstance);
         pool.SetFallback(ComLine.URL, ComLine.CreateInstance);
         pool.SetFallback(ComPiaozi.URL, ComPiaozi.CreateInstance);
         pool.SetFallback(ComGridDouble.URL, ComGridDouble.CreateInstance);
-        _container = FindContainer(host);
-        _model = ModuleMgr.Instance.GetModel<GameModel>("GameModel");
-        _container.OnTouchBegin.RemoveCapture(OnTouchBegin);
-        _container.OnTouchEnd.RemoveCapture(OnTouchEnd);
-        _container.OnTouchBegin.AddCapture(OnTouchBegin);
-        _container.OnTouchEnd.AddCapture(OnTouchEnd);
+        container = FindContainer(host);
+        model = ModuleMgr.Instance.GetModel<GameModel>("GameModel");
+        container.OnTouchBegin.RemoveCapture(OnTouchBegin);
+        container.OnTouchEnd.RemoveCapture(OnTouchEnd);
+        container.OnTouchBegin.AddCapture(OnTouchBegin);
+        container.OnTouchEnd.AddCapture(OnTouchEnd);
         BuildViews();
         StartTipsTimer();
     }
@@ -112,15 +112,15 @@ public sealed class GridMgr : Singleton<GridMgr>
     /// <summary>One tile view and one shadow per cell; views of an earlier board go back to the pool.</summary>
     public void BuildViews()
     {
-        var model = _model;
-        if (model is null || _container is null) return;
+        var model = this.model;
+        if (model is null || container is null) return;
         StopTips();
-        _centreCell = new GridPos(model.width / 2, model.height / 2);
+        centreCell = new GridPos(model.width / 2, model.height / 2);
         var pool = UiObjectPoolMgr.Instance;
-        foreach (var v in _tiles.Values) v.ReturnToPool();
-        _tiles.Clear();
-        foreach (var s in _shadows.Values) s.Dispose();
-        _shadows.Clear();
+        foreach (var v in tiles.Values) v.ReturnToPool();
+        tiles.Clear();
+        foreach (var s in shadows.Values) s.Dispose();
+        shadows.Clear();
         for (int x = 0; x < model.width; x++)
             for (int y = 0; y < model.height; y++)
             {
@@ -132,12 +132,12 @@ public sealed class GridMgr : Singleton<GridMgr>
 
     public ComGrid? CreateTileView(GridPos cell)
     {
-        if (_container is null) return null;
+        if (container is null) return null;
         var view = UiObjectPoolMgr.Instance.GetObject<ComGrid>(ComGrid.URL);
         if (view is null) return null;
-        _container.tileLayer.AddChild(view);
-        view.Init(cell, _container.giftLayer);
-        _tiles[cell] = view;
+        container.tileLayer.AddChild(view);
+        view.Init(cell, container.giftLayer);
+        tiles[cell] = view;
         return view;
     }
 
@@ -145,31 +145,31 @@ public sealed class GridMgr : Singleton<GridMgr>
     {
         var shadow = ComGridShadow.CreateInstance();
         shadow.SetPivot(0.5f, 0.5f, true);
-        _container!.shadowLayer.AddChild(shadow);
+        container!.shadowLayer.AddChild(shadow);
         shadow.Position = GridToLocalPos(cell);
-        _shadows[cell] = shadow;
+        shadows[cell] = shadow;
     }
 
     public Vector2 GridToLocalPos(GridPos cell)
-        => new((cell.X - _centreCell.X) * CellPitch + BoardOrigin.X, (cell.Y - _centreCell.Y) * CellPitch + BoardOrigin.Y);
+        => new((cell.X - centreCell.X) * CellPitch + BoardOrigin.X, (cell.Y - centreCell.Y) * CellPitch + BoardOrigin.Y);
 
-    public ComGrid? GetTileAt(GridPos cell) => _tiles.GetValueOrDefault(cell);
+    public ComGrid? GetTileAt(GridPos cell) => tiles.GetValueOrDefault(cell);
 
-    public ComGridShadow? GetShadowAt(GridPos cell) => _shadows.GetValueOrDefault(cell);
+    public ComGridShadow? GetShadowAt(GridPos cell) => shadows.GetValueOrDefault(cell);
 
     /// <summary>Sets the view shown at a cell.</summary>
-    public void SetTileAt(GridPos cell, ComGrid view) => _tiles[cell] = view;
+    public void SetTileAt(GridPos cell, ComGrid view) => tiles[cell] = view;
 
     /// <summary>Views whose power is below the value (at most it when inclusive), in board order.</summary>
     public List<ComGrid> GetGridsBelowPower(double power, bool inclusive)
     {
         var list = new List<ComGrid>();
-        var model = _model;
+        var model = this.model;
         if (model is null) return list;
         for (int x = 0; x < model.width; x++)
             for (int y = 0; y < model.height; y++)
             {
-                if (!_tiles.TryGetValue(new GridPos(x, y), out var v)) continue;
+                if (!tiles.TryGetValue(new GridPos(x, y), out var v)) continue;
                 int p = model.GetPower(v.GetPos());
                 if (p < power || (inclusive && p == power)) list.Add(v);
             }
@@ -178,19 +178,19 @@ public sealed class GridMgr : Singleton<GridMgr>
 
     public void MarkEmpty(IEnumerable<ComGrid> views)
     {
-        foreach (var v in views) _settler.Mark(v.GetPos());
+        foreach (var v in views) settler.Mark(v.GetPos());
     }
 
-    public void ClearMarks() => _settler.ClearMarks();
+    public void ClearMarks() => settler.ClearMarks();
 
     /// <summary>Falls of the marked cells, each with the view that moves; the emptied count per column.</summary>
     public void CalcFall(out List<GridMoveData> moves, out int[] emptyCounts)
     {
-        var model = _model!;
-        _settler.CalcFall(model.width, model.height);
-        moves = new List<GridMoveData>(_settler.MoveCount);
-        foreach (var m in _settler.Moves) moves.Add(new GridMoveData(GetTileAt(m.From), m.From, m.To, model.GetCell(m.From)));
-        emptyCounts = _settler.EmptyCounts.ToArray();
+        var model = this.model!;
+        settler.CalcFall(model.width, model.height);
+        moves = new List<GridMoveData>(settler.MoveCount);
+        foreach (var m in settler.Moves) moves.Add(new GridMoveData(GetTileAt(m.From), m.From, m.To, model.GetCell(m.From)));
+        emptyCounts = settler.EmptyCounts.ToArray();
     }
 
     // ---- touch ----
@@ -204,49 +204,49 @@ public sealed class GridMgr : Singleton<GridMgr>
     /// <summary>A finger touched down on or rolled over a tile.</summary>
     public void OnTouchGrid(ComGrid? view)
     {
-        if (view is null || touchState != TouchState.Touch || _model is null) return;
+        if (view is null || touchState != TouchState.Touch || model is null) return;
         var cell = view.GetPos();
-        int p = _model.GetPower(cell);
+        int p = model.GetPower(cell);
         // A cell without a tile (beside a practice board smaller than the views) never joins a chain.
         if (p < 0) return;
-        if (_chain.Count == 0)
+        if (chain.Count == 0)
         {
-            _chainPower = p;
-            _chain.Add(view);
+            chainPower = p;
+            chain.Add(view);
             // The start message stops a showing hint (resetting its tiles) before this tile grows.
             GameDispatcher.Instance.Dispatch(GameMsg.ConnectStart, null);
             view.Select(true);
             PlayConnectSound();
             return;
         }
-        var last = _chain[^1];
+        var last = chain[^1];
         if (!last.IsAdjacent(view.Cell)) return;
-        if (_chain.Count > 1 && _chain[^2] == view)
+        if (chain.Count > 1 && chain[^2] == view)
         {
             last.Deselect(true);
-            _chain.RemoveAt(_chain.Count - 1);
-            if (_lines.Count > 0) ReleaseLine(_lines.Pop());
-            GameDispatcher.Instance.Dispatch(GameMsg.ChainChanged, _chain.Count);
+            chain.RemoveAt(chain.Count - 1);
+            if (lines.Count > 0) ReleaseLine(lines.Pop());
+            GameDispatcher.Instance.Dispatch(GameMsg.ChainChanged, chain.Count);
             PlayConnectSound();
             return;
         }
-        if (_chain.Contains(view)) return;
-        if (p != _chainPower)
+        if (chain.Contains(view)) return;
+        if (p != chainPower)
         {
             PlayConnectSound();
             return;
         }
         view.Select(true);
-        var line = CreateLine(last.GetPos(), cell, _model.GetLineSkin(_chainPower));
-        if (line is not null) _lines.Push(line);
-        _chain.Add(view);
-        GameDispatcher.Instance.Dispatch(GameMsg.ChainChanged, _chain.Count);
+        var line = CreateLine(last.GetPos(), cell, model.GetLineSkin(chainPower));
+        if (line is not null) lines.Push(line);
+        chain.Add(view);
+        GameDispatcher.Instance.Dispatch(GameMsg.ChainChanged, chain.Count);
         PlayConnectSound();
     }
 
     private void OnTouchEnd()
     {
-        int length = _chain.Count;
+        int length = chain.Count;
         TouchSettlement();
         GameDispatcher.Instance.Dispatch(GameMsg.ConnectEnd, length);
     }
@@ -254,18 +254,18 @@ public sealed class GridMgr : Singleton<GridMgr>
     /// <summary>"game_connect" 1 to 8 by the chain length, repeating every eight tiles.</summary>
     public void PlayConnectSound()
     {
-        int k = _chain.Count % 8;
+        int k = chain.Count % 8;
         PlaySound(AudioName.game_connect + (k == 0 ? 8 : k));
     }
 
     public ComLine? CreateLine(GridPos from, GridPos to, string skin)
     {
-        if (_container is null) return null;
+        if (container is null) return null;
         var line = UiObjectPoolMgr.Instance.GetObject<ComLine>(ComLine.URL);
         if (line is null) return null;
         float ddx = to.X - from.X, ddy = to.Y - from.Y;
         float distance = MathF.Sqrt(ddx * ddx + ddy * ddy);
-        _container.lineLayer.AddChild(line);
+        container.lineLayer.AddChild(line);
         line.SetLook(distance > 1.1f, skin);
         line.Position = (GridToLocalPos(from) + GridToLocalPos(to)) * 0.5f;
         line.Rotation = MathF.Atan2(ddy, ddx) * 180f / MathF.PI;
@@ -279,7 +279,7 @@ public sealed class GridMgr : Singleton<GridMgr>
     }
 
     /// <summary>The power a release would make now: the chain's power + floor(log2 length); 0 without a chain.</summary>
-    public int CalcMergePower() => _chain.Count == 0 || _chainPower == 0 ? 0 : BoardSettler.MergePower(_chainPower, _chain.Count);
+    public int CalcMergePower() => chain.Count == 0 || chainPower == 0 ? 0 : BoardSettler.MergePower(chainPower, chain.Count);
 
     // ---- settlement ----
 
@@ -290,44 +290,44 @@ public sealed class GridMgr : Singleton<GridMgr>
     /// </summary>
     public Sequence? TouchSettlement()
     {
-        foreach (var v in _chain) v.Deselect(false);
-        while (_lines.Count > 0) ReleaseLine(_lines.Pop());
+        foreach (var v in chain) v.Deselect(false);
+        while (lines.Count > 0) ReleaseLine(lines.Pop());
         Sequence? result = null;
-        var model = _model;
-        if (_chain.Count >= 2 && model is not null) result = Settle(model);
-        _chainPower = 0;
-        _chain.Clear();
+        var model = this.model;
+        if (chain.Count >= 2 && model is not null) result = Settle(model);
+        chainPower = 0;
+        chain.Clear();
         touchState = TouchState.None;
         return result;
     }
 
     private Sequence Settle(GameModel model)
     {
-        int n = _chain.Count;
-        for (int i = 0; i < n; i++) _chainCells[i] = _chain[i].GetPos();
-        var cells = _chainCells.AsSpan(0, n);
+        int n = chain.Count;
+        for (int i = 0; i < n; i++) chainCells[i] = chain[i].GetPos();
+        var cells = chainCells.AsSpan(0, n);
         InteractionCtrl.Instance?.Pause(0);
         var s = Sequence.Create();
 
-        _settler.Merge(model, cells);
-        bool showReward = _settler.HadGift;
+        settler.Merge(model, cells);
+        bool showReward = settler.HadGift;
         for (int i = 0; i < n - 1; i++)
         {
-            var next = _chain[i + 1].Position;
-            s.Append(_chain[i].SlideTo(next.X, next.Y));
+            var next = chain[i + 1].Position;
+            s.Append(chain[i].SlideTo(next.X, next.Y));
         }
-        var merged = _chain[n - 1];
-        _lastMergedTile = merged;
+        var merged = chain[n - 1];
+        lastMergedTile = merged;
         var mergedRoot = UIUtil.GetRootPosition(merged);
         model.RollTimeLimitedReward(mergedRoot);
         bool energy = model.HasEnergyReward(n);
         var energyCells = energy ? cells[..^1].ToArray() : Array.Empty<GridPos>();
 
-        _settler.Collapse(model, cells);
-        _settler.Credit(model, n, energyCells.Length);
-        var scoreMessages = _settler.ScoreMessages;
-        var goldMessages = _settler.GoldMessages;
-        int gold = _settler.Gold;
+        settler.Collapse(model, cells);
+        settler.Credit(model, n, energyCells.Length);
+        var scoreMessages = settler.ScoreMessages;
+        var goldMessages = settler.GoldMessages;
+        int gold = settler.Gold;
 
         s.AppendCallback(() =>
         {
@@ -338,9 +338,9 @@ public sealed class GridMgr : Singleton<GridMgr>
             ShowPiaozi(merged, n);
             model.SendCreditedMergeGold(mergedRoot, gold, () => PlayerData.Instance.PostMessages(goldMessages));
         });
-        if (_settler.BelowMinCount > 0)
+        if (settler.BelowMinCount > 0)
         {
-            foreach (var c in _settler.BelowMin)
+            foreach (var c in settler.BelowMin)
                 if (GetTileAt(c) is { } low) s.Join(low.ShrinkAway());
             s.AppendInterval(0.3f);
         }
@@ -350,20 +350,20 @@ public sealed class GridMgr : Singleton<GridMgr>
             s.AppendInterval(EnergyFlightWait);
         }
         s.AppendCallback(() => PlayerData.Instance.PostMessages(scoreMessages));
-        foreach (var m in _settler.Moves)
+        foreach (var m in settler.Moves)
         {
-            if (!_tiles.TryGetValue(m.From, out var view)) continue;
-            _tiles.Remove(m.From);
-            _tiles[m.To] = view;
+            if (!tiles.TryGetValue(m.From, out var view)) continue;
+            tiles.Remove(m.From);
+            tiles[m.To] = view;
             view.SetPos(m.To);
             s.Join(view.FallTween(m.From, m.To));
         }
         s.AppendInterval(0.3f);
-        foreach (var c in _settler.NewCells)
+        foreach (var c in settler.NewCells)
         {
             var cell = c;
             // Whatever view stood here has slid, shrunk or fallen away; the new view takes the cell.
-            _tiles.Remove(cell);
+            tiles.Remove(cell);
             s.AppendCallback(() => CreateTileView(cell)?.AppearTween());
         }
         s.AppendCallback(() =>
@@ -378,7 +378,7 @@ public sealed class GridMgr : Singleton<GridMgr>
 
     public void RefreshMaxIcons()
     {
-        foreach (var v in _tiles.Values) v.RefreshMaxIcon();
+        foreach (var v in tiles.Values) v.RefreshMaxIcon();
     }
 
     /// <summary>The praise of a long chain over the merged tile: Excellect from 16, Great from 8, Cool from 4.</summary>
@@ -392,13 +392,13 @@ public sealed class GridMgr : Singleton<GridMgr>
     /// <summary>The board panel's rectangle in root coordinates, or null without a container.</summary>
     public Engine.Core.Rect? BoardRootRect()
     {
-        if (_container?.background is not { IsDisposed: false } board) return null;
+        if (container?.background is not { IsDisposed: false } board) return null;
         var a = board.LocalToRoot(Vector2.Zero);
         var b = board.LocalToRoot(board.Size);
         return new Engine.Core.Rect(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y));
     }
 
-    public Vector2 GetMergedTilePos() => _lastMergedTile is null ? Vector2.Zero : UIUtil.GetRootPosition(_lastMergedTile);
+    public Vector2 GetMergedTilePos() => lastMergedTile is null ? Vector2.Zero : UIUtil.GetRootPosition(lastMergedTile);
 
     /// <summary>
     /// A diamond flies from each cell's shadow to the energy bar. The settlement credited their energy at release;
@@ -406,13 +406,13 @@ public sealed class GridMgr : Singleton<GridMgr>
     /// </summary>
     public void DiamondEnergyTween(IReadOnlyList<GridPos> cells)
     {
-        var model = _model;
+        var model = this.model;
         if (model is null || cells.Count == 0) return;
         var apply = (UIMgr.Existing?.GetDynamicUI(MainUIName) as ComMainUI)?.ComMain?.btnApply;
         UiObject? target = EnergyTarget is { IsDisposed: false } t ? t : apply?.energy ?? (UiObject?)apply;
         var flash = EnergyEffectHolder ?? apply?.effect;
         var targetRoot = target is not null ? target.LocalToRoot(target.Size * 0.5f)
-            : _container is not null ? _container.LocalToRoot(new Vector2(BoardOrigin.X, 300f)) : new Vector2(540f, 300f);
+            : container is not null ? container.LocalToRoot(new Vector2(BoardOrigin.X, 300f)) : new Vector2(540f, 300f);
         bool arrived = false, flying = false;
         var ui = UIMgr.Existing;
         foreach (var cell in cells)
@@ -450,7 +450,7 @@ public sealed class GridMgr : Singleton<GridMgr>
     /// <summary>Hammers every tile of the lowest number; the columns fall and new plain tiles fill the top.</summary>
     public Sequence? RemoveMinValueSkill()
     {
-        var model = _model;
+        var model = this.model;
         if (model is null) return null;
         GameDispatcher.Instance.Dispatch(GameMsg.SkillStart, SkillType.Remove);
         PlaySound(AudioName.game_UseDelete);
@@ -461,26 +461,26 @@ public sealed class GridMgr : Singleton<GridMgr>
         foreach (var v in removed) s.Join(v.RemoveSkillTween());
         s.AppendInterval(0.5f);
         MarkEmpty(removed);
-        _settler.CalcFall(model.width, model.height);
+        settler.CalcFall(model.width, model.height);
         ClearMarks();
-        foreach (var m in _settler.Moves)
+        foreach (var m in settler.Moves)
         {
             // The whole cell moves, gift flag included.
             model.SetCell(m.To, model.GetCell(m.From));
-            if (!_tiles.TryGetValue(m.From, out var view)) continue;
-            _tiles.Remove(m.From);
-            _tiles[m.To] = view;
+            if (!tiles.TryGetValue(m.From, out var view)) continue;
+            tiles.Remove(m.From);
+            tiles[m.To] = view;
             view.SetPos(m.To);
             s.Join(view.FallTween(m.From, m.To));
         }
         s.AppendInterval(0.3f);
-        var counts = _settler.EmptyCounts;
+        var counts = settler.EmptyCounts;
         for (int x = 0; x < model.width; x++)
             for (int y = 0; y < counts[x]; y++)
             {
                 var cell = new GridPos(x, y);
                 model.SetCell(cell, new GridValueData(model.RandomNewPower(), false));
-                _tiles.Remove(cell);
+                tiles.Remove(cell);
                 s.AppendCallback(() => CreateTileView(cell)?.AppearTween());
             }
         s.AppendCallback(() =>
@@ -494,11 +494,11 @@ public sealed class GridMgr : Singleton<GridMgr>
     /// <summary>Lays every tile out along the snake path, sorted by number; a tile of any power is placed.</summary>
     public ResortCorner ReSortSkill()
     {
-        var model = _model;
+        var model = this.model;
         if (model is null) return ResortCorner.Left_Top;
         GameDispatcher.Instance.Dispatch(GameMsg.SkillStart, SkillType.ReSort);
         int lo = int.MaxValue, hi = int.MinValue;
-        foreach (var v in _tiles.Values)
+        foreach (var v in tiles.Values)
         {
             int p = model.GetPower(v.GetPos());
             lo = Math.Min(lo, p);
@@ -510,7 +510,7 @@ public sealed class GridMgr : Singleton<GridMgr>
         for (int i = 0; i < stacks.Length; i++) stacks[i] = new Stack<ComGrid>();
         for (int x = 0; x < model.width; x++)
             for (int y = 0; y < model.height; y++)
-                if (_tiles.TryGetValue(new GridPos(x, y), out var v)) stacks[model.GetPower(v.GetPos()) - lo].Push(v);
+                if (tiles.TryGetValue(new GridPos(x, y), out var v)) stacks[model.GetPower(v.GetPos()) - lo].Push(v);
         var corner = GridSolver.Instance.ReSort(stacks);
         InteractionCtrl.Instance?.Pause(0);
         var timer = TimerUtil.GetTimer();
@@ -558,27 +558,27 @@ public sealed class GridMgr : Singleton<GridMgr>
     public void StartTipsTimer()
     {
         StopTips();
-        _hintTimer = TimerUtil.GetTimer()?.AddTimer(GlobalVOStatic.tipsTime, _ => OnTipsTimer());
+        hintTimer = TimerUtil.GetTimer()?.AddTimer(GlobalVOStatic.tipsTime, _ => OnTipsTimer());
     }
 
     public void OnTipsTimer()
     {
-        _hintTimer = null;
+        hintTimer = null;
         if (GameModel.IsGameGuideDone) OptimalPathTips();
         else StartTipsTimer();
     }
 
     public void StopTips()
     {
-        if (_hintSequence is { } seq)
+        if (hintSequence is { } seq)
         {
-            _hintSequence = null;
+            hintSequence = null;
             if (seq.IsActive) seq.Kill(false);
             ClearHint();
         }
-        if (_hintTimer is { } task)
+        if (hintTimer is { } task)
         {
-            _hintTimer = null;
+            hintTimer = null;
             task.Kill(false);
         }
     }
@@ -586,19 +586,19 @@ public sealed class GridMgr : Singleton<GridMgr>
     /// <summary>Shows the longest chain: tiles grow and lines appear one by one, stay 2 s, clear, and start over.</summary>
     public void OptimalPathTips()
     {
-        var model = _model;
+        var model = this.model;
         if (model is null) return;
         var path = model.GetOptimalPath();
         if (path.Length == 0) return;
         string skin = model.GetLineSkin(model.GetPower(path[0]));
-        _hintTiles.Clear();
-        while (_hintLines.Count > 0) ReleaseLine(_hintLines.Pop());
+        hintTiles.Clear();
+        while (hintLines.Count > 0) ReleaseLine(hintLines.Pop());
         var s = Sequence.Create();
         for (int i = 0; i < path.Length; i++)
         {
             var view = GetTileAt(path[i]);
             if (view is null) continue;
-            _hintTiles.Add(view);
+            hintTiles.Add(view);
             s.AppendCallback(() => view.Select(false));
             if (i == 0) continue;
             var from = path[i - 1];
@@ -606,20 +606,20 @@ public sealed class GridMgr : Singleton<GridMgr>
             s.AppendCallback(() =>
             {
                 var line = CreateLine(from, to, skin);
-                if (line is not null) _hintLines.Push(line);
+                if (line is not null) hintLines.Push(line);
             });
             s.AppendInterval(0.1f);
         }
         s.AppendInterval(2f);
         s.AppendCallback(ClearHint);
         s.SetLoops(-1);
-        _hintSequence = s;
+        hintSequence = s;
     }
 
     public void ClearHint()
     {
-        foreach (var v in _hintTiles) v.ResetScale();
-        while (_hintLines.Count > 0) ReleaseLine(_hintLines.Pop());
+        foreach (var v in hintTiles) v.ResetScale();
+        while (hintLines.Count > 0) ReleaseLine(hintLines.Pop());
     }
 
     private void OnConnectStart(object? _) => StopTips();
@@ -634,25 +634,25 @@ public sealed class GridMgr : Singleton<GridMgr>
 
     public void ShowGuideBoard5x1()
     {
-        _model?.InitGuideGrid5x1();
-        foreach (var v in _tiles.Values) v.Refresh();
+        model?.InitGuideGrid5x1();
+        foreach (var v in tiles.Values) v.Refresh();
     }
 
     public void AddPowerToAll(int n)
     {
-        _model?.AddPowerToAll(n);
-        foreach (var v in _tiles.Values) v.Refresh();
+        model?.AddPowerToAll(n);
+        foreach (var v in tiles.Values) v.Refresh();
     }
 
     /// <summary>A new-player board whose random top rows grow in over 0.3 s, input locked meanwhile.</summary>
     public void NormalPlay()
     {
-        var model = _model;
+        var model = this.model;
         if (model is null) return;
         model.InitNewPlayerGrid();
         BuildViews();
         InteractionCtrl.Instance?.Pause(0);
-        foreach (var v in _tiles.Values)
+        foreach (var v in tiles.Values)
         {
             if (v.GetPos().Y > model.height - 3) continue;
             v.SetScale(0f, 0f);
@@ -665,24 +665,24 @@ public sealed class GridMgr : Singleton<GridMgr>
 
     public void PlayGuideBoard()
     {
-        _model?.InitGuideGrid5x2();
+        model?.InitGuideGrid5x2();
         BuildViews();
-        foreach (var v in _tiles.Values) v.Refresh();
+        foreach (var v in tiles.Values) v.Refresh();
     }
 
     public override void Dispose()
     {
         StopTips();
-        _subscriptions.Clear();
-        if (_container is not null)
+        subscriptions.Clear();
+        if (container is not null)
         {
-            _container.OnTouchBegin.RemoveCapture(OnTouchBegin);
-            _container.OnTouchEnd.RemoveCapture(OnTouchEnd);
+            container.OnTouchBegin.RemoveCapture(OnTouchBegin);
+            container.OnTouchEnd.RemoveCapture(OnTouchEnd);
         }
-        _tiles.Clear();
-        _shadows.Clear();
-        _chain.Clear();
-        _lines.Clear();
+        tiles.Clear();
+        shadows.Clear();
+        chain.Clear();
+        lines.Clear();
         base.Dispose();
     }
 }

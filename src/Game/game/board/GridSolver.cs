@@ -20,25 +20,25 @@ public sealed class GridSolver : Singleton<GridSolver>
     public static readonly int[] dy = { 0, 0, 1, -1, 1, 1, -1, -1 };
 
     public GridPos[] SnakePath { get; } = new GridPos[Cells];
-    private bool _built;
-    private readonly List<GridMoveData> _moves = new(Cells);
+    private bool built;
+    private readonly List<GridMoveData> moves = new(Cells);
 
     // Search state, reused between searches. Cells are indexed x + 5 y.
     private static readonly uint[] Neighbours = BuildNeighbours();
     private const ulong GenerationMask = ~0UL << 32;
     private const int UpperOnly = 0x80;
-    private readonly int[] _power = new int[Cells];
-    private readonly uint[] _groupMask = new uint[Cells];
-    private ulong[] _memoKeys = new ulong[1 << 10];
-    private byte[] _memoValues = new byte[1 << 10];
-    private int _memoCount;
-    private ulong _generation;
-    private readonly int[] _disc = new int[Cells];
-    private readonly int[] _low = new int[Cells];
-    private readonly int[] _down = new int[Cells];
-    private readonly int[] _stack = new int[Cells];
-    private int _clock, _stackTop;
-    private uint _open;
+    private readonly int[] power = new int[Cells];
+    private readonly uint[] groupMask = new uint[Cells];
+    private ulong[] memoKeys = new ulong[1 << 10];
+    private byte[] memoValues = new byte[1 << 10];
+    private int memoCount;
+    private ulong generation;
+    private readonly int[] disc = new int[Cells];
+    private readonly int[] low = new int[Cells];
+    private readonly int[] down = new int[Cells];
+    private readonly int[] stack = new int[Cells];
+    private int clock, stackTop;
+    private uint open;
 
     /// <summary>States solved by the last search, for measurements.</summary>
     public long LastSearchSteps { get; private set; }
@@ -53,7 +53,7 @@ public sealed class GridSolver : Singleton<GridSolver>
             for (int k = 0; k < 3; k++) SnakePath[i++] = new GridPos(x, x % 2 == 0 ? k : 2 - k);
         for (int x = Size - 1; x >= 0; x--)
             for (int k = 0; k < 2; k++) SnakePath[i++] = new GridPos(x, x % 2 == 0 ? 3 + k : 4 - k);
-        _built = true;
+        built = true;
     }
 
     /// <summary>
@@ -63,7 +63,7 @@ public sealed class GridSolver : Singleton<GridSolver>
     /// </summary>
     public ResortCorner ReSort(Stack<ComGrid>[] stacks)
     {
-        if (!_built) Init();
+        if (!built) Init();
         // The registered model of this run: a framework restart registers a new one.
         var model = ModuleMgr.Instance.GetModel<GameModel>("GameModel");
         if (model is null) return ResortCorner.Left_Top;
@@ -76,13 +76,13 @@ public sealed class GridSolver : Singleton<GridSolver>
                 var view = stack.Pop();
                 if (i >= Cells) continue;
                 var from = view.GetPos();
-                _moves.Add(new GridMoveData(view, from, SnakePath[i], model.GetCell(from)));
+                moves.Add(new GridMoveData(view, from, SnakePath[i], model.GetCell(from)));
                 i++;
             }
         }
         var corner = (ResortCorner)EngineRandom.Range(0, 4);
         var mgr = GridMgr.Instance;
-        foreach (var m in _moves)
+        foreach (var m in moves)
         {
             var target = Mirror(corner, m.to, model.width, model.height);
             model.SetCell(target, m.gridValueData);
@@ -91,7 +91,7 @@ public sealed class GridSolver : Singleton<GridSolver>
             view.SetPos(target);
             view.FallTween(m.from, target);
         }
-        _moves.Clear();
+        moves.Clear();
         return corner;
     }
 
@@ -131,8 +131,8 @@ public sealed class GridSolver : Singleton<GridSolver>
         uint bestRegion = 0;
         for (int c = 0; c < Cells; c++)
         {
-            if (_power[c] <= 0) continue;
-            uint group = _groupMask[c];
+            if (power[c] <= 0) continue;
+            uint group = groupMask[c];
             if (BitOperations.PopCount(group) <= best) continue;
             uint region = Reach(c, group & ~(1u << c));
             if (1 + BitOperations.PopCount(region) <= best) continue;
@@ -179,11 +179,11 @@ public sealed class GridSolver : Singleton<GridSolver>
     private int Longest(int end, uint region, int floor)
     {
         if (region == 0) return 0;
-        ulong key = _generation | ((ulong)region << 5) | (uint)end;
+        ulong key = generation | ((ulong)region << 5) | (uint)end;
         int slot = Find(key);
-        if (_memoKeys[slot] == key)
+        if (memoKeys[slot] == key)
         {
-            int known = _memoValues[slot];
+            int known = memoValues[slot];
             if ((known & UpperOnly) == 0) return known;
             if ((known & ~UpperOnly) <= floor) return known & ~UpperOnly;
         }
@@ -259,40 +259,40 @@ public sealed class GridSolver : Singleton<GridSolver>
             if ((around & (around - 1)) == 0) deadEnds++;
         }
         int cells = BitOperations.PopCount(region) - Math.Max(0, deadEnds - 1);
-        _open = open;
-        _clock = 0;
-        _stackTop = 0;
-        for (uint r = open; r != 0; r &= r - 1) _disc[BitOperations.TrailingZeroCount(r)] = -1;
+        this.open = open;
+        clock = 0;
+        stackTop = 0;
+        for (uint r = open; r != 0; r &= r - 1) disc[BitOperations.TrailingZeroCount(r)] = -1;
         Blocks(end);
-        return Math.Min(cells, _down[end]);
+        return Math.Min(cells, down[end]);
     }
 
     /// <summary>Tarjan's walk: closes each block below a cut cell and records its best descent there.</summary>
     private void Blocks(int u)
     {
-        _disc[u] = _low[u] = _clock++;
-        _down[u] = 0;
-        _stack[_stackTop++] = u;
-        for (uint next = Neighbours[u] & _open; next != 0; next &= next - 1)
+        disc[u] = low[u] = clock++;
+        down[u] = 0;
+        stack[stackTop++] = u;
+        for (uint next = Neighbours[u] & open; next != 0; next &= next - 1)
         {
             int v = BitOperations.TrailingZeroCount(next);
-            if (_disc[v] >= 0)
+            if (disc[v] >= 0)
             {
-                if (_disc[v] < _low[u]) _low[u] = _disc[v];
+                if (disc[v] < low[u]) low[u] = disc[v];
                 continue;
             }
             Blocks(v);
-            if (_low[v] < _low[u]) _low[u] = _low[v];
-            if (_low[v] < _disc[u]) continue;
+            if (low[v] < low[u]) low[u] = low[v];
+            if (low[v] < disc[u]) continue;
             // u separates the cells stacked since v: they and u form one block hanging below u.
             int size = 0, below = 0, y;
             do
             {
-                y = _stack[--_stackTop];
+                y = stack[--stackTop];
                 size++;
-                if (_down[y] > below) below = _down[y];
+                if (down[y] > below) below = down[y];
             } while (y != v);
-            if (size + below > _down[u]) _down[u] = size + below;
+            if (size + below > down[u]) down[u] = size + below;
         }
     }
 
@@ -302,18 +302,18 @@ public sealed class GridSolver : Singleton<GridSolver>
         {
             int x = c % Size, y = c / Size;
             int power = x < w && y < h ? grid[x, y].power : 0;
-            _power[c] = power > 0 ? power : 0;
-            _groupMask[c] = 0;
+            this.power[c] = power > 0 ? power : 0;
+            groupMask[c] = 0;
         }
         // 8-connected groups of equal powers.
         for (int c = 0; c < Cells; c++)
         {
-            if (_power[c] <= 0 || _groupMask[c] != 0) continue;
+            if (power[c] <= 0 || groupMask[c] != 0) continue;
             uint same = 0;
             for (int o = 0; o < Cells; o++)
-                if (_power[o] == _power[c]) same |= 1u << o;
+                if (power[o] == power[c]) same |= 1u << o;
             uint members = Reach(c, same & ~(1u << c)) | (1u << c);
-            for (uint m = members; m != 0; m &= m - 1) _groupMask[BitOperations.TrailingZeroCount(m)] = members;
+            for (uint m = members; m != 0; m &= m - 1) groupMask[BitOperations.TrailingZeroCount(m)] = members;
         }
     }
 
@@ -335,48 +335,48 @@ public sealed class GridSolver : Singleton<GridSolver>
 
     private void NewGeneration()
     {
-        _generation += 1UL << 32;
-        if (_generation == 0)
+        generation += 1UL << 32;
+        if (generation == 0)
         {
-            Array.Clear(_memoKeys);
-            _generation = 1UL << 32;
+            Array.Clear(memoKeys);
+            generation = 1UL << 32;
         }
-        _memoCount = 0;
+        memoCount = 0;
     }
 
     private int Find(ulong key)
     {
-        int mask = _memoKeys.Length - 1;
+        int mask = memoKeys.Length - 1;
         int slot = (int)((key * 0x9E3779B97F4A7C15UL) >> 40) & mask;
         while (true)
         {
-            ulong k = _memoKeys[slot];
-            if (k == key || (k & GenerationMask) != _generation) return slot;
+            ulong k = memoKeys[slot];
+            if (k == key || (k & GenerationMask) != generation) return slot;
             slot = (slot + 1) & mask;
         }
     }
 
     private void Store(ulong key, int value)
     {
-        if (2 * (_memoCount + 1) > _memoKeys.Length) Grow();
+        if (2 * (memoCount + 1) > memoKeys.Length) Grow();
         int slot = Find(key);
-        if (_memoKeys[slot] != key) _memoCount++;
-        _memoKeys[slot] = key;
-        _memoValues[slot] = (byte)value;
+        if (memoKeys[slot] != key) memoCount++;
+        memoKeys[slot] = key;
+        memoValues[slot] = (byte)value;
     }
 
     private void Grow()
     {
-        var keys = _memoKeys;
-        var values = _memoValues;
-        _memoKeys = new ulong[keys.Length * 2];
-        _memoValues = new byte[keys.Length * 2];
+        var keys = memoKeys;
+        var values = memoValues;
+        memoKeys = new ulong[keys.Length * 2];
+        memoValues = new byte[keys.Length * 2];
         for (int i = 0; i < keys.Length; i++)
         {
-            if ((keys[i] & GenerationMask) != _generation) continue;
+            if ((keys[i] & GenerationMask) != generation) continue;
             int slot = Find(keys[i]);
-            _memoKeys[slot] = keys[i];
-            _memoValues[slot] = values[i];
+            memoKeys[slot] = keys[i];
+            memoValues[slot] = values[i];
         }
     }
 

@@ -13,26 +13,26 @@ public sealed class InteractionCtrl : BaseCtrl
 {
     public const string MaskName = "UIMask";
 
-    private int _pauseCount;
-    private int _timeout;
-    private int _elapsed;
-    private UiGraph? _mask;
-    private TimerTask? _timeoutTask;
+    private int pauseCount;
+    private int timeout;
+    private int elapsed;
+    private UiGraph? mask;
+    private TimerTask? timeoutTask;
 
     public static InteractionCtrl? Instance { get => RunSlot<InteractionCtrl>.Get(); private set => RunSlot<InteractionCtrl>.Set(value); }
 
     /// <summary>Pauses not yet matched by a resume.</summary>
-    public int PauseCount => _pauseCount;
+    public int PauseCount => pauseCount;
 
-    public bool IsLocked => _pauseCount > 0;
+    public bool IsLocked => pauseCount > 0;
 
     /// <summary>The blocking rectangle, made on the first lock.</summary>
-    public UiGraph? Mask => _mask;
+    public UiGraph? Mask => mask;
 
     /// <summary>Whole seconds the timed lock has been held.</summary>
-    public int Elapsed => _elapsed;
+    public int Elapsed => elapsed;
 
-    public bool IsTimeoutRunning => _timeoutTask is not null;
+    public bool IsTimeoutRunning => timeoutTask is not null;
 
     protected override void OnInit() => Instance = this;
 
@@ -40,38 +40,38 @@ public sealed class InteractionCtrl : BaseCtrl
     {
         KillTimeout();
         HideMask();
-        _mask?.Dispose();
-        _mask = null;
-        _pauseCount = 0;
+        mask?.Dispose();
+        mask = null;
+        pauseCount = 0;
         Instance = null;
     }
 
     /// <summary>Adds a lock; the outermost one shows the mask and may carry a timeout in seconds (0: none).</summary>
     public void Pause(int timeout = 0)
     {
-        _pauseCount++;
-        GameLog.Info("[InteractionCtrl]Pause:", _pauseCount);
-        if (_pauseCount > 1) return;
+        pauseCount++;
+        GameLog.Info("[InteractionCtrl]Pause:", pauseCount);
+        if (pauseCount > 1) return;
         ShowMask();
-        _timeout = timeout;
-        if (timeout > 0 && _timeoutTask is null)
+        this.timeout = timeout;
+        if (timeout > 0 && timeoutTask is null)
         {
-            _elapsed = 0;
-            _timeoutTask = TimerUtil.GetRealtimeTimer()?.AddLoopTimer(1f, OnTimeoutTick);
+            elapsed = 0;
+            timeoutTask = TimerUtil.GetRealtimeTimer()?.AddLoopTimer(1f, OnTimeoutTick);
         }
     }
 
     /// <summary>Removes a lock; the last one hides the mask and stops the timeout.</summary>
     public void Resume()
     {
-        if (_pauseCount <= 0)
+        if (pauseCount <= 0)
         {
             GameLog.Warn("please call `Pause()` first.");
             return;
         }
-        _pauseCount--;
-        GameLog.Info("[InteractionCtrl]Resume:", _pauseCount);
-        if (_pauseCount > 0) return;
+        pauseCount--;
+        GameLog.Info("[InteractionCtrl]Resume:", pauseCount);
+        if (pauseCount > 0) return;
         HideMask();
         KillTimeout();
     }
@@ -79,8 +79,8 @@ public sealed class InteractionCtrl : BaseCtrl
     /// <summary>Lifts every lock at once and stops the timeout.</summary>
     public void ForceResume()
     {
-        GameLog.Warn("[InteractionCtrl]ForceResume:", _pauseCount);
-        _pauseCount = 0;
+        GameLog.Warn("[InteractionCtrl]ForceResume:", pauseCount);
+        pauseCount = 0;
         HideMask();
         KillTimeout();
         uiCtrlDispatcher?.Dispatch(UICtrlMsg.InteractionResumed, null);
@@ -88,14 +88,14 @@ public sealed class InteractionCtrl : BaseCtrl
 
     private void OnTimeoutTick(TimerTask task)
     {
-        _elapsed++;
-        if (_elapsed > _timeout) ForceResume();
+        elapsed++;
+        if (elapsed > timeout) ForceResume();
     }
 
     private void KillTimeout()
     {
-        _timeoutTask?.Kill(false);
-        _timeoutTask = null;
+        timeoutTask?.Kill(false);
+        timeoutTask = null;
     }
 
     private void ShowMask()
@@ -103,23 +103,23 @@ public sealed class InteractionCtrl : BaseCtrl
         var ui = UIMgr.Instance;
         var root = ui?.GRoot;
         if (ui is null || root is null) return;
-        if (_mask is null || _mask.IsDisposed)
+        if (mask is null || mask.IsDisposed)
         {
-            _mask = new UiGraph { Name = MaskName };
-            _mask.SetPivot(0.5f, 0.5f, true);
-            _mask.SetXY(root.Width / 2f, root.Height / 2f);
-            _mask.DrawRect(root.Width, root.Height, 0f, Color.Black, Color.Black);
-            _mask.Alpha = 0f;
-            root.AddChild(_mask);
+            mask = new UiGraph { Name = MaskName };
+            mask.SetPivot(0.5f, 0.5f, true);
+            mask.SetXY(root.Width / 2f, root.Height / 2f);
+            mask.DrawRect(root.Width, root.Height, 0f, Color.Black, Color.Black);
+            mask.Alpha = 0f;
+            root.AddChild(mask);
         }
-        ui.SetGObjectUILayer(UILayer.System, _mask);
-        _mask.Visible = true;
+        ui.SetGObjectUILayer(UILayer.System, mask);
+        mask.Visible = true;
     }
 
     private void HideMask()
     {
-        if (_mask is null) return;
-        _mask.Visible = false;
-        UIMgr.Instance?.ResetGObjectUILayer(_mask);
+        if (mask is null) return;
+        mask.Visible = false;
+        UIMgr.Instance?.ResetGObjectUILayer(mask);
     }
 }

@@ -7,12 +7,12 @@ public sealed class HeartbeatCtrl : BaseCtrl
 {
     public const float OnlineTickSeconds = 5f;
 
-    private TimerTask? _task;
+    private TimerTask? task;
 
     public static HeartbeatCtrl? Instance { get => RunSlot<HeartbeatCtrl>.Get(); private set => RunSlot<HeartbeatCtrl>.Set(value); }
 
     /// <summary>True while the online-time task runs.</summary>
-    public bool IsOnlineTimerRunning => _task is not null;
+    public bool IsOnlineTimerRunning => task is not null;
 
     protected override void OnInit() => Instance = this;
 
@@ -31,13 +31,13 @@ public sealed class HeartbeatCtrl : BaseCtrl
     public void StartOnlineTimer()
     {
         if (IsOnlineTimerRunning) return;
-        _task = TimerUtil.GetRealtimeTimer()?.AddLoopTimer(OnlineTickSeconds, _ => OnOnlineTick());
+        task = TimerUtil.GetRealtimeTimer()?.AddLoopTimer(OnlineTickSeconds, _ => OnOnlineTick());
     }
 
     public void StopOnlineTimer()
     {
-        _task?.Kill(false);
-        _task = null;
+        task?.Kill(false);
+        task = null;
     }
 
     public void OnOnlineTick() => PlayerData.Instance.AddOnlineTime((int)OnlineTickSeconds);

@@ -11,27 +11,27 @@ namespace ProjectApp;
 /// </summary>
 public sealed class SpriteDownloader : Singleton<SpriteDownloader>
 {
-    private readonly Dictionary<string, Sprite> _cache = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, List<Action<Sprite>>> _waiting = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Sprite> cache = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, List<Action<Sprite>>> waiting = new(StringComparer.Ordinal);
 
     /// <summary>Downloads started so far.</summary>
     public int Downloads { get; private set; }
 
-    public bool IsCached(string url) => _cache.ContainsKey(url);
+    public bool IsCached(string url) => cache.ContainsKey(url);
 
     public void DownloadSprite(string url, Action<Sprite> callback, bool cache)
     {
-        if (_cache.TryGetValue(url, out var cached))
+        if (this.cache.TryGetValue(url, out var cached))
         {
             callback(cached);
             return;
         }
-        if (_waiting.TryGetValue(url, out var list))
+        if (waiting.TryGetValue(url, out var list))
         {
             list.Add(callback);
             return;
         }
-        _waiting[url] = new List<Action<Sprite>> { callback };
+        waiting[url] = new List<Action<Sprite>> { callback };
         Downloads++;
         if (CoroutineMgr.Instance?.StartRoutine(Download(url, cache)) is null)
             EngineLog.Error("[HttpMgr] DownloadSprite() error : no routine runner");
@@ -60,13 +60,13 @@ public sealed class SpriteDownloader : Singleton<SpriteDownloader>
                 yield break;
             }
             var sprite = new Sprite { Name = url, Texture = request.Texture };
-            if (_waiting.Remove(url, out var callbacks))
+            if (waiting.Remove(url, out var callbacks))
                 foreach (var cb in callbacks)
                 {
                     try { cb(sprite); }
                     catch (Exception e) { EngineLog.Exception(e, "[HttpMgr] DownloadSprite() callback failed:"); }
                 }
-            if (cache && !_cache.ContainsKey(url)) _cache[url] = sprite;
+            if (cache && !this.cache.ContainsKey(url)) this.cache[url] = sprite;
         }
     }
 }

@@ -13,49 +13,49 @@ public sealed class UiObjectPoolMgr : BaseMgr<UiObjectPoolMgr>
 {
     public const string RootName = "[UiObjectPool]";
 
-    private readonly Dictionary<string, Stack<UiObject>> _pools = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, Func<UiObject?>> _fallbacks = new(StringComparer.Ordinal);
-    private readonly Dictionary<UiObject, string> _keys = new(ReferenceEqualityComparer.Instance);
-    private SceneObject? _root;
+    private readonly Dictionary<string, Stack<UiObject>> pools = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Func<UiObject?>> fallbacks = new(StringComparer.Ordinal);
+    private readonly Dictionary<UiObject, string> keys = new(ReferenceEqualityComparer.Instance);
+    private SceneObject? root;
 
     /// <summary>Objects waiting in the pool.</summary>
     public int Count { get; private set; }
 
     /// <summary>The hidden engine object, kept across scene loads, under which pooled objects are parked.</summary>
-    public SceneObject? Root => _root;
+    public SceneObject? Root => root;
 
     public override void Init()
     {
         base.Init();
-        if (_root is { IsDestroyed: false }) return;
-        _root = new SceneObject(RootName);
-        _root.KeepAcrossSceneLoads();
-        _root.SetActive(false);
+        if (root is { IsDestroyed: false }) return;
+        root = new SceneObject(RootName);
+        root.KeepAcrossSceneLoads();
+        root.SetActive(false);
     }
 
     /// <summary>Makes objects of <paramref name="key"/> with <paramref name="builder"/> when no package item has it.</summary>
-    public void SetFallback(string key, Func<UiObject?> builder) => _fallbacks[key] = builder;
+    public void SetFallback(string key, Func<UiObject?> builder) => fallbacks[key] = builder;
 
     /// <summary>A pooled or new object of the item; null (logged) when neither a package nor a fallback knows it.</summary>
     public UiObject? GetObject(string key)
     {
-        if (_pools.TryGetValue(key, out var stack))
+        if (pools.TryGetValue(key, out var stack))
             while (stack.Count > 0)
             {
                 var o = stack.Pop();
                 Count--;
                 if (!o.IsDisposed) return o;
-                _keys.Remove(o);
+                keys.Remove(o);
             }
         // A registered builder binds what it makes (and uses the package item when there is one).
-        var made = _fallbacks.TryGetValue(key, out var f) ? f()
+        var made = fallbacks.TryGetValue(key, out var f) ? f()
             : UiPackage.GetItemByUrl(key) is not null ? UiPackage.CreateObjectFromUrl(key) : null;
         if (made is null)
         {
             LogUtil.LogError($"[UiObjectPoolMgr]No package item or builder for \"{key}\".");
             return null;
         }
-        _keys[made] = key;
+        keys[made] = key;
         return made;
     }
 
@@ -73,30 +73,30 @@ public sealed class UiObjectPoolMgr : BaseMgr<UiObjectPoolMgr>
     {
         if (o is null || o.IsDisposed) return;
         o.RemoveFromParent();
-        var key = _keys.GetValueOrDefault(o) ?? o.ResourceUrl;
+        var key = keys.GetValueOrDefault(o) ?? o.ResourceUrl;
         if (key is null)
         {
             o.Dispose();
             return;
         }
-        if (!_pools.TryGetValue(key, out var stack)) _pools[key] = stack = new Stack<UiObject>();
+        if (!pools.TryGetValue(key, out var stack)) pools[key] = stack = new Stack<UiObject>();
         if (stack.Contains(o)) return;
         stack.Push(o);
         Count++;
     }
 
     /// <summary>Objects of that key waiting in the pool.</summary>
-    public int CountOf(string key) => _pools.TryGetValue(key, out var s) ? s.Count : 0;
+    public int CountOf(string key) => pools.TryGetValue(key, out var s) ? s.Count : 0;
 
     public override void Dispose()
     {
-        foreach (var s in _pools.Values)
+        foreach (var s in pools.Values)
             while (s.Count > 0) s.Pop().Dispose();
-        _pools.Clear();
-        _keys.Clear();
+        pools.Clear();
+        keys.Clear();
         Count = 0;
-        if (_root is { IsDestroyed: false }) SceneObject.Destroy(_root);
-        _root = null;
+        if (root is { IsDestroyed: false }) SceneObject.Destroy(root);
+        root = null;
         base.Dispose();
     }
 }

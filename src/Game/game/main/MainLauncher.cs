@@ -20,9 +20,9 @@ public static class MainLauncher
 
     public static bool IsEnabled = true;
     // The launch runs once per engine run; a run is one host.
-    private static EngineHost? _launchedOn;
+    private static EngineHost? launchedOn;
 
-    public static bool IsLaunched => EngineHost.HasCurrent && ReferenceEquals(_launchedOn, EngineHost.Current);
+    public static bool IsLaunched => EngineHost.HasCurrent && ReferenceEquals(launchedOn, EngineHost.Current);
 
     /// <summary>Called by the engine before the first scene's objects are built; the active scene is then the one being loaded.</summary>
     public static void SceneMain() => SceneMain(EngineHost.Current.Scenes.ActiveScene.Name);
@@ -32,8 +32,8 @@ public static class MainLauncher
     {
         if (!IsEnabled || activeSceneName != FirstSceneName) return;
         if (IsLaunched) return;
-        _launchedOn = EngineHost.Current;
-        RunScope.BeginRun(_launchedOn);
+        launchedOn = EngineHost.Current;
+        RunScope.BeginRun(launchedOn);
         LaunchTrace.Record("SceneMain");
         AppConst.LaunchTime = DateTime.Now;
         GameAppConfig.SetDesignResolution();

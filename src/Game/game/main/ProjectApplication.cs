@@ -17,8 +17,8 @@ public sealed class ProjectApplication : OCApplication
     public const string HDModeKey = "Application_isHDMode";
     public const string HFRModeKey = "Application_isHFRMode";
 
-    private bool _isHDMode = true;
-    private bool _isHFRMode = true;
+    private bool isHDMode = true;
+    private bool isHFRMode = true;
 
     /// <summary>The run's application object: creates "[Application]" under the framework root on first use; null once the application quits.</summary>
     public static ProjectApplication? Instance
@@ -41,10 +41,10 @@ public sealed class ProjectApplication : OCApplication
 
     public bool IsHDMode
     {
-        get => _isHDMode;
+        get => isHDMode;
         set
         {
-            _isHDMode = value;
+            isHDMode = value;
             PrefsUtil.SetBool(HDModeKey, value);
             ApplyHDMode();
         }
@@ -52,10 +52,10 @@ public sealed class ProjectApplication : OCApplication
 
     public bool IsHFRMode
     {
-        get => _isHFRMode;
+        get => isHFRMode;
         set
         {
-            _isHFRMode = value;
+            isHFRMode = value;
             PrefsUtil.SetBool(HFRModeKey, value);
             ApplyHFRMode();
         }
@@ -93,8 +93,8 @@ public sealed class ProjectApplication : OCApplication
         Step(16);
         if (AppConst.IsEngineSettingsApplied)
         {
-            _isHDMode = PrefsUtil.GetBool(HDModeKey, true);
-            _isHFRMode = PrefsUtil.GetBool(HFRModeKey, true);
+            isHDMode = PrefsUtil.GetBool(HDModeKey, true);
+            isHFRMode = PrefsUtil.GetBool(HFRModeKey, true);
             ApplyHDMode();
             ApplyHFRMode();
         }
@@ -123,7 +123,7 @@ public sealed class ProjectApplication : OCApplication
     private void ApplyHDMode()
     {
         var native = ScreenConst.NativeSize;
-        ScreenConst.TargetResolution = _isHDMode ? native : native * 0.9f;
+        ScreenConst.TargetResolution = isHDMode ? native : native * 0.9f;
         var app = EngineHost.Current.Application;
         if (app.IsMobilePlatform && IsActiveAndEnabled) StartRoutine(ChangeResolution());
     }
@@ -150,7 +150,7 @@ public sealed class ProjectApplication : OCApplication
     private void ApplyHFRMode()
     {
         var app = EngineHost.Current.Application;
-        app.TargetFrameRate = _isHFRMode ? 60 : 45;
+        app.TargetFrameRate = isHFRMode ? 60 : 45;
         app.VSyncCount = 0;
         AppConst.UpdateFrameTime();
     }

@@ -5,7 +5,7 @@ namespace ProjectApp;
 /// <summary>Plays a music clip once, then the main screen's music again.</summary>
 public sealed class BgmPlayer : Singleton<BgmPlayer>
 {
-    private TimerTask? _back;
+    private TimerTask? back;
 
     /// <summary>The clip's length is read from "Audio/" + name; after it, "bgm_MainScene" plays again.</summary>
     public void PlayOnce(string name)
@@ -16,18 +16,18 @@ public sealed class BgmPlayer : Singleton<BgmPlayer>
         catch (Exception e) { LogUtil.LogError("[BgmPlayer]Loading " + name + " failed: " + e.Message); }
         float length = clip?.Length ?? 0f;
         audio?.PlayBGM(name, true);
-        _back?.Kill(false);
-        _back = TimerUtil.GetTimer()?.AddTimer(length, _ =>
+        back?.Kill(false);
+        back = TimerUtil.GetTimer()?.AddTimer(length, _ =>
         {
-            _back = null;
+            back = null;
             AudioMgr.Existing?.PlayBGM(MainAudioName.bgm_MainScene, true);
         });
     }
 
     public override void Dispose()
     {
-        _back?.Kill(false);
-        _back = null;
+        back?.Kill(false);
+        back = null;
         base.Dispose();
     }
 }

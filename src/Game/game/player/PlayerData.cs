@@ -27,9 +27,9 @@ public sealed class PlayerData : PlayerBaseData
     /// <summary>Points collected inside the current level row.</summary>
     public int CurScore;
 
-    private IReadOnlyList<LevelVO> _rows = Array.Empty<LevelVO>();
-    private LevelVO? _levelRow;
-    private int _rowPosition = -1;
+    private IReadOnlyList<LevelVO> rows = Array.Empty<LevelVO>();
+    private LevelVO? levelRow;
+    private int rowPosition = -1;
 
     /// <summary>Points per level inside the current row; 0 in the last row.</summary>
     public int ScorePerLevel { get; private set; }
@@ -92,16 +92,16 @@ public sealed class PlayerData : PlayerBaseData
     // A merge credits the player when the finger lifts, so the stored board, score and gold always agree; the
     // screens hear of the credit on the merge's timeline (score with the falls, gold when its flight lands).
 
-    private List<uint>? _held;
+    private List<uint>? held;
 
     /// <summary>Until <see cref="TakeHeldMessages"/>, the setters store at once but keep their messages back.</summary>
-    public void HoldMessages() => _held ??= new List<uint>();
+    public void HoldMessages() => held ??= new List<uint>();
 
     /// <summary>The messages kept back since <see cref="HoldMessages"/>, each once, in first-post order; posting resumes.</summary>
     public uint[] TakeHeldMessages()
     {
-        var held = _held?.ToArray() ?? [];
-        _held = null;
+        var held = this.held?.ToArray() ?? [];
+        this.held = null;
         return held;
     }
 
@@ -121,8 +121,8 @@ public sealed class PlayerData : PlayerBaseData
 
     private void Post(uint msg, object value)
     {
-        if (_held is null) ModelDispatcher.Instance.Dispatch(msg, value);
-        else if (!_held.Contains(msg)) _held.Add(msg);
+        if (held is null) ModelDispatcher.Instance.Dispatch(msg, value);
+        else if (!held.Contains(msg)) held.Add(msg);
     }
 
     // ---- score and gold ----
@@ -159,7 +159,7 @@ public sealed class PlayerData : PlayerBaseData
     /// <summary>Takes the last row of <paramref name="rows"/> (ascending ids) whose id is at most the current level.</summary>
     public void LoadLevelRow(IReadOnlyList<LevelVO> rows)
     {
-        _rows = rows;
+        this.rows = rows;
         LevelVO? row = null;
         foreach (var r in rows)
             if (r.id <= mLevelId) row = r;
@@ -171,38 +171,38 @@ public sealed class PlayerData : PlayerBaseData
         SetLevelRow(row);
     }
 
-    public LevelVO? GetLevelRow() => _levelRow;
+    public LevelVO? GetLevelRow() => levelRow;
 
     public void SetLevelRow(LevelVO? row)
     {
-        _levelRow = row;
-        _rowPosition = row is null ? -1 : PositionOf(row);
+        levelRow = row;
+        rowPosition = row is null ? -1 : PositionOf(row);
         RecomputeScorePerLevel();
     }
 
     /// <summary>The row's score: -1 in the last row, and when no row is loaded.</summary>
-    public int GetLevelRowScore() => _levelRow?.score ?? -1;
+    public int GetLevelRowScore() => levelRow?.score ?? -1;
 
-    public int GetRandomRewardNumberProbability() => _levelRow?.randomRewardNumberProbability ?? 0;
+    public int GetRandomRewardNumberProbability() => levelRow?.randomRewardNumberProbability ?? 0;
 
     /// <summary>The next row's id; the row's own id for the table's last row.</summary>
     public int GetNextRowId()
     {
-        if (_levelRow is null) return mLevelId;
-        if (_rowPosition < 0) return _levelRow.id;
-        return _rowPosition + 1 < _rows.Count ? _rows[_rowPosition + 1].id : _levelRow.id;
+        if (levelRow is null) return mLevelId;
+        if (rowPosition < 0) return levelRow.id;
+        return rowPosition + 1 < rows.Count ? rows[rowPosition + 1].id : levelRow.id;
     }
 
     /// <summary>The row's score over its levels, truncated; 0 in the last row or for a row of no levels.</summary>
     public void RecomputeScorePerLevel()
     {
-        if (_levelRow is null || _levelRow.score == -1)
+        if (levelRow is null || levelRow.score == -1)
         {
             ScorePerLevel = 0;
             return;
         }
-        int d = GetNextRowId() - _levelRow.id;
-        ScorePerLevel = d == 0 ? 0 : _levelRow.score / d;
+        int d = GetNextRowId() - levelRow.id;
+        ScorePerLevel = d == 0 ? 0 : levelRow.score / d;
     }
 
     /// <summary>
@@ -212,18 +212,18 @@ public sealed class PlayerData : PlayerBaseData
     /// </summary>
     public void AddLevelProgress(int points)
     {
-        if (points == 0 || _levelRow is null || _levelRow.score == -1) return;
+        if (points == 0 || levelRow is null || levelRow.score == -1) return;
         int p = CurScore + points;
-        var row = _levelRow;
-        int position = _rowPosition;
+        var row = levelRow;
+        int position = rowPosition;
         while (p >= row.score)
         {
-            if (position + 1 >= _rows.Count)
+            if (position + 1 >= rows.Count)
             {
                 LogUtil.LogError($"{Tag}The level table ends at row {row.id} without a last row (score -1).");
                 break;
             }
-            var next = _rows[position + 1];
+            var next = rows[position + 1];
             if (next.score == -1)
             {
                 SetLevelRow(next);
@@ -257,9 +257,9 @@ public sealed class PlayerData : PlayerBaseData
 
     private int PositionOf(LevelVO row)
     {
-        if (row.index >= 0 && row.index < _rows.Count && ReferenceEquals(_rows[row.index], row)) return row.index;
-        for (int i = 0; i < _rows.Count; i++)
-            if (ReferenceEquals(_rows[i], row)) return i;
+        if (row.index >= 0 && row.index < rows.Count && ReferenceEquals(rows[row.index], row)) return row.index;
+        for (int i = 0; i < rows.Count; i++)
+            if (ReferenceEquals(rows[i], row)) return i;
         return -1;
     }
 }

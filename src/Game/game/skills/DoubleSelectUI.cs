@@ -10,9 +10,9 @@ namespace ProjectApp;
 public sealed class DoubleSelectUI : BaseUI
 {
     private readonly DoubleSelectUICtrl? ctrl;
-    private readonly List<ComGridDouble> _items = new(25);
-    private ComDoubleSelect? _view;
-    private GameModel? _gameModel;
+    private readonly List<ComGridDouble> items = new(25);
+    private ComDoubleSelect? view;
+    private GameModel? gameModel;
 
     public DoubleSelectUI(DoubleSelectUICtrl? ctrl) : base(ctrl)
     {
@@ -21,8 +21,8 @@ public sealed class DoubleSelectUI : BaseUI
     }
 
     public DoubleSelectUICtrl? Ctrl => ctrl;
-    public IReadOnlyList<ComGridDouble> Items => _items;
-    public ComDoubleSelect? View => _view;
+    public IReadOnlyList<ComGridDouble> Items => items;
+    public ComDoubleSelect? View => view;
 
     protected override void OnInitConfig(UIConfig config)
     {
@@ -36,8 +36,8 @@ public sealed class DoubleSelectUI : BaseUI
 
     protected override void OnInit()
     {
-        _items.Clear();
-        _gameModel = ModuleMgr.Instance.GetModel<GameModel>("GameModel");
+        items.Clear();
+        gameModel = ModuleMgr.Instance.GetModel<GameModel>("GameModel");
     }
 
     protected override void OnBind()
@@ -49,9 +49,9 @@ public sealed class DoubleSelectUI : BaseUI
     /// <summary>Takes the popup's board container and binds the close button.</summary>
     public void Bind(ComDoubleSelect view)
     {
-        _view = view;
+        this.view = view;
         view.Bind();
-        _gameModel ??= ModuleMgr.Instance.GetModel<GameModel>("GameModel");
+        gameModel ??= ModuleMgr.Instance.GetModel<GameModel>("GameModel");
         view.closeButton?.OnClick.Set(() => ctrl?.CloseUI(null));
     }
 
@@ -63,8 +63,8 @@ public sealed class DoubleSelectUI : BaseUI
     public void RefreshUI()
     {
         ReleaseItems();
-        var model = _gameModel;
-        var layer = _view?.board?.tileLayer;
+        var model = gameModel;
+        var layer = view?.board?.tileLayer;
         if (model is null || layer is null) return;
         var pool = UiObjectPoolMgr.Instance;
         pool.SetFallback(ComGridDouble.URL, ComGridDouble.CreateInstance);
@@ -85,7 +85,7 @@ public sealed class DoubleSelectUI : BaseUI
                     GameDispatcher.Instance.Dispatch(GameMsg.DoubleTilePicked, cell);
                     ctrl?.CloseUI(null);
                 });
-                _items.Add(item);
+                items.Add(item);
             }
     }
 
@@ -93,11 +93,11 @@ public sealed class DoubleSelectUI : BaseUI
     public void ReleaseItems()
     {
         var pool = UiObjectPoolMgr.Instance;
-        foreach (var item in _items)
+        foreach (var item in items)
         {
             item.OnClick.Clear();
             pool.ReturnObject(item);
         }
-        _items.Clear();
+        items.Clear();
     }
 }

@@ -9,19 +9,19 @@ namespace ProjectApp;
 public sealed class DoubleSelectUICtrl : BaseUICtrl
 {
     public DoubleSelectUI? ui;
-    private ComDoubleSelect? _drawn;
+    private ComDoubleSelect? drawn;
 
     protected override void OnInit() { }
 
     protected override void OnDispose() => CloseUI(null);
 
     /// <summary>The open drawn popup, when the package lacks one.</summary>
-    public ComDoubleSelect? DrawnView => _drawn;
+    public ComDoubleSelect? DrawnView => drawn;
 
     /// <summary>Creates and opens the view unless one is open; a view the UI manager closed is replaced.</summary>
     public override void OpenUI(object? args)
     {
-        if (_drawn is { IsDisposed: false }) return;
+        if (drawn is { IsDisposed: false }) return;
         if (ui is { IsClose: false }) return;
         ui = new DoubleSelectUI(this);
         if (UiKit.UiPackage.GetItemUrl(TileArt.PackageName, "com_doubleselect") is { } url)
@@ -30,24 +30,24 @@ public sealed class DoubleSelectUICtrl : BaseUICtrl
             ui.Open(args);
             return;
         }
-        _drawn = ComDoubleSelect.Build();
+        drawn = ComDoubleSelect.Build();
         var layer = UIMgr.Existing?.GetLayerWindow(UILayer.Popup);
         if (layer is not null)
         {
-            _drawn.SetSize(layer.Width, layer.Height);
-            layer.AddChild(_drawn);
+            drawn.SetSize(layer.Width, layer.Height);
+            layer.AddChild(drawn);
         }
-        ui.Bind(_drawn);
+        ui.Bind(drawn);
         ui.RefreshUI();
     }
 
     public override void CloseUI(object? args)
     {
-        if (_drawn is not null)
+        if (drawn is not null)
         {
             ui?.ReleaseItems();
-            _drawn.Dispose();
-            _drawn = null;
+            drawn.Dispose();
+            drawn = null;
         }
         else if (ui is { IsClose: false }) ui.Close();
         ui = null;

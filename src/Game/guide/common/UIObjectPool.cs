@@ -9,45 +9,45 @@ namespace ProjectApp;
 /// </summary>
 public sealed class UIObjectPool<T> where T : UiComponent
 {
-    private readonly Stack<T> _pool = new(16);
-    private readonly Func<T?>? _factory;
-    private readonly string? _packageName;
-    private readonly string? _componentName;
-    private readonly Action<T> _init;
+    private readonly Stack<T> pool = new(16);
+    private readonly Func<T?>? factory;
+    private readonly string? packageName;
+    private readonly string? componentName;
+    private readonly Action<T> initItem;
 
     public UIObjectPool(Func<T?> factory, Action<T> init)
     {
-        _factory = factory ?? throw new ArgumentNullException(nameof(factory));
-        _init = init ?? throw new ArgumentNullException(nameof(init));
+        this.factory = factory ?? throw new ArgumentNullException(nameof(factory));
+        initItem = init ?? throw new ArgumentNullException(nameof(init));
     }
 
     public UIObjectPool(string packageName, string componentName, Action<T> init)
     {
-        _packageName = packageName ?? throw new ArgumentNullException(nameof(packageName));
-        _componentName = componentName ?? throw new ArgumentNullException(nameof(componentName));
-        _init = init ?? throw new ArgumentNullException(nameof(init));
+        this.packageName = packageName ?? throw new ArgumentNullException(nameof(packageName));
+        this.componentName = componentName ?? throw new ArgumentNullException(nameof(componentName));
+        initItem = init ?? throw new ArgumentNullException(nameof(init));
     }
 
     /// <summary>Pooled components.</summary>
-    public int Count => _pool.Count;
+    public int Count => pool.Count;
 
     /// <summary>A pooled or new component, shown and initialised; null when the factory or package cannot make one.</summary>
     public T? Get()
     {
         T? item = null;
-        while (item is null && _pool.Count > 0)
+        while (item is null && pool.Count > 0)
         {
-            var pooled = _pool.Pop();
+            var pooled = pool.Pop();
             if (!pooled.IsDisposed) item = pooled;
         }
-        item ??= _factory is not null ? _factory() : UiPackage.CreateObject(_packageName!, _componentName!) as T;
+        item ??= factory is not null ? factory() : UiPackage.CreateObject(packageName!, componentName!) as T;
         if (item is null)
         {
-            LogUtil.LogErrorFormat("[UIObjectPool]Cannot make a {0} ({1}/{2}).", typeof(T).Name, _packageName, _componentName);
+            LogUtil.LogErrorFormat("[UIObjectPool]Cannot make a {0} ({1}/{2}).", typeof(T).Name, packageName, componentName);
             return null;
         }
         item.Visible = true;
-        _init(item);
+        initItem(item);
         return item;
     }
 
@@ -56,8 +56,8 @@ public sealed class UIObjectPool<T> where T : UiComponent
     {
         if (obj is null) throw new ArgumentNullException(nameof(obj), "obj cannot be null");
         obj.Visible = false;
-        if (!_pool.Contains(obj)) _pool.Push(obj);
+        if (!pool.Contains(obj)) pool.Push(obj);
     }
 
-    public void Clear() => _pool.Clear();
+    public void Clear() => pool.Clear();
 }

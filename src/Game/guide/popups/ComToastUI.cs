@@ -6,7 +6,7 @@ namespace ProjectApp;
 public sealed class ComToastUI : BaseUI
 {
     private readonly ComToastUICtrl? ctrl;
-    private ComToast? _view;
+    private ComToast? view;
 
     public ComToastUI(ComToastUICtrl? ctrl) : base(ctrl)
     {
@@ -15,7 +15,7 @@ public sealed class ComToastUI : BaseUI
     }
 
     public ComToastUICtrl? Ctrl => ctrl;
-    public ComToast? View => _view;
+    public ComToast? View => view;
 
     protected override void OnInitConfig(UIConfig config)
     {
@@ -30,10 +30,10 @@ public sealed class ComToastUI : BaseUI
     /// <summary>The toast keeps its design size (the UI manager makes views screen-sized) and sits centred in the lower third.</summary>
     protected override void OnBind()
     {
-        _view = uiComponent as ComToast;
-        if (_view?.PackageItem is not { } item || _view.Parent is not { } layer) return;
-        _view.SetSize(item.Width, item.Height);
-        _view.SetXY((layer.Width - item.Width) / 2f, layer.Height * 0.7f - item.Height / 2f);
+        view = uiComponent as ComToast;
+        if (view?.PackageItem is not { } item || view.Parent is not { } layer) return;
+        view.SetSize(item.Width, item.Height);
+        view.SetXY((layer.Width - item.Width) / 2f, layer.Height * 0.7f - item.Height / 2f);
     }
 
     protected override void OnOpen(object? args) => ShowToast(args as string);
@@ -41,8 +41,8 @@ public sealed class ComToastUI : BaseUI
     /// <summary>Shows the text and plays the show transition once; its end closes the toast.</summary>
     public void ShowToast(string? text)
     {
-        if (_view?.title is { } title) title.Text = text ?? string.Empty;
-        if (_view?.show is { } show) show.Play(() => ctrl?.CloseUI(null));
+        if (view?.title is { } title) title.Text = text ?? string.Empty;
+        if (view?.show is { } show) show.Play(() => ctrl?.CloseUI(null));
         else ctrl?.CloseUI(null);
     }
 }

@@ -14,12 +14,12 @@ public sealed class InterstitialAdTipsCtrl : BaseCtrl
     public const int CountdownStart = 3;
     public const int CountdownStep = 1;
 
-    private readonly List<AdTipsCallback> _callbacks = new();
-    private Action<int, Action>? _previousHook;
-    private int _placementId;
-    private ComAdTips? _view;
-    private TimerTask? _loop;
-    private bool _paused;
+    private readonly List<AdTipsCallback> callbacks = new();
+    private Action<int, Action>? previousHook;
+    private int placementId;
+    private ComAdTips? view;
+    private TimerTask? loop;
+    private bool paused;
 
     public static InterstitialAdTipsCtrl? Instance { get => RunSlot<InterstitialAdTipsCtrl>.Get(); private set => RunSlot<InterstitialAdTipsCtrl>.Set(value); }
 
@@ -27,15 +27,15 @@ public sealed class InterstitialAdTipsCtrl : BaseCtrl
     public int CountdownValue { get; private set; } = CountdownStart;
 
     /// <summary>True from the show until the callback has run.</summary>
-    public bool IsCounting => _paused;
+    public bool IsCounting => paused;
 
     /// <summary>The countdown view, made on the first show and kept.</summary>
-    public ComAdTips? View => _view;
+    public ComAdTips? View => view;
 
     protected override void OnInit()
     {
         Instance = this;
-        _previousHook = ChannelGameHooks.ShowAdTips;
+        previousHook = ChannelGameHooks.ShowAdTips;
         ChannelGameHooks.ShowAdTips = static (id, then) =>
         {
             if (Instance is { } ctrl) ctrl.ShowAdTips(id, () => then());
@@ -46,13 +46,13 @@ public sealed class InterstitialAdTipsCtrl : BaseCtrl
     protected override void OnDispose()
     {
         StopLoop();
-        if (_previousHook is not null) ChannelGameHooks.ShowAdTips = _previousHook;
-        _previousHook = null;
-        if (_paused) GamePlayCtrl.Resume();
-        _paused = false;
-        _callbacks.Clear();
-        _view?.Dispose();
-        _view = null;
+        if (previousHook is not null) ChannelGameHooks.ShowAdTips = previousHook;
+        previousHook = null;
+        if (paused) GamePlayCtrl.Resume();
+        paused = false;
+        callbacks.Clear();
+        view?.Dispose();
+        view = null;
         if (ReferenceEquals(Instance, this)) Instance = null;
     }
 
@@ -67,11 +67,11 @@ public sealed class InterstitialAdTipsCtrl : BaseCtrl
             callback?.Invoke();
             return;
         }
-        _placementId = placementId;
-        if (callback is not null) _callbacks.Add(callback);
-        if (!_paused)
+        this.placementId = placementId;
+        if (callback is not null) callbacks.Add(callback);
+        if (!paused)
         {
-            _paused = true;
+            paused = true;
             GamePlayCtrl.Pause();
         }
         AnalyticsEvents.TrackInterstitialCountdownStart(placementId);
@@ -82,7 +82,7 @@ public sealed class InterstitialAdTipsCtrl : BaseCtrl
         }
         CountdownValue = CountdownStart;
         ShowValue();
-        if (_loop is not null) return;
+        if (loop is not null) return;
         var timer = TimerUtil.GetRealtimeTimer();
         if (timer is null)
         {
@@ -90,7 +90,7 @@ public sealed class InterstitialAdTipsCtrl : BaseCtrl
             return;
         }
         float interval = MathF.Max(0f, GlobalVOStatic.InterstitialAdTipsTime) / CountdownStart;
-        _loop = timer.AddLoopTimer(interval, _ => Tick());
+        loop = timer.AddLoopTimer(interval, _ => Tick());
     }
 
     /// <summary>One step of the countdown; at 0 the callbacks run and the view hides.</summary>
@@ -99,15 +99,15 @@ public sealed class InterstitialAdTipsCtrl : BaseCtrl
         CountdownValue -= CountdownStep;
         ShowValue();
         if (CountdownValue > 0) return;
-        AnalyticsEvents.TrackInterstitialCountdownEnd(_placementId);
+        AnalyticsEvents.TrackInterstitialCountdownEnd(placementId);
         Finish();
     }
 
     /// <summary>Runs the pending callbacks, then hides the view and resumes the game even when a callback fails.</summary>
     private void Finish()
     {
-        var pending = _callbacks.ToArray();
-        _callbacks.Clear();
+        var pending = callbacks.ToArray();
+        callbacks.Clear();
         try
         {
             foreach (var c in pending)
@@ -121,42 +121,42 @@ public sealed class InterstitialAdTipsCtrl : BaseCtrl
 
     private void Hide()
     {
-        if (_view is { IsDisposed: false } view)
+        if (this.view is { IsDisposed: false } view)
         {
             UIMgr.Existing?.ResetGObjectUILayer(view);
             view.Visible = false;
         }
         StopLoop();
-        if (_paused)
+        if (paused)
         {
-            _paused = false;
+            paused = false;
             GamePlayCtrl.Resume();
         }
     }
 
     private bool ShowView()
     {
-        if (_view is null || _view.IsDisposed)
+        if (view is null || view.IsDisposed)
         {
             UIMgr.Existing?.LoadUIPackage("C001_common");
-            _view = UiObjectPoolMgr.Instance.GetObject<ComAdTips>(ComAdTips.URL);
-            if (_view is null) return false;
+            view = UiObjectPoolMgr.Instance.GetObject<ComAdTips>(ComAdTips.URL);
+            if (view is null) return false;
             var root = UIMgr.Existing?.GRoot;
-            if (root is not null) _view.SetSize(root.Width, root.Height);
+            if (root is not null) view.SetSize(root.Width, root.Height);
         }
-        UIMgr.Existing?.SetGObjectUILayer(UILayer.Loading, _view);
-        _view.Visible = true;
+        UIMgr.Existing?.SetGObjectUILayer(UILayer.Loading, view);
+        view.Visible = true;
         return true;
     }
 
     private void ShowValue()
     {
-        if (_view?.number is { } number) number.Text = CountdownValue.ToString(CultureInfo.InvariantCulture);
+        if (view?.number is { } number) number.Text = CountdownValue.ToString(CultureInfo.InvariantCulture);
     }
 
     private void StopLoop()
     {
-        _loop?.Dispose();
-        _loop = null;
+        loop?.Dispose();
+        loop = null;
     }
 }

@@ -7,10 +7,10 @@ namespace ProjectApp;
 /// <summary>Red-dot counts by feature and the badges that show them; entries are made on first use and live for the run.</summary>
 public sealed class RedDotCountMgr : Singleton<RedDotCountMgr>
 {
-    private readonly Dictionary<RedDotKind, RedDotEntry> _entries = new();
+    private readonly Dictionary<RedDotKind, RedDotEntry> entries = new();
 
     /// <summary>The kind's entry, or null when nothing was set for it yet.</summary>
-    public RedDotEntry? GetEntry(RedDotKind kind) => _entries.GetValueOrDefault(kind);
+    public RedDotEntry? GetEntry(RedDotKind kind) => entries.GetValueOrDefault(kind);
 
     public void SetBadge(RedDotKind kind, UiObject? badge)
     {
@@ -37,13 +37,13 @@ public sealed class RedDotCountMgr : Singleton<RedDotCountMgr>
 
     private RedDotEntry Entry(RedDotKind kind)
     {
-        if (!_entries.TryGetValue(kind, out var entry)) _entries[kind] = entry = new RedDotEntry();
+        if (!entries.TryGetValue(kind, out var entry)) entries[kind] = entry = new RedDotEntry();
         return entry;
     }
 
     public override void Dispose()
     {
-        _entries.Clear();
+        entries.Clear();
         base.Dispose();
     }
 }

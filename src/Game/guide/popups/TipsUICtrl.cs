@@ -8,13 +8,13 @@ namespace ProjectApp;
 /// </summary>
 public sealed class TipsUICtrl : SingleViewUICtrl<TipsUI>
 {
-    private readonly Action<object?> _onOpen;
-    private readonly Action<object?> _onClose;
+    private readonly Action<object?> onOpen;
+    private readonly Action<object?> onClose;
 
     public TipsUICtrl()
     {
-        _onOpen = OpenUI;
-        _onClose = CloseUI;
+        onOpen = OpenUI;
+        onClose = CloseUI;
     }
 
     public override void Init()
@@ -31,9 +31,9 @@ public sealed class TipsUICtrl : SingleViewUICtrl<TipsUI>
 
     protected override void AddListener()
     {
-        Listen(AppDispatcher.Instance, AppMsg.ShowTips, _onOpen);
-        Listen(uiCtrlDispatcher, UICtrlMsg.OpenTipsUI, _onOpen);
-        Listen(uiCtrlDispatcher, UICtrlMsg.CloseTipsUI, _onClose);
+        Listen(AppDispatcher.Instance, AppMsg.ShowTips, onOpen);
+        Listen(uiCtrlDispatcher, UICtrlMsg.OpenTipsUI, onOpen);
+        Listen(uiCtrlDispatcher, UICtrlMsg.CloseTipsUI, onClose);
     }
 
     protected override TipsUI CreateUI() => new TipsContentUI(this);

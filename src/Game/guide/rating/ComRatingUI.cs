@@ -10,18 +10,18 @@ namespace ProjectApp;
 public sealed class ComRatingUI : BaseUI
 {
     private readonly ComRatingUICtrl? ctrl;
-    private readonly Action<object?> _onFocus;
-    private ComRating? _view;
+    private readonly Action<object?> onFocus;
+    private ComRating? view;
 
     public ComRatingUI(ComRatingUICtrl? ctrl) : base(ctrl)
     {
         this.ctrl = ctrl;
         uiName = "ComRatingUI";
-        _onFocus = OnFocusGained;
+        onFocus = OnFocusGained;
     }
 
     public ComRatingUICtrl? Ctrl => ctrl;
-    public ComRating? View => _view;
+    public ComRating? View => view;
 
     /// <summary>The chosen stars, 0 until a star is chosen.</summary>
     public int StarCount { get; private set; }
@@ -40,40 +40,40 @@ public sealed class ComRatingUI : BaseUI
 
     protected override void OnBind()
     {
-        _view = uiComponent as ComRating;
-        if (_view is null)
+        view = uiComponent as ComRating;
+        if (view is null)
         {
             LogUtil.LogError("[ComRatingUI]The rating component is not a ComRating.");
             return;
         }
-        for (int i = 0; i < _view.stars.Length; i++)
+        for (int i = 0; i < view.stars.Length; i++)
         {
             int k = i + 1;
-            _view.stars[i]?.OnClick.SetEx(() => ChooseStars(k));
+            view.stars[i]?.OnClick.SetEx(() => ChooseStars(k));
         }
-        _view.btnClose?.OnClick.SetEx(OnCloseClicked);
-        _view.btnSubmit?.OnClick.SetEx(OnSubmitClicked);
+        view.btnClose?.OnClick.SetEx(OnCloseClicked);
+        view.btnSubmit?.OnClick.SetEx(OnSubmitClicked);
     }
 
     protected override void OnBeforeOpen(object? args)
     {
-        if (_view?.state is { } state) state.SelectedIndex = 0;
+        if (view?.state is { } state) state.SelectedIndex = 0;
         StarCount = 0;
     }
 
-    protected override void AddListener() => Listen(MainThreadDispatcher.Instance, MainThreadMsg.FocusGained, _onFocus);
+    protected override void AddListener() => Listen(MainThreadDispatcher.Instance, MainThreadMsg.FocusGained, onFocus);
 
     /// <summary>Lights stars 1 to <paramref name="k"/> and dims the others.</summary>
     public void ChooseStars(int k)
     {
         k = Math.Clamp(k, 1, 5);
-        if (_view is not null)
-            for (int i = 0; i < _view.stars.Length; i++)
+        if (view is not null)
+            for (int i = 0; i < view.stars.Length; i++)
             {
-                if (i < k) _view.stars[i]?.Light();
-                else _view.stars[i]?.Dim();
+                if (i < k) view.stars[i]?.Light();
+                else view.stars[i]?.Dim();
             }
-        if (_view?.state is { } state) state.SelectedIndex = 1;
+        if (view?.state is { } state) state.SelectedIndex = 1;
         StarCount = k;
     }
 

@@ -9,13 +9,13 @@ namespace ProjectApp;
 /// </summary>
 public sealed class ComRatingUICtrl : SingleViewUICtrl<ComRatingUI>
 {
-    private readonly Action<object?> _onLevelChanged;
+    private readonly Action<object?> onLevelChanged;
 
-    public ComRatingUICtrl() => _onLevelChanged = _ => CheckRatingPrompt();
+    public ComRatingUICtrl() => onLevelChanged = _ => CheckRatingPrompt();
 
     protected override void OnDispose() => CloseUI(null);
 
-    protected override void AddListener() => Listen(modelDispatcher, ModelMsg.LevelChanged, _onLevelChanged);
+    protected override void AddListener() => Listen(modelDispatcher, ModelMsg.LevelChanged, onLevelChanged);
 
     /// <summary>Opens the prompt when the level passed the configured one, it was never opened and only the main screen is open.</summary>
     public void CheckRatingPrompt()

@@ -16,8 +16,8 @@ public sealed class ComSettingUI : BaseUI
     public static readonly string[] LanguageCodes = LangueCtrl.SupportedCodes.ToArray();
 
     private readonly ComSettingUICtrl? ctrl;
-    private ComSettingModel? _model;
-    private ComSetup? _view;
+    private ComSettingModel? model;
+    private ComSetup? view;
 
     public ComSettingUI(ComSettingUICtrl? ctrl) : base(ctrl)
     {
@@ -26,8 +26,8 @@ public sealed class ComSettingUI : BaseUI
     }
 
     public ComSettingUICtrl? Ctrl => ctrl;
-    public ComSetup? View => _view;
-    public ComSettingModel? Model => _model;
+    public ComSetup? View => view;
+    public ComSettingModel? Model => model;
 
     /// <summary>Taps on the hidden area counted while the exchange was open.</summary>
     public int HiddenTapCount { get; private set; }
@@ -42,17 +42,17 @@ public sealed class ComSettingUI : BaseUI
         config.isMask = true;
     }
 
-    protected override void OnInit() => _model = ModuleMgr.Instance.GetModel<ComSettingModel>("ComSettingModel");
+    protected override void OnInit() => model = ModuleMgr.Instance.GetModel<ComSettingModel>("ComSettingModel");
 
     protected override void OnBind()
     {
-        _view = uiComponent as ComSetup;
-        if (_view is null)
+        view = uiComponent as ComSetup;
+        if (view is null)
         {
             LogUtil.LogError("[ComSettingUI]The settings component is not a ComSetup.");
             return;
         }
-        var v = _view;
+        var v = view;
         v.btnClose?.OnClick.SetEx(() => ctrl?.CloseUI(null));
         v.txtPrivacy?.OnClick.SetEx(() => WebLinkUtil.Open(AppCommonVOStatic.PrivacyPolicyLink, "privacy policy"));
         v.txtTerms?.OnClick.SetEx(() => WebLinkUtil.Open(AppCommonVOStatic.ServiceAgreement, "terms of service"));
@@ -66,7 +66,7 @@ public sealed class ComSettingUI : BaseUI
 
     protected override void OnBeforeOpen(object? args)
     {
-        var v = _view;
+        var v = view;
         if (v is null) return;
         var login = ModuleMgr.Instance.GetModel<LoginModel>("LoginModel");
         if (v.txtInviteCode is not null) v.txtInviteCode.Text = login?.loginData?.info?.invite_code ?? string.Empty;
@@ -86,7 +86,7 @@ public sealed class ComSettingUI : BaseUI
     /// <summary>Switches to the picked language and keeps the picked name shown over the re-translation.</summary>
     public void OnLanguageChanged()
     {
-        var combo = _view?.cbLanguage;
+        var combo = view?.cbLanguage;
         if (combo is null) return;
         var code = combo.Value;
         if (string.IsNullOrEmpty(code) || code == AppConst.CurrentLanguage) return;
@@ -100,14 +100,14 @@ public sealed class ComSettingUI : BaseUI
     {
         if (!CommonGlobal.Instance.IsOpenExchange()) return;
         if (HiddenTapCount++ < 4) return;
-        if (_view?.inputCode is { } input) input.Visible = true;
-        if (_view?.tapArea is { } area) area.Visible = false;
+        if (view?.inputCode is { } input) input.Visible = true;
+        if (view?.tapArea is { } area) area.Visible = false;
     }
 
     /// <summary>The configured code, typed in full, closes the window and opens the debug panel; a blank code never matches.</summary>
     public void OnCodeEntered()
     {
-        var text = _view?.inputCode?.Text;
+        var text = view?.inputCode?.Text;
         if (!DebugCodeGate.Matches(text)) return;
         ctrl?.CloseUI(null);
         DebugCodeGate.TryOpen(text);

@@ -29,10 +29,10 @@ public sealed class LangueCtrl : BaseCtrl
         "uk", "ro", "ms",
     };
 
-    private readonly Action<object?> _onLocalConfigLoaded;
-    private BaseVOModel? _table;
+    private readonly Action<object?> onLocalConfigLoaded;
+    private BaseVOModel? table;
 
-    public LangueCtrl() => _onLocalConfigLoaded = OnLocalConfigLoaded;
+    public LangueCtrl() => onLocalConfigLoaded = OnLocalConfigLoaded;
 
     public static LangueCtrl? Instance { get => RunSlot<LangueCtrl>.Get(); private set => RunSlot<LangueCtrl>.Set(value); }
 
@@ -43,14 +43,14 @@ public sealed class LangueCtrl : BaseCtrl
     public List<string> Languages { get; set; } = new();
 
     /// <summary>The table the texts come from; the "Langue" table unless replaced.</summary>
-    public BaseVOModel? Table => _table;
+    public BaseVOModel? Table => table;
 
     protected override void OnInit()
     {
         Instance = this;
-        _table ??= LangueVOModel.Instance;
+        table ??= LangueVOModel.Instance;
         // Tables loaded before this controller was set up raise no further message.
-        if (IsMultiLanguage && _table.GetCount() > 0) RebuildLanguages();
+        if (IsMultiLanguage && table.GetCount() > 0) RebuildLanguages();
     }
 
     protected override void OnDispose()
@@ -58,12 +58,12 @@ public sealed class LangueCtrl : BaseCtrl
         if (ReferenceEquals(Instance, this)) Instance = null;
     }
 
-    protected override void AddListener() => AppDispatcher.Instance.AddListener(AppMsg.LocalConfigsLoaded, _onLocalConfigLoaded);
+    protected override void AddListener() => AppDispatcher.Instance.AddListener(AppMsg.LocalConfigsLoaded, onLocalConfigLoaded);
 
-    protected override void RemoveListener() => AppDispatcher.Instance.RemoveListener(AppMsg.LocalConfigsLoaded, _onLocalConfigLoaded);
+    protected override void RemoveListener() => AppDispatcher.Instance.RemoveListener(AppMsg.LocalConfigsLoaded, onLocalConfigLoaded);
 
     /// <summary>Uses another table of the same shape (id, key, descriptions, one column per language).</summary>
-    public void SetTable(BaseVOModel? table) => _table = table;
+    public void SetTable(BaseVOModel? table) => this.table = table;
 
     private void OnLocalConfigLoaded(object? _)
     {
@@ -72,7 +72,7 @@ public sealed class LangueCtrl : BaseCtrl
 
     private void RebuildLanguages()
     {
-        var names = _table?.GetFieldNames();
+        var names = table?.GetFieldNames();
         var list = new List<string>();
         if (names is not null)
             foreach (var n in names)
@@ -92,7 +92,7 @@ public sealed class LangueCtrl : BaseCtrl
 
     private string? Lookup(int id)
     {
-        var table = _table;
+        var table = this.table;
         if (table is null) return null;
         var t = table.GetStringByFieldKey(id, AppConst.CurrentLanguage);
         if (!string.IsNullOrWhiteSpace(t)) return t;
@@ -102,7 +102,7 @@ public sealed class LangueCtrl : BaseCtrl
 
     private string? Lookup(string key)
     {
-        var table = _table;
+        var table = this.table;
         if (table is null || key is null) return null;
         var t = table.GetStringByFieldKey(key, AppConst.CurrentLanguage);
         if (!string.IsNullOrWhiteSpace(t)) return t;
