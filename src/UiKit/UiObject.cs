@@ -408,7 +408,7 @@ public class UiObject : Engine.Core.IDisposedState
         }
         if (_listeners is not null)
             foreach (var l in _listeners) l?.Clear();
-        UiTicker.KillTweensOf(this);
+        UiTicker.Current.KillTweensOf(this);
         Stage?.ForgetObject(this);
     }
 

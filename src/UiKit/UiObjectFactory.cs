@@ -1,9 +1,18 @@
 namespace UiKit;
 
-/// <summary>Maps package item URLs to classes of ours: objects built from those items are made by the registered creators.</summary>
+/// <summary>
+/// Maps package item URLs to classes of ours: objects built from those items are made by the registered creators.
+/// The map is the current host's.
+/// </summary>
 public static class UiObjectFactory
 {
-    private static readonly Dictionary<string, Func<UiComponent>> Creators = new(StringComparer.Ordinal);
+    /// <summary>The creators of one host.</summary>
+    private sealed class Registry
+    {
+        public readonly Dictionary<string, Func<UiComponent>> Creators = new(StringComparer.Ordinal);
+    }
+
+    private static Dictionary<string, Func<UiComponent>> Creators => UiHost.State<Registry>().Creators;
 
     public static void SetPackageItemExtension(string url, Func<UiComponent> creator) => Creators[url] = creator;
 

@@ -7,16 +7,20 @@ namespace UiKit;
 
 /// <summary>
 /// A loaded UI package: components, images, sounds and fonts addressed by id, name and URL
-/// ("ui://" + package id + item id). The registry holds packages by name and by id; bad input is logged and
-/// never throws.
+/// ("ui://" + package id + item id). The registry holds the current host's packages by name and by id; bad
+/// input is logged and never throws.
 /// </summary>
 public sealed class UiPackage
 {
     public const string UrlPrefix = "ui://";
 
-    private static readonly Dictionary<string, UiPackage> ByName = new(StringComparer.Ordinal);
-    private static readonly Dictionary<string, UiPackage> ById = new(StringComparer.Ordinal);
-    private static readonly List<UiPackage> All = new();
+    /// <summary>The packages added on one host.</summary>
+    private sealed class Registry
+    {
+        public readonly Dictionary<string, UiPackage> ByName = new(StringComparer.Ordinal);
+        public readonly Dictionary<string, UiPackage> ById = new(StringComparer.Ordinal);
+        public readonly List<UiPackage> All = new();
+    }
 
     private readonly Dictionary<string, UiPackageItem> _itemsById = new(StringComparer.Ordinal);
     private readonly Dictionary<string, UiPackageItem> _itemsByName = new(StringComparer.Ordinal);
@@ -39,14 +43,18 @@ public sealed class UiPackage
 
     // ---- registry ----
 
-    public static IReadOnlyList<UiPackage> GetPackages() => All;
-    public static UiPackage? GetByName(string name) => ByName.GetValueOrDefault(name);
-    public static UiPackage? GetById(string id) => ById.GetValueOrDefault(id);
+    private static Registry Packages => UiHost.State<Registry>();
+
+    /// <summary>The packages added on the current host.</summary>
+    public static IReadOnlyList<UiPackage> GetPackages() => Packages.All;
+    public static UiPackage? GetByName(string name) => Packages.ByName.GetValueOrDefault(name);
+    public static UiPackage? GetById(string id) => Packages.ById.GetValueOrDefault(id);
 
     /// <summary>Adds a package from its JSON bytes under <paramref name="name"/>; an already added name returns that package.</summary>
     public static UiPackage? AddPackage(byte[]? data, string name)
     {
-        if (ByName.TryGetValue(name, out var existing)) return existing;
+        var packages = Packages;
+        if (packages.ByName.TryGetValue(name, out var existing)) return existing;
         if (data is null || data.Length == 0)
         {
             EngineLog.Error($"[UiPackage] package \"{name}\" has no data.");
@@ -64,7 +72,7 @@ public sealed class UiPackage
             EngineLog.Error($"[UiPackage] package \"{name}\" has no id.");
             return null;
         }
-        if (ById.TryGetValue(desc.Id, out var clash))
+        if (packages.ById.TryGetValue(desc.Id, out var clash))
         {
             EngineLog.Error($"[UiPackage] package \"{name}\" has the id {desc.Id} of package \"{clash.Name}\".");
             return null;
@@ -72,30 +80,32 @@ public sealed class UiPackage
         var pkg = new UiPackage(desc.Id, name);
         if (desc.Name is not null && desc.Name != name) EngineLog.Warning($"[UiPackage] package \"{name}\" calls itself \"{desc.Name}\".");
         pkg.Load(desc);
-        ByName[name] = pkg;
-        ById[pkg.Id] = pkg;
-        All.Add(pkg);
+        packages.ByName[name] = pkg;
+        packages.ById[pkg.Id] = pkg;
+        packages.All.Add(pkg);
         return pkg;
     }
 
     /// <summary>Removes a package by name; an unknown name is logged.</summary>
     public static bool RemovePackage(string name)
     {
-        if (!ByName.Remove(name, out var pkg))
+        var packages = Packages;
+        if (!packages.ByName.Remove(name, out var pkg))
         {
             EngineLog.Error($"[UiPackage] cannot remove package \"{name}\": it was not added.");
             return false;
         }
-        ById.Remove(pkg.Id);
-        All.Remove(pkg);
+        packages.ById.Remove(pkg.Id);
+        packages.All.Remove(pkg);
         return true;
     }
 
     public static void RemoveAllPackages()
     {
-        ByName.Clear();
-        ById.Clear();
-        All.Clear();
+        var packages = Packages;
+        packages.ByName.Clear();
+        packages.ById.Clear();
+        packages.All.Clear();
     }
 
     /// <summary>Loads the translated texts (XML) applied to components built from now on.</summary>
@@ -104,7 +114,7 @@ public sealed class UiPackage
     /// <summary>Clears the translated mark of every item, so components are translated again when built.</summary>
     public static void ClearTranslatedMarks()
     {
-        foreach (var p in All)
+        foreach (var p in Packages.All)
             foreach (var i in p._items) i.Translated = false;
     }
 
@@ -126,7 +136,7 @@ public sealed class UiPackage
         var rest = url.AsSpan(UrlPrefix.Length);
         int slash = rest.IndexOf('/');
         if (slash >= 0) return GetByName(rest[..slash].ToString())?.GetItemByName(rest[(slash + 1)..].ToString());
-        foreach (var p in All)
+        foreach (var p in Packages.All)
         {
             if (rest.Length > p.Id.Length && rest.StartsWith(p.Id, StringComparison.Ordinal)
                 && p._itemsById.TryGetValue(rest[p.Id.Length..].ToString(), out var item)) return item;

@@ -95,7 +95,7 @@ public sealed class UiScrollPane : IUiTickable
             _animTo = p;
             _animTime = 0;
             _animDuration = 0.3f;
-            UiTicker.Add(this);
+            UiTicker.Current.Add(this);
             return;
         }
         _animDuration = 0;

@@ -25,27 +25,41 @@ public sealed class UiStage : IDrawable, IDisposable
     private Vector2 _lastPointer = new(float.NaN, float.NaN);
     private float _scale = 1f;
     private int _designWidth = 1080, _designHeight = 1920;
+    private readonly UiTicker _ticker;
 
+    /// <summary>The stage and language of one host.</summary>
+    private sealed class HostStage
+    {
+        public UiStage? Stage;
+        public string? Language;
+    }
+
+    /// <summary>A stage on <paramref name="host"/>; it becomes the host's stage, and the host's animations start afresh.</summary>
     public UiStage(EngineHost host, int drawOrder = 1000)
     {
         Host = host;
         DrawOrder = drawOrder;
+        _ticker = host.GetState<UiTicker>();
         Root = new UiRoot(this) { Name = "UiRoot", DisplayName = "UiRoot" };
         GameObject = new SceneObject("Stage");
         GameObject.KeepAcrossSceneLoads();
         GameObject.AddComponent<UiStageDriver>().Stage = this;
-        UiFontRegistry.Measurer = host.Renderer.Text;
-        UiTicker.Clear();
+        UiFontRegistry.SetMeasurer(host, host.Renderer.Text);
+        _ticker.Clear();
         UpdateRootSize();
         host.AddDrawable(this);
-        Current = this;
+        host.GetState<HostStage>().Stage = this;
     }
 
-    /// <summary>The most recently created stage that was not disposed.</summary>
-    public static UiStage? Current { get; private set; }
+    /// <summary>The current host's most recently created stage that was not disposed.</summary>
+    public static UiStage? Current => UiHost.State<HostStage>().Stage;
 
-    /// <summary>The current UI language; while set, components built from packages are translated once per item.</summary>
-    public static string? Language { get; set; }
+    /// <summary>The current host's UI language; while set, components built from packages are translated once per item.</summary>
+    public static string? Language
+    {
+        get => UiHost.State<HostStage>().Language;
+        set => UiHost.State<HostStage>().Language = value;
+    }
 
     public EngineHost Host { get; }
     public UiRoot Root { get; }
@@ -164,7 +178,7 @@ public sealed class UiStage : IDrawable, IDisposable
         if (IsDisposed) return;
         UpdateRootSize();
         ProcessInput(Host.Input);
-        UiTicker.Tick(Host.Clock.DeltaTime, Host.Clock.UnscaledDeltaTime);
+        _ticker.Tick(Host.Clock.DeltaTime, Host.Clock.UnscaledDeltaTime);
     }
 
     public void Draw(IRenderer renderer)
@@ -346,7 +360,7 @@ public sealed class UiStage : IDrawable, IDisposable
         Host.RemoveDrawable(this);
         if (!GameObject.IsDestroyed) SceneObject.DestroyImmediate(GameObject);
         Root.Dispose();
-        UiTicker.Clear();
-        if (Current == this) Current = null;
+        _ticker.Clear();
+        if (Host.FindState<HostStage>() is { } hostStage && hostStage.Stage == this) hostStage.Stage = null;
     }
 }

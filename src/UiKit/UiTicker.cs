@@ -1,26 +1,30 @@
 namespace UiKit;
 
-/// <summary>The running tweens, transitions and animations; the stage ticks them once per frame.</summary>
-internal static class UiTicker
+/// <summary>The running tweens, transitions and animations of one host; its stage ticks them once per frame.</summary>
+internal sealed class UiTicker : IDisposable
 {
-    private static readonly List<IUiTickable> Items = new(256);
+    private readonly List<IUiTickable> _items = new(256);
 
-    public static int Count => Items.Count;
+    /// <summary>The ticker of the current host.</summary>
+    public static UiTicker Current => UiHost.State<UiTicker>();
 
-    public static void Add(IUiTickable t)
+    public int Count => _items.Count;
+
+    public void Add(IUiTickable t)
     {
         if (t.InTicker) return;
         t.InTicker = true;
-        Items.Add(t);
+        _items.Add(t);
     }
 
     /// <summary>Ticks every item registered before this call; items added meanwhile start next frame.</summary>
-    public static void Tick(float dt, float unscaledDt)
+    public void Tick(float dt, float unscaledDt)
     {
-        int n = Items.Count, write = 0;
+        var items = _items;
+        int n = items.Count, write = 0;
         for (int i = 0; i < n; i++)
         {
-            var t = Items[i];
+            var t = items[i];
             bool keep;
             try { keep = t.InTicker && t.Tick(dt, unscaledDt); }
             catch (Exception e)
@@ -28,23 +32,26 @@ internal static class UiTicker
                 Engine.Logging.EngineLog.Exception(e, "[UiKit] animation failed:");
                 keep = false;
             }
-            if (keep) Items[write++] = t;
+            if (keep) items[write++] = t;
             else t.InTicker = false;
         }
         // Items added during the pass sit after n; keep them.
-        for (int i = n; i < Items.Count; i++) Items[write++] = Items[i];
-        Items.RemoveRange(write, Items.Count - write);
+        for (int i = n; i < items.Count; i++) items[write++] = items[i];
+        items.RemoveRange(write, items.Count - write);
     }
 
-    public static void KillTweensOf(UiObject target)
+    public void KillTweensOf(UiObject target)
     {
-        for (int i = 0; i < Items.Count; i++)
-            if (Items[i] is UiTweener tw && tw.Target == target) tw.Kill();
+        for (int i = 0; i < _items.Count; i++)
+            if (_items[i] is UiTweener tw && tw.Target == target) tw.Kill();
     }
 
-    public static void Clear()
+    public void Clear()
     {
-        foreach (var t in Items) t.InTicker = false;
-        Items.Clear();
+        foreach (var t in _items) t.InTicker = false;
+        _items.Clear();
     }
+
+    /// <summary>The host ended: its animations stop without completing.</summary>
+    public void Dispose() => Clear();
 }

@@ -108,7 +108,7 @@ public sealed class UiTransition : IUiTickable
         Playing = true;
         IsPaused = false;
         if (_delay <= 0f) Evaluate(0f);
-        UiTicker.Add(this);
+        UiTicker.Current.Add(this);
     }
 
     /// <summary>Stops a play; <paramref name="setToComplete"/> jumps to the end state, <paramref name="processCallback"/> runs the completion.</summary>

@@ -6,22 +6,28 @@ namespace UiKit;
 /// <summary>
 /// Translated texts of package elements, loaded from an XML document whose root holds
 /// <c>&lt;string name="componentKey-elementId" mz="elementName"&gt;text&lt;/string&gt;</c> entries. The component
-/// key is a package id followed by a component item id. Two indexes: by element id and by element name.
+/// key is a package id followed by a component item id. Two indexes: by element id and by element name, both
+/// of the current host.
 /// </summary>
 public static class UiTranslationTable
 {
-    private static Dictionary<string, Dictionary<string, string>>? _byId;
-    private static Dictionary<string, Dictionary<string, string>>? _byName;
+    /// <summary>The two indexes of one host.</summary>
+    private sealed class Tables
+    {
+        public readonly Dictionary<string, Dictionary<string, string>> ById = new(StringComparer.Ordinal);
+        public readonly Dictionary<string, Dictionary<string, string>> ByName = new(StringComparer.Ordinal);
+    }
 
-    public static bool HasStrings => _byId is { Count: > 0 };
+    private static Tables Current => UiHost.State<Tables>();
+
+    public static bool HasStrings => Current.ById.Count > 0;
 
     /// <summary>Rebuilds both indexes from the document; entries whose name has no "-" are skipped.</summary>
     public static void LoadTranslationStrings(XmlDocument document)
     {
-        _byId ??= new Dictionary<string, Dictionary<string, string>>(StringComparer.Ordinal);
-        _byName ??= new Dictionary<string, Dictionary<string, string>>(StringComparer.Ordinal);
-        _byId.Clear();
-        _byName.Clear();
+        var tables = Current;
+        tables.ById.Clear();
+        tables.ByName.Clear();
         var root = document.DocumentElement;
         if (root is null) return;
         foreach (XmlNode node in root.ChildNodes)
@@ -33,9 +39,9 @@ public static class UiTranslationTable
             var key = name[..dash];
             var id = name[(dash + 1)..];
             var text = e.InnerText;
-            Index(_byId, key)[id] = text;
+            Index(tables.ById, key)[id] = text;
             // An entry without an element name cannot be found by name; it stays in the id index only.
-            if (e.HasAttribute("mz")) Index(_byName, key)[e.GetAttribute("mz")] = text;
+            if (e.HasAttribute("mz")) Index(tables.ByName, key)[e.GetAttribute("mz")] = text;
         }
     }
 
@@ -54,15 +60,16 @@ public static class UiTranslationTable
     }
 
     public static string? GetText(string componentKey, string elementId) =>
-        _byId is not null && _byId.TryGetValue(componentKey, out var m) && m.TryGetValue(elementId, out var t) ? t : null;
+        Current.ById.TryGetValue(componentKey, out var m) && m.TryGetValue(elementId, out var t) ? t : null;
 
     public static string? GetTextByElementName(string componentKey, string elementName) =>
-        _byName is not null && _byName.TryGetValue(componentKey, out var m) && m.TryGetValue(elementName, out var t) ? t : null;
+        Current.ByName.TryGetValue(componentKey, out var m) && m.TryGetValue(elementName, out var t) ? t : null;
 
     public static void Clear()
     {
-        _byId?.Clear();
-        _byName?.Clear();
+        var tables = Current;
+        tables.ById.Clear();
+        tables.ByName.Clear();
     }
 
     private static Dictionary<string, string> Index(Dictionary<string, Dictionary<string, string>> map, string key)

@@ -33,5 +33,5 @@ public static class UiTween
         UiTweener.To(o.Size, end, duration).SetTarget(o, UiTweenProperty.Size);
 
     /// <summary>Kills every tween running on <paramref name="o"/> (without completing them).</summary>
-    public static void KillTweens(this UiObject o) => UiTicker.KillTweensOf(o);
+    public static void KillTweens(this UiObject o) => UiTicker.Current.KillTweensOf(o);
 }

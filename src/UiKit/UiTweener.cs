@@ -21,7 +21,7 @@ public sealed class UiTweener : IUiTickable
         _end = end;
         _value = start;
         Duration = MathF.Max(0f, duration);
-        UiTicker.Add(this);
+        UiTicker.Current.Add(this);
     }
 
     bool IUiTickable.InTicker { get; set; }

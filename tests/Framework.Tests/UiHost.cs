@@ -50,8 +50,6 @@ internal sealed class UiHost : IDisposable
         UIAnimConst.OpenAnimEnabled = UIAnimConst.CloseAnimEnabled = true;
         H.Host.Clock.TimeScale = 1f;
         H.Dispose();
-        UiStage.Language = null;
-        UiTranslationTable.Clear();
         AppConst.CurrentLanguage = AppConst.SourceLanguage;
     }
 }

@@ -150,7 +150,6 @@ public sealed class BoardFixture : IDisposable
         GridMgr.SoundPlayed -= _onSound;
         GridMgr.Instance.Dispose();
         GridSolver.Instance.Dispose();
-        TweenManager.KillAll();
         UiObjectPoolMgr.Instance.Dispose();
         EffectUtil.ClearCache();
         H.Dispose();

@@ -162,7 +162,6 @@ public sealed class RewardWindows : IDisposable
         ChannelMgr.Instance.skipVideoAds = false;
         if (GamePlayCtrl.PauseCount > 0) GamePlayCtrl.ResetPause();
         UIMgr.Existing?.DisposeAllUI();
-        TweenManager.KillAll();
         UiObjectPoolMgr.Instance.Dispose();
         EffectUtil.ClearCache();
         Tables.Dispose();

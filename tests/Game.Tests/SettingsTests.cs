@@ -24,8 +24,6 @@ public sealed class SettingsTests : IDisposable
         AppCommonVOStatic.ServiceAgreement = _terms;
         VibrationMgr.Reset();
         AppConst.CurrentLanguage = AppConst.SourceLanguage;
-        UiStage.Language = null;
-        UiTranslationTable.Clear();
     }
 
     private static ComSettingUICtrl Ctrl => (ComSettingUICtrl)ModuleMgr.Instance.GetUICtrl("ComSettingUICtrl")!;

@@ -73,8 +73,6 @@ public sealed class MediaHost : IDisposable
     private static void ResetStatics()
     {
         AppDispatcher.Instance.Clear();
-        UiGlobalConfig.ButtonSound = null;
-        UiGlobalConfig.ButtonSoundVolumeScale = 1f;
         AppConst.DesignResolution = (1080, 1920);
         AppConst.IsRelease = false;
         AppConst.IsCheckAssetUpdate = false;

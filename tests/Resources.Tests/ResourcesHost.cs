@@ -79,7 +79,6 @@ public sealed class ResourcesHost : IDisposable
         AssetBundleManager.Instance.Dispose();
         BundlePathUtil.Instance.Dispose();
         AppDispatcher.Instance.Clear();
-        UiPackage.RemoveAllPackages();
     }
 
     public void Dispose()

@@ -8,7 +8,7 @@ using TestSupport;
 
 namespace UiKit.Tests;
 
-/// <summary>A host on a manual clock (window 540x960, so 0.5 window pixels per design pixel) with a stage, the log captured and the toolkit's statics reset.</summary>
+/// <summary>A host on a manual clock (window 540x960, so 0.5 window pixels per design pixel) with a stage and the log captured; the toolkit's state ends with the host.</summary>
 public sealed class UiFixture : IDisposable
 {
     private readonly EngineTestHost _engine;
@@ -17,11 +17,6 @@ public sealed class UiFixture : IDisposable
 
     public UiFixture()
     {
-        UiPackage.RemoveAllPackages();
-        UiObjectFactory.Clear();
-        UiTranslationTable.Clear();
-        UiStage.Language = null;
-        UiGlobalConfig.ButtonSound = null;
         _engine = new EngineTestHost("uikit-tests", windowWidth: 540, windowHeight: 960).Start();
         Stage = new UiStage(Host) { SoundPlayer = (s, v) => Sounds.Add((s, v)) };
         Frames(1);
@@ -72,8 +67,5 @@ public sealed class UiFixture : IDisposable
     {
         Stage.Dispose();
         _engine.Dispose();
-        UiPackage.RemoveAllPackages();
-        UiObjectFactory.Clear();
-        UiStage.Language = null;
     }
 }
