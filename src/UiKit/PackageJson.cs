@@ -6,13 +6,8 @@ namespace UiKit;
 /// <summary>The JSON shape of a package file (see PackageFormat.md); read with <see cref="Options"/>.</summary>
 internal static class PackageJson
 {
-    public static readonly JsonSerializerOptions Options = new()
-    {
-        PropertyNameCaseInsensitive = true,
-        AllowTrailingCommas = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        NumberHandling = JsonNumberHandling.AllowReadingFromString,
-    };
+    /// <summary>Case-insensitive names, trailing commas, comments, numbers written as text; metadata made at compile time.</summary>
+    public static JsonSerializerOptions Options => PackageJsonContext.Default.Options;
 
     public sealed class Package
     {

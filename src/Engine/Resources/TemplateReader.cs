@@ -150,8 +150,11 @@ public static class TemplateReader
         lock (TypeGate)
         {
             var assemblies = AppDomain.CurrentDomain.GetAssemblies();
-            if (assemblies.Length != _seenAssemblies) Index(assemblies);
             why = null;
+            // A full name is looked up directly, the assembly loaded last first, as in the index; the index (short
+            // names, nested types written with dots) is built only when that finds nothing.
+            if (FindByFullName(assemblies, name) is { } direct) return direct;
+            if (assemblies.Length != _seenAssemblies) Index(assemblies);
             if (ByFullName.TryGetValue(name, out var t)) return t;
             if (ByShortName.TryGetValue(name, out var list))
             {
@@ -163,6 +166,22 @@ public static class TemplateReader
             return null;
         }
     }
+
+    private static Type? FindByFullName(Assembly[] assemblies, string name)
+    {
+        for (int i = assemblies.Length - 1; i >= 0; i--)
+        {
+            var a = assemblies[i];
+            if (a.IsDynamic || IsSharedFramework(a)) continue;
+            Type? t;
+            try { t = a.GetType(name, throwOnError: false); }
+            catch (Exception e) when (e is FileNotFoundException or FileLoadException or BadImageFormatException or TypeLoadException) { continue; }
+            if (t is not null && IsComponent(t)) return t;
+        }
+        return null;
+    }
+
+    private static bool IsComponent(Type t) => !t.IsAbstract && typeof(Component).IsAssignableFrom(t) && t.GetConstructor(Type.EmptyTypes) is not null;
 
     // The shared frameworks (the runtime's and the web server's many assemblies) define no components, so their
     // types are never loaded. Assemblies loaded later are added as they appear.
@@ -176,7 +195,7 @@ public static class TemplateReader
             catch (ReflectionTypeLoadException e) { types = e.Types.Where(x => x is not null).ToArray()!; }
             foreach (var t in types)
             {
-                if (t.IsAbstract || !typeof(Component).IsAssignableFrom(t) || t.GetConstructor(Type.EmptyTypes) is null) continue;
+                if (!IsComponent(t)) continue;
                 ByFullName[t.FullName!.Replace('+', '.')] = t;
                 ByFullName[t.FullName!] = t;
                 if (!ByShortName.TryGetValue(t.Name, out var l)) ByShortName[t.Name] = l = new List<Type>();

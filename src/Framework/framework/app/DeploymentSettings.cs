@@ -112,10 +112,13 @@ public sealed class DeploymentSettings
         if (!value.TrimStart().StartsWith('[')) return HostList(value.Split(','));
         try
         {
-            var names = JsonSerializer.Deserialize<List<string?>>(value) ?? [];
+            using var doc = JsonDocument.Parse(value);
+            var names = new List<string?>();
+            foreach (var name in doc.RootElement.EnumerateArray())
+                names.Add(name.ValueKind == JsonValueKind.Null ? null : name.GetString());
             return HostList(names);
         }
-        catch (JsonException)
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
         {
             LogUtil.LogError("[DeploymentSettings]ServerHosts from " + source + " is not a list of names; kept " + string.Join(",", ServerHosts) + ".");
             return ServerHosts;
