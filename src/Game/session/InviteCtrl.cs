@@ -21,8 +21,6 @@ public sealed class InviteCtrl : BaseCtrl
     /// <summary>Seconds of play counted toward the effective-user report.</summary>
     public long PlaySeconds { get; private set; }
 
-    public bool IsClockRunning => playTask is not null;
-
     private TimerTask? playTask;
     private Action<object?>? onGameStart, onVideoClosed;
     private Action<BaseS2CJsonProto>? onStatis;

@@ -16,8 +16,6 @@ public sealed class LoadingUICtrl : SingleViewUICtrl<PrivacyLoadingUI>
 
     public LoadingUICtrl() => networkWait = OnNetworkWaitElapsed;
 
-    public bool IsNetworkWaitArmed => TimerUtil.GetSimpleTimer()?.HasTimer(networkWait) ?? false;
-
     public override void Init()
     {
         if (ModuleSwitches.LoadingUI) base.Init();

@@ -17,7 +17,6 @@ public sealed class NetTimerModel : BaseModel
     public int ServerCount => serverTimers.Count;
     public IEnumerable<NetTimerData> LocalTimers => localTimers.Values;
     public IEnumerable<NetTimerData> ServerTimers => serverTimers.Values;
-    public IEnumerable<NetTimerData> AllTimers => localTimers.Values.Concat(serverTimers.Values);
 
     protected override void OnInit() { }
 

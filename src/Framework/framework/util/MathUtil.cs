@@ -9,8 +9,6 @@ public static class MathUtil
     public static readonly Vector3 Up = new(0, 1, 0);
     public static readonly Vector3 Forward = new(0, 0, 1);
     public static readonly Vector3 One = new(1, 1, 1);
-    public static readonly Vector2 Right2 = new(1, 0);
-    public static readonly Vector2 Up2 = new(0, 1);
     public const float Pi = 3.1415927f;
     public const float OneOverPi = 0.31830987f;
     public const float Cos15 = 0.9659258f;

@@ -24,8 +24,6 @@ public sealed class ObjectPool<T> where T : class, new()
     /// <summary>Objects made so far; never decreases.</summary>
     public int CountAll { get; private set; }
 
-    public int CountInactive => stack.Count;
-
     public T Get()
     {
         T item;

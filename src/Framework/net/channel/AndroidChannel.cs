@@ -25,8 +25,6 @@ public class AndroidChannel : BaseChannel
     /// when set it is used on any platform.</param>
     public AndroidChannel(Func<string, IJavaObject?>? bind = null) => this.bind = bind;
 
-    public IJavaObject? BridgeObject => bridgeObject;
-
     /// <summary>How many method names have been formatted (each operation once).</summary>
     public int FormattedNameCount => methodNames.Count;
 

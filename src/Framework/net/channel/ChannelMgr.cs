@@ -35,7 +35,6 @@ public sealed class ChannelMgr : BaseMgr<ChannelMgr>
 
     public bool IsVideoReady { get; private set; }
     public bool IsVideoWaiting => videoWaiting;
-    public bool IsInterstitialWaiting => interstitialWaiting;
     public TimerTask? AdCheckTask => adCheckTask;
 
     private static BaseChannel? Bridge => Channel.Current;

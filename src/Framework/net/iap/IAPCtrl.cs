@@ -41,7 +41,6 @@ public sealed class IAPCtrl : BaseCtrl
     public ProductDetailsData? ProductDetails { get; private set; }
     public SubscribeIAPItem? SubscribeInfo { get; private set; }
     public IReadOnlyDictionary<string, IapPurchaseData> UncheckedPurchases => uncheckedReceipts;
-    public IReadOnlyList<string> ShippedOrders => shipped;
     public IReadOnlyDictionary<PurchaseData, History_goods_subscribe?> PendingSubscribes => pendingSubscribes;
 
     public IAPCtrl()

@@ -5,8 +5,6 @@ public static class LauncherFunnel
 {
     private static long startMs;
 
-    public static long StartMs => startMs;
-
     /// <summary>UTC Unix milliseconds; replaceable for tests.</summary>
     public static Func<long> NowMs = static () => DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
 

@@ -9,8 +9,6 @@ public sealed class StepEventTable : IEnumerable<KeyValuePair<int, string>>
 
     public void Add(int number, string name) => steps[number] = name;
 
-    public bool TryGetName(int number, out string name) => steps.TryGetValue(number, out name!);
-
     public void Fire(int number)
     {
         if (steps.TryGetValue(number, out var name)) ChannelMgr.Instance.LogEvent(name);

@@ -126,10 +126,6 @@ public sealed class WSNetMgr : BaseMgr<WSNetMgr>
         if (!noLogS2C.Contains(name)) noLogS2C.Add(name);
     }
 
-    public bool IsNoLogC2S(string name) => noLogC2S.Contains(name);
-
-    public bool IsNoLogS2C(string name) => noLogS2C.Contains(name);
-
     public string? GetWsUrl() => chosenUrl;
 
     public static bool IsWssUrl(string? url) => url is not null && url.Contains("wss://", StringComparison.Ordinal);

@@ -22,7 +22,6 @@ public sealed class AssetBundleMgr : BaseMgr<AssetBundleMgr>
     private List<LoadedBundle> snapshot = new();
 
     public IReadOnlyCollection<string> ResidentBundles => residentBundles;
-    public string BasePath => basePath;
     public IReadOnlyList<string> BundleNames => bundleNames;
 
     /// <summary>Reads the bundle folder and the manifest of the streaming-assets bundles.</summary>

@@ -71,9 +71,6 @@ public sealed class ComGrowup : UiComponent
     /// <summary>True while passed rows wait to be stepped or a page turn is due.</summary>
     public bool IsStepping => pendingSteps.Count > 0 || pageTurnTask is not null;
 
-    /// <summary>True while the main screen is held untouchable by the steps.</summary>
-    public bool IsScreenLocked => lockedScreen is not null;
-
     /// <summary>Takes the rows of the "Level" table, adds the listeners and shows the player's page and level.</summary>
     public void Init() => Init(LevelVOModel.Instance.GetVOList());
 

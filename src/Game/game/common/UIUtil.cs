@@ -82,10 +82,6 @@ public static class UIUtil
 
     public static string FormatPercent(double percent) => string.Format(CultureInfo.CurrentCulture, "{0:N0}%", percent);
 
-    public static string FormatPercent1(double percent) => string.Format(CultureInfo.CurrentCulture, "{0:N1}%", percent);
-
-    public static string FormatPercent2(double percent) => string.Format(CultureInfo.CurrentCulture, "{0:N2}%", percent);
-
     // ---- coordinates ----
 
     /// <summary>Root coordinates of the point the object stands at (its position in its parent).</summary>

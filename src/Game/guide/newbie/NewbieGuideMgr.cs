@@ -26,8 +26,6 @@ public sealed class NewbieGuideMgr : Singleton<NewbieGuideMgr>
         onUIClosed = arg => { if (arg is BaseUI ui) OnUIClosed(ui); };
     }
 
-    /// <summary>The configuration switched guiding off.</summary>
-    public bool IsForbidden => forbidden;
     public bool IsForbidGuide => forbidFlag;
     public IReadOnlyList<NewbieGuide> Guides => guides;
     public NewbieGuide? Current { get; private set; }

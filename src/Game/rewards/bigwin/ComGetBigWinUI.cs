@@ -41,9 +41,6 @@ public sealed class ComGetBigWinUI : BaseUI
     /// <summary>The window's own fly-currency holder; the card flights start there.</summary>
     public UiComponent? FlyHolder => view?.flyCurrency;
 
-    /// <summary>Input locks this window holds right now.</summary>
-    public int LockCount => locks;
-
     protected override void OnInitConfig(UIConfig config)
     {
         config.packageName = "G007_getreward";

@@ -22,9 +22,6 @@ public abstract class DiamondRewardUI : BaseUI
     /// <summary>The amount drawn for this opening.</summary>
     public double Amount { get; private set; }
 
-    /// <summary>True once the window has started paying.</summary>
-    public bool IsGranted => granted;
-
     protected abstract ComGetreward? FindReward(UiComponent? component);
     protected abstract double DrawAmount();
     protected abstract int ButtonPage { get; }
