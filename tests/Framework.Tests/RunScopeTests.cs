@@ -42,6 +42,46 @@ public sealed class RunScopeTests : IDisposable
         Assert.NotSame(first, instance());
     }
 
+    public static TheoryData<string, Action, Func<bool>> RunValues => new()
+    {
+        { "guide done", () => GameModel.IsGameGuideDone = true, () => !GameModel.IsGameGuideDone },
+        { "limit diamond", () => GameModel.IsLimitDiamondShowing = true, () => !GameModel.IsLimitDiamondShowing },
+        { "merge gold", () => GameModel.MergeRewardGold = 50, () => GameModel.MergeRewardGold == 5 },
+        { "login ready", () => NetSendGate.IsLoginReady = true, () => !NetSendGate.IsLoginReady },
+        { "weak network prompt", () => NetSendGate.WeakNetworkPromptFlag = false, () => NetSendGate.WeakNetworkPromptFlag },
+        { "table value", () => GlobalVOStatic.numberMax = 9, () => GlobalVOStatic.numberMax == 7 },
+        { "table array", () => GlobalVOStatic.probability = new[] { 1 }, () => GlobalVOStatic.probability.Length == 3 },
+        { "app table value", () => AppCommonVOStatic.CoinsLimitValue = 1, () => AppCommonVOStatic.CoinsLimitValue == 10000 },
+        { "new login day", () => CommonConst.IsNewLoginDay = true, () => !CommonConst.IsNewLoginDay },
+        { "game pause", () => GamePlayCtrl.Pause(), () => GamePlayCtrl.PauseCount == 0 },
+        { "vibration", () => VibrationMgr.EngineVibrate(), () => VibrationMgr.EngineVibrationCount == 0 },
+        { "debug clock offset", () => DateTimeUtil.debugOffsetSeconds = 60, () => DateTimeUtil.debugOffsetSeconds == 0 },
+        { "board sound listener", () => GridMgr.SoundPlayed += _ => _soundsHeard++, () => !HearsBoardSound() },
+    };
+
+    private static int _soundsHeard;
+
+    private static bool HearsBoardSound()
+    {
+        int before = _soundsHeard;
+        GridMgr.PlaySound("merge");
+        return _soundsHeard > before;
+    }
+
+    [Theory]
+    [MemberData(nameof(RunValues))]
+    public void A_run_value_set_in_one_scope_is_back_at_its_default_in_the_next(string name, Action set, Func<bool> isDefault)
+    {
+        using var engine = new EngineTestHost("run-scope-tests").Start();
+        using (RunScope.Begin())
+        {
+            Assert.True(isDefault(), name + " does not start at its default");
+            set();
+            Assert.False(isDefault(), name + " did not change");
+        }
+        using (RunScope.Begin()) Assert.True(isDefault(), name + " came into the next run");
+    }
+
     [Fact]
     public void Two_scopes_in_sequence_share_no_listener_or_table()
     {

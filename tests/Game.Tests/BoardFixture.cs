@@ -26,7 +26,9 @@ public sealed class BoardFixture : IDisposable
     public readonly SteadyRandom Random = new();
     private readonly Action<string> _onSound;
 
-    public BoardFixture(int[,]? powers = null, bool exchange = true, bool guideDone = true, bool attach = true, bool package = false)
+    /// <param name="setUp">Runs once the run began, before the board is built (the run's table values).</param>
+    public BoardFixture(int[,]? powers = null, bool exchange = true, bool guideDone = true, bool attach = true, bool package = false,
+        Action? setUp = null)
     {
         EngineRandom.Source = Random;
         GlobalVOStatic.probability = new[] { 1 };
@@ -34,6 +36,7 @@ public sealed class BoardFixture : IDisposable
         GlobalVOStatic.numberRewardFreeTimes = 0;
         GlobalVOStatic.mergeNumberLimit = 5;
         GlobalVOStatic.timeLimitedRewardProbability = -1;
+        setUp?.Invoke();
         EffectUtil.ClearCache();
         EffectUtil.DescriptionSource = ReadEffect;
         _onSound = s => Sounds.Add((Now, s));

@@ -18,8 +18,7 @@ public sealed class HintTests
     [Fact]
     public void After_tipsTime_idle_seconds_the_chain_grows_in_one_tile_at_a_time_stays_2_s_and_starts_over()
     {
-        GlobalVOStatic.tipsTime = 5;
-        using var f = new BoardFixture(Board());
+        using var f = new BoardFixture(Board(), setUp: () => GlobalVOStatic.tipsTime = 5);
         var tiles = new[] { f.Grid.GetTileAt(new GridPos(1, 2))!, f.Grid.GetTileAt(new GridPos(2, 2))!, f.Grid.GetTileAt(new GridPos(3, 2))! };
         f.Seconds(4.9f);
         Assert.False(f.Grid.IsHintShowing);
@@ -40,8 +39,7 @@ public sealed class HintTests
     [Fact]
     public void Touching_the_board_stops_the_hint_at_once_and_releasing_rearms_the_wait()
     {
-        GlobalVOStatic.tipsTime = 1;
-        using var f = new BoardFixture(Board());
+        using var f = new BoardFixture(Board(), setUp: () => GlobalVOStatic.tipsTime = 1);
         f.Seconds(1.6f);
         Assert.True(f.Grid.IsHintShowing);
         f.Press(0, 0);
@@ -55,8 +53,7 @@ public sealed class HintTests
     [Fact]
     public void Starting_a_chain_on_a_hint_tile_keeps_that_tile_selected()
     {
-        GlobalVOStatic.tipsTime = 1;
-        using var f = new BoardFixture(Board());
+        using var f = new BoardFixture(Board(), setUp: () => GlobalVOStatic.tipsTime = 1);
         f.Seconds(1.6f);
         Assert.True(f.Grid.IsHintShowing);
         f.Press(1, 2);
@@ -68,8 +65,7 @@ public sealed class HintTests
     [Fact]
     public void The_hint_waits_again_while_the_game_guide_is_not_done()
     {
-        GlobalVOStatic.tipsTime = 1;
-        using var f = new BoardFixture(Board(), guideDone: false);
+        using var f = new BoardFixture(Board(), guideDone: false, setUp: () => GlobalVOStatic.tipsTime = 1);
         f.Seconds(3.5f);
         Assert.False(f.Grid.IsHintShowing);
         Assert.True(f.Grid.IsHintWaiting);
@@ -81,8 +77,7 @@ public sealed class HintTests
     [Fact]
     public void A_skill_stops_the_hint_and_its_end_rearms_the_wait()
     {
-        GlobalVOStatic.tipsTime = 1;
-        using var f = new BoardFixture(Board());
+        using var f = new BoardFixture(Board(), setUp: () => GlobalVOStatic.tipsTime = 1);
         f.Seconds(1.2f);
         Assert.True(f.Grid.IsHintShowing);
         GameDispatcher.Instance.Dispatch(GameMsg.SkillStart, SkillType.ReSort);

@@ -19,10 +19,10 @@ public static class GameSettingsDownloader
     private const double LargestElapsed = 4294967295;
 
     /// <summary>The settings file address; none is set by default.</summary>
-    public static string? DownloadUrl;
+    public static ref string? DownloadUrl => ref RunValues.Instance.DownloadUrl;
 
-    private static int tries;
-    private static Action? onDone;
+    private static ref int tries => ref RunValues.Instance.Tries;
+    private static ref Action? onDone => ref RunValues.Instance.OnDone;
 
     public static int Tries => tries;
 
@@ -134,5 +134,13 @@ public static class GameSettingsDownloader
             LogUtil.LogError(LogTag + "The stored settings are unreadable: " + e.Message);
             return false;
         }
+    }
+
+    // The run's values, kept by the run scope: a new run starts from the defaults.
+    private sealed class RunValues : Singleton<RunValues>
+    {
+        public string? DownloadUrl;
+        public int Tries;
+        public Action? OnDone;
     }
 }

@@ -27,7 +27,7 @@ public sealed class LoginCtrl : BaseCtrl
     public static Action<Update, Action>? OptionalUpdatePrompt;
 
     /// <summary>The logged-in user id of the last processed login; null before the first.</summary>
-    public static LoginUserInfo? LoginUserInfo { get; private set; }
+    public static LoginUserInfo? LoginUserInfo { get => RunValues.Instance.LoginUserInfo; private set => RunValues.Instance.LoginUserInfo = value; }
 
     public LoginModel? loginModel;
     public int loginRespCount;
@@ -304,5 +304,11 @@ public sealed class LoginCtrl : BaseCtrl
         }
         else ctrlDispatcher?.Dispatch(CtrlMsg.Relogin, loginRespCount);
         weak?.UpdateOfflineReady();
+    }
+
+    // The run's values, kept by the run scope: a new run starts from the defaults.
+    private sealed class RunValues : Singleton<RunValues>
+    {
+        public LoginUserInfo? LoginUserInfo;
     }
 }

@@ -24,7 +24,7 @@ public static class LoginLocalCache
     public const string BuiltInLoginMsg = "Data/Offline/CacheLoginMsg";
 
     /// <summary>The operation settings last loaded from the cache; null until some are found.</summary>
-    public static Pg_setting? operationConfig;
+    public static ref Pg_setting? operationConfig => ref RunValues.Instance.OperationConfig;
 
     private static bool BuiltIn => ChannelSettings.IsBuiltInOfflineData;
 
@@ -354,5 +354,11 @@ public static class LoginLocalCache
             LogUtil.LogError(LogTag + "Built-in " + path + " unreadable: " + e.Message);
             return null;
         }
+    }
+
+    // The run's values, kept by the run scope: a new run starts from the defaults.
+    private sealed class RunValues : Singleton<RunValues>
+    {
+        public Pg_setting? OperationConfig;
     }
 }

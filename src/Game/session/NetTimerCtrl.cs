@@ -20,7 +20,7 @@ public sealed class NetTimerCtrl : BaseCtrl
 
     public static NetTimerCtrl? Instance { get => RunSlot<NetTimerCtrl>.Get(); private set => RunSlot<NetTimerCtrl>.Set(value); }
 
-    private static int idCounter;
+    private static ref int idCounter => ref RunValues.Instance.IdCounter;
 
     public int MinServerTimeout { get; private set; } = DefaultMinServerTimeout;
     public int MaxServerTimers { get; private set; } = DefaultMaxServerTimers;
@@ -296,5 +296,11 @@ public sealed class NetTimerCtrl : BaseCtrl
             return;
         }
         if (!string.IsNullOrEmpty(reply.err)) LogUtil.LogError(ReplyLogTag + " del err:" + reply.err);
+    }
+
+    // The run's values, kept by the run scope: a new run starts from the defaults.
+    private sealed class RunValues : Singleton<RunValues>
+    {
+        public int IdCounter;
     }
 }

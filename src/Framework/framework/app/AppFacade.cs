@@ -7,9 +7,9 @@ namespace OrbitCore;
 /// </summary>
 public static class AppFacade
 {
-    private static OCApplication? application;
-    private static int launchStage = -10;
-    private static float accumulatedDelay;
+    private static ref OCApplication? application => ref RunValues.Instance.Application;
+    private static ref int launchStage => ref RunValues.Instance.LaunchStage;
+    private static ref float accumulatedDelay => ref RunValues.Instance.AccumulatedDelay;
 
     public static OCApplication? Application => application;
 
@@ -131,5 +131,13 @@ public static class AppFacade
         var timer = TimerUtil.GetSimpleTimer();
         if (timer is null) send();
         else timer.AddTimer(delay, send);
+    }
+
+    // The run's values, kept by the run scope: a new run starts from the defaults.
+    private sealed class RunValues : Singleton<RunValues>
+    {
+        public OCApplication? Application;
+        public int LaunchStage = -10;
+        public float AccumulatedDelay;
     }
 }

@@ -13,7 +13,7 @@ public static class AppInfoLoader
 
     public static readonly AppInfo Defaults = new(DefaultAppName, ChannelType.LocalDebug, DefaultChannelName, false, DefaultVersion, 0);
 
-    public static AppInfo Current { get; private set; } = Defaults;
+    public static AppInfo Current { get => RunValues.Instance.Current; private set => RunValues.Instance.Current = value; }
 
     public static AppInfo Load()
     {
@@ -49,4 +49,10 @@ public static class AppInfoLoader
 
     private static long Int(JsonElement root, string name, long fallback) =>
         root.TryGetProperty(name, out var v) && v.ValueKind == JsonValueKind.Number && v.TryGetInt64(out long n) ? n : fallback;
+
+    // The run's values, kept by the run scope: a new run starts from the defaults.
+    private sealed class RunValues : Singleton<RunValues>
+    {
+        public AppInfo Current = Defaults;
+    }
 }

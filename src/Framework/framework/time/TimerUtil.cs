@@ -5,8 +5,11 @@ public static class TimerUtil
 {
     public const string Name = "TimerUtil";
 
-    private static SimpleTimer? simpleTimer, realtimeSimpleTimer;
-    private static Timer? timer, unscaledTimer, realtimeTimer;
+    private static ref SimpleTimer? simpleTimer => ref Timers.Instance.SimpleTimer;
+    private static ref SimpleTimer? realtimeSimpleTimer => ref Timers.Instance.RealtimeSimpleTimer;
+    private static ref Timer? timer => ref Timers.Instance.Timer;
+    private static ref Timer? unscaledTimer => ref Timers.Instance.UnscaledTimer;
+    private static ref Timer? realtimeTimer => ref Timers.Instance.RealtimeTimer;
 
     public static SimpleTimer? GetSimpleTimer() => Simple(ref simpleTimer, TimeSourceType.Time);
 
@@ -30,5 +33,15 @@ public static class TimerUtil
         if (shared is { IsDestroyed: false }) return shared;
         shared = TimerMgr.Instance?.CreateTimer(Name, source);
         return shared;
+    }
+
+    // The run's values, kept by the run scope: a new run starts from the defaults.
+    private sealed class Timers : Singleton<Timers>
+    {
+        public SimpleTimer? SimpleTimer;
+        public SimpleTimer? RealtimeSimpleTimer;
+        public Timer? Timer;
+        public Timer? UnscaledTimer;
+        public Timer? RealtimeTimer;
     }
 }

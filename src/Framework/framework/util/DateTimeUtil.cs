@@ -6,7 +6,7 @@ namespace OrbitCore;
 public static class DateTimeUtil
 {
     /// <summary>Seconds added to <see cref="GetNowSeconds"/>; moved by the developer panel.</summary>
-    public static int debugOffsetSeconds;
+    public static ref int debugOffsetSeconds => ref RunValues.Instance.DebugOffsetSeconds;
 
     private static readonly DateTime Epoch = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Utc);
 
@@ -67,5 +67,11 @@ public static class DateTimeUtil
         if (h > 0) return Pad2(h) + "时" + Pad2(m) + "分" + Pad2(s) + "秒";
         if (m > 0) return Pad2(m) + "分" + Pad2(s) + "秒";
         return Pad2(s) + "秒";
+    }
+
+    // The run's values, kept by the run scope: a new run starts from the defaults.
+    private sealed class RunValues : Singleton<RunValues>
+    {
+        public int DebugOffsetSeconds;
     }
 }

@@ -4,16 +4,16 @@ namespace OrbitCore;
 
 /// <summary>
 /// The advert slots by id, built from the "AdSwitch" rows (rewarded videos 1 to 8, interstitials 2000 to
-/// 2004), and the interstitial cool-down, which lives in memory only: every launch starts with a fresh one.
+/// 2004), and the interstitial cool-down, which lives in memory only: every run starts with a fresh one.
 /// </summary>
 public static class AdInterstitial
 {
     public static readonly int[] VideoSlotIds = { 1, 2, 3, 4, 5, 6, 7, 8 };
     public static readonly int[] InterstitialSlotIds = { 2000, 2001, 2002, 2003, 2004 };
 
-    private static readonly Dictionary<int, VideoAdSlot> VideoSlots = new();
-    private static readonly Dictionary<int, InterstitialAdSlot> InterstitialSlots = new();
-    private static int nextInterstitialTime;
+    private static Dictionary<int, VideoAdSlot> VideoSlots => RunValues.Instance.VideoSlots;
+    private static Dictionary<int, InterstitialAdSlot> InterstitialSlots => RunValues.Instance.InterstitialSlots;
+    private static ref int nextInterstitialTime => ref RunValues.Instance.NextInterstitialTime;
 
     /// <summary>Seconds of the local clock before which no interstitial is shown.</summary>
     public static int NextInterstitialTime => nextInterstitialTime;
@@ -67,5 +67,13 @@ public static class AdInterstitial
     {
         if (slot is null) slots.Remove(id);
         else slots[id] = slot;
+    }
+
+    // The run's values, kept by the run scope: a new run starts from the defaults.
+    private sealed class RunValues : Singleton<RunValues>
+    {
+        public readonly Dictionary<int, VideoAdSlot> VideoSlots = new();
+        public readonly Dictionary<int, InterstitialAdSlot> InterstitialSlots = new();
+        public int NextInterstitialTime;
     }
 }

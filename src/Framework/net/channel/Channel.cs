@@ -2,11 +2,11 @@ using Engine.Core;
 
 namespace OrbitCore;
 
-/// <summary>Holds the live platform bridge.</summary>
+/// <summary>Holds the run's platform bridge.</summary>
 public static class Channel
 {
-    public static BaseChannel? Current { get; private set; }
-    public static bool IsRelease { get; private set; }
+    public static BaseChannel? Current { get => RunValues.Instance.Current; private set => RunValues.Instance.Current = value; }
+    public static bool IsRelease { get => RunValues.Instance.IsRelease; private set => RunValues.Instance.IsRelease = value; }
 
     /// <summary>Creates "[Channel]" under the framework root and installs the bridge (an Android one when none is given).</summary>
     public static void Init(BaseChannel? bridge)
@@ -23,5 +23,12 @@ public static class Channel
         channel.ChannelType = debug ? ChannelType.LocalDebug : ChannelType.NetRelease;
         IsRelease = channel.GetBuildType() == (int)BuildType.Release;
         AppConst.IsFileLogEnabled = debug;
+    }
+
+    // The run's bridge, kept by the run scope.
+    private sealed class RunValues : Singleton<RunValues>
+    {
+        public BaseChannel? Current;
+        public bool IsRelease;
     }
 }

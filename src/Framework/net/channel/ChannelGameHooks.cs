@@ -10,7 +10,8 @@ namespace OrbitCore;
 /// </summary>
 public static class ChannelGameHooks
 {
-    private static int videoCount, interstitialCount;
+    private static ref int videoCount => ref RunValues.Instance.VideoCount;
+    private static ref int interstitialCount => ref RunValues.Instance.InterstitialCount;
 
     /// <summary>The login model's new-user flag; null while no login model exists.</summary>
     public static Func<bool?> IsNewUser = static () => null;
@@ -75,5 +76,12 @@ public static class ChannelGameHooks
         ServerTimeMs = static () => TimeMgr.Instance.GetServerTimeMs();
         LastServerTimeMs = static () => TimeMgr.Instance.GetLastServerTime();
         RealtimeSinceStartup = static () => Engine.EngineHost.HasCurrent ? Engine.Timing.Time.RealtimeSinceStartup : 0f;
+    }
+
+    // The run's values, kept by the run scope: a new run starts from the defaults.
+    private sealed class RunValues : Singleton<RunValues>
+    {
+        public int VideoCount;
+        public int InterstitialCount;
     }
 }

@@ -5,10 +5,10 @@ public static class VibrationMgr
 {
     public const string PrefKey = "Common_isOpenVibration";
 
-    private static bool vibrationOn = true;
+    private static ref bool vibrationOn => ref RunValues.Instance.VibrationOn;
 
     /// <summary>Counts the engine's default vibrations; the desktop has no vibrator to drive.</summary>
-    public static int EngineVibrationCount { get; private set; }
+    public static int EngineVibrationCount { get => RunValues.Instance.EngineVibrationCount; private set => RunValues.Instance.EngineVibrationCount = value; }
 
     public static bool GetVibrationOn() => vibrationOn;
 
@@ -38,5 +38,12 @@ public static class VibrationMgr
     {
         vibrationOn = true;
         EngineVibrationCount = 0;
+    }
+
+    // The run's values, kept by the run scope: a new run starts from the defaults.
+    private sealed class RunValues : Singleton<RunValues>
+    {
+        public bool VibrationOn = true;
+        public int EngineVibrationCount;
     }
 }

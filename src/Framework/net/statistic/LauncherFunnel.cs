@@ -3,7 +3,7 @@ namespace OrbitCore;
 /// <summary>The launch funnel: each step is a launcher-step event with the milliseconds since the funnel began.</summary>
 public static class LauncherFunnel
 {
-    private static long startMs;
+    private static ref long startMs => ref RunValues.Instance.StartMs;
 
     /// <summary>UTC Unix milliseconds; replaceable for tests.</summary>
     public static Func<long> NowMs = static () => DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
@@ -40,5 +40,11 @@ public static class LauncherFunnel
             return;
         }
         session.LogLauncherStep(ChannelGameHooks.IsNewInstall(), action, NowMs() - startMs);
+    }
+
+    // The run's values, kept by the run scope: a new run starts from the defaults.
+    private sealed class RunValues : Singleton<RunValues>
+    {
+        public long StartMs;
     }
 }

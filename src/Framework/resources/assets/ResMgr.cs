@@ -15,7 +15,7 @@ namespace OrbitCore;
 /// </summary>
 public sealed class ResMgr : BaseMgr<ResMgr>
 {
-    private static AssetLoader? sharedLoader;
+    private static ref AssetLoader? sharedLoader => ref SharedValues.Instance.SharedLoader;
 
     private Dictionary<string, AssetType> permanentAssets = new(StringComparer.Ordinal);
     private Dictionary<string, object?>? assetCache = new(StringComparer.Ordinal);
@@ -207,5 +207,11 @@ public sealed class ResMgr : BaseMgr<ResMgr>
         sceneAssetCache = null;
         if (lowMemoryHost is not null) lowMemoryHost.Application.LowMemory -= OnLowMemory;
         lowMemoryHost = null;
+    }
+
+    // The run's values, kept by the run scope: a new run starts from the defaults.
+    private sealed class SharedValues : Singleton<SharedValues>
+    {
+        public AssetLoader? SharedLoader;
     }
 }

@@ -30,11 +30,11 @@ public class GameModel : BaseModel
     public static readonly int[] NewPlayerRows = { 1, 1, 1, 1, 1, 3, 1, 1, 1, 3 };
 
     /// <summary>The game guide is finished: hint allowed, full HUD shown.</summary>
-    public static bool IsGameGuideDone;
+    public static ref bool IsGameGuideDone => ref RunValues.Instance.IsGameGuideDone;
     /// <summary>Gold per tile of a merged chain.</summary>
-    public static int MergeRewardGold = GlobalVOStatic.mergeRewardGold;
+    public static ref int MergeRewardGold => ref RunValues.Instance.MergeRewardGold;
     /// <summary>A time-limited diamond is on screen; set and cleared by its button.</summary>
-    public static bool IsLimitDiamondShowing;
+    public static ref bool IsLimitDiamondShowing => ref RunValues.Instance.IsLimitDiamondShowing;
 
     public int width = BoardWidth;
     public int height = BoardHeight;
@@ -421,5 +421,13 @@ public class GameModel : BaseModel
     {
         int n = power % 10;
         return "connect_" + (n == 0 ? 10 : n);
+    }
+
+    // The run's values, kept by the run scope: a new run starts from the defaults.
+    private sealed class RunValues : Singleton<RunValues>
+    {
+        public bool IsGameGuideDone;
+        public int MergeRewardGold = GlobalVOStatic.mergeRewardGold;
+        public bool IsLimitDiamondShowing;
     }
 }

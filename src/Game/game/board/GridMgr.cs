@@ -24,7 +24,11 @@ public sealed class GridMgr : Singleton<GridMgr>
     public const float EnergyFlightWait = 1.4f;
 
     /// <summary>Every board sound goes through here; observers (tests, the debug panel) may listen.</summary>
-    public static event Action<string>? SoundPlayed;
+    public static event Action<string>? SoundPlayed
+    {
+        add => RunValues.Instance.SoundPlayed += value;
+        remove => RunValues.Instance.SoundPlayed -= value;
+    }
 
     private GridPos centreCell = new(2, 2);
     private GameModel? model;
@@ -65,7 +69,7 @@ public sealed class GridMgr : Singleton<GridMgr>
     public static void PlaySound(string name)
     {
         AudioMgr.Existing?.PlayGameAudio(name, 0f, false, true);
-        SoundPlayed?.Invoke(name);
+        RunValues.Instance.SoundPlayed?.Invoke(name);
     }
 
     /// <summary>The board's vibration: through the player's vibration switch to the bridge.</summary>
@@ -684,5 +688,11 @@ public sealed class GridMgr : Singleton<GridMgr>
         chain.Clear();
         lines.Clear();
         base.Dispose();
+    }
+
+    // The run's sound observers, kept by the run scope apart from the board, which a run may dispose and remake.
+    private sealed class RunValues : Singleton<RunValues>
+    {
+        public Action<string>? SoundPlayed;
     }
 }

@@ -12,10 +12,10 @@ public sealed class GamePlayCtrl : BaseCtrl
     public static GamePlayCtrl? Instance { get => RunSlot<GamePlayCtrl>.Get(); private set => RunSlot<GamePlayCtrl>.Set(value); }
 
     /// <summary>Pauses not yet resumed; never below 0.</summary>
-    public static int PauseCount { get; private set; }
+    public static int PauseCount { get => RunValues.Instance.PauseCount; private set => RunValues.Instance.PauseCount = value; }
 
     /// <summary>The time scale the first pause found, restored by the last resume.</summary>
-    public static float SavedTimeScale { get; private set; } = 1f;
+    public static float SavedTimeScale { get => RunValues.Instance.SavedTimeScale; private set => RunValues.Instance.SavedTimeScale = value; }
 
     protected override void OnInit() => Instance = this;
 
@@ -65,5 +65,12 @@ public sealed class GamePlayCtrl : BaseCtrl
         // The newbie guide manager is started by ComNewbieGuideCtrl's own game-start step; starting it here too would start it over.
         if (AppFacade.Application is ProjectApplication { IsNewInstall: true })
             AnalyticsEvents.TrackLevel(PlayerData.Instance.mLevelId);
+    }
+
+    // The run's values, kept by the run scope: a new run starts from the defaults.
+    private sealed class RunValues : Singleton<RunValues>
+    {
+        public int PauseCount;
+        public float SavedTimeScale = 1f;
     }
 }

@@ -24,7 +24,7 @@ public static class UIUtil
     };
 
     /// <summary>Real seconds since start-up of the last accepted interval-guarded click.</summary>
-    public static float lastClickTime;
+    public static ref float lastClickTime => ref RunValues.Instance.LastClickTime;
     public static float clickInterval = 0.1f;
 
     private static readonly string[] NumberFormats = { "{0:N0}", "{0:N1}", "{0:N2}", "{0:N3}", "{0:N4}", "{0:N5}" };
@@ -234,5 +234,11 @@ public static class UIUtil
             completion?.Invoke();
         });
         return fly;
+    }
+
+    // The run's values, kept by the run scope: a new run starts from the defaults.
+    private sealed class RunValues : Singleton<RunValues>
+    {
+        public float LastClickTime;
     }
 }

@@ -14,10 +14,10 @@ public static class CommonConst
     public const string SpriteFolder = "Sprite/";
 
     /// <summary>Set on a new login day.</summary>
-    public static bool IsNewLoginDay;
+    public static ref bool IsNewLoginDay => ref RunValues.Instance.IsNewLoginDay;
 
     /// <summary>True while the update prompt is open; the reconnect window stays closed meanwhile.</summary>
-    public static bool IsUpdatePromptOpen { get; private set; }
+    public static bool IsUpdatePromptOpen { get => RunValues.Instance.IsUpdatePromptOpen; private set => RunValues.Instance.IsUpdatePromptOpen = value; }
 
     /// <summary>Stores the flag; closing the prompt without offline login lets the reconnect window check the network (CtrlMsg 190013).</summary>
     public static void SetUpdatePromptOpen(bool open)
@@ -31,5 +31,12 @@ public static class CommonConst
     {
         IsNewLoginDay = false;
         IsUpdatePromptOpen = false;
+    }
+
+    // The run's values, kept by the run scope: a new run starts from the defaults.
+    private sealed class RunValues : Singleton<RunValues>
+    {
+        public bool IsNewLoginDay;
+        public bool IsUpdatePromptOpen;
     }
 }

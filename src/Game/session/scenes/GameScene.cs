@@ -5,7 +5,7 @@ namespace ProjectApp;
 /// <summary>Logical scene 2: a plain loading scene (gameplay) that also clears its preload set on exit.</summary>
 public sealed class GameScene : PlainLoadingScene
 {
-    private static AssetLoader? assetLoader;
+    private static ref AssetLoader? assetLoader => ref RunValues.Instance.AssetLoader;
 
     public override int SceneId => 2;
     public override int PreloadId => 2;
@@ -25,5 +25,11 @@ public sealed class GameScene : PlainLoadingScene
     {
         base.OnExit();
         PreloadSet.Clear();
+    }
+
+    // The run's values, kept by the run scope: a new run starts from the defaults.
+    private sealed class RunValues : Singleton<RunValues>
+    {
+        public AssetLoader? AssetLoader;
     }
 }

@@ -5,7 +5,7 @@ namespace ProjectApp;
 /// <summary>Logical scene 1: a plain loading scene (lobby).</summary>
 public sealed class LobbyScene : PlainLoadingScene
 {
-    private static AssetLoader? assetLoader;
+    private static ref AssetLoader? assetLoader => ref RunValues.Instance.AssetLoader;
 
     public override int SceneId => 1;
     public override int PreloadId => 1;
@@ -19,5 +19,11 @@ public sealed class LobbyScene : PlainLoadingScene
     {
         assetLoader?.Dispose();
         assetLoader = null;
+    }
+
+    // The run's values, kept by the run scope: a new run starts from the defaults.
+    private sealed class RunValues : Singleton<RunValues>
+    {
+        public AssetLoader? AssetLoader;
     }
 }

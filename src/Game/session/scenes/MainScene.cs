@@ -30,7 +30,7 @@ public sealed class MainScene : BaseScene
     public override int PreloadId => 0;
 
     // One loader for the class, shared by its instances; disposing a scene disposes and forgets it.
-    private static AssetLoader? assetLoader;
+    private static ref AssetLoader? assetLoader => ref RunValues.Instance.AssetLoader;
 
     public override AssetLoader SceneAssetLoader => assetLoader ??= new AssetLoader();
 
@@ -225,5 +225,11 @@ public sealed class MainScene : BaseScene
         AppDispatcher.Instance.RemoveListener(AppMsg.LoadingProgressComplete, onLoadingFull);
         assetLoader?.Dispose();
         assetLoader = null;
+    }
+
+    // The run's values, kept by the run scope: a new run starts from the defaults.
+    private sealed class RunValues : Singleton<RunValues>
+    {
+        public AssetLoader? AssetLoader;
     }
 }
