@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Security;
 using System.Net.WebSockets;
 using System.Security.Cryptography.X509Certificates;
 using System.Text.Json.Nodes;
@@ -8,32 +9,38 @@ using GameServer.Http;
 using GameServer.Security;
 using GameServer.Sessions;
 using Microsoft.AspNetCore.Builder;
-using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.WebSockets;
 using Microsoft.Extensions.DependencyInjection;
-using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Options;
 
 namespace GameServer;
 
 /// <summary>
 /// The local game server: a secure WebSocket endpoint for the game protocol and HTTPS (and optionally plain HTTP)
 /// file endpoints, all on 127.0.0.1, over one SQLite database and one self-signed certificate in the data folder.
+/// Kestrel runs with only the services it asks for (<see cref="KestrelServices"/>), without the generic host's
+/// configuration, logging and hosted services: the server lives inside the game's process and starts on its launch,
+/// so it loads and starts no more than it serves.
 /// </summary>
 public sealed class GameServerHost : IAsyncDisposable, IDisposable
 {
     public const string SettingsPath = "/settings/";
     public const string HotUpdatePath = "/hotupdate/";
-    private readonly WebApplication _app;
+    private static readonly TimeSpan ShutdownTimeout = TimeSpan.FromSeconds(5);
+    private readonly ServiceProvider _services;
+    private readonly IServer _server;
     private readonly ServerContext _context;
     private readonly X509Certificate2 _certificate;
     private int _stopped;
 
-    private GameServerHost(WebApplication app, ServerContext context, X509Certificate2 certificate)
+    private GameServerHost(ServiceProvider services, ServerContext context, X509Certificate2 certificate)
     {
-        _app = app;
+        _services = services;
+        _server = services.GetRequiredService<IServer>();
         _context = context;
         _certificate = certificate;
         CertThumbprint = CertificateStore.Thumbprint(certificate);
@@ -56,51 +63,49 @@ public sealed class GameServerHost : IAsyncDisposable, IDisposable
         Directory.CreateDirectory(dataFolder);
         var contentFolder = Path.GetFullPath(options.ContentFolder ?? Path.Combine(dataFolder, "content"));
 
-        var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { ApplicationName = "GameServer", ContentRootPath = dataFolder, Args = [] });
-        builder.Logging.ClearProviders();
-        builder.Logging.AddSimpleConsole(o => o.SingleLine = true);
-        builder.Logging.SetMinimumLevel(LogLevel.Warning);
-        options.ConfigureLogging?.Invoke(builder.Logging);
-        builder.Services.Configure<HostOptions>(o => o.ShutdownTimeout = TimeSpan.FromSeconds(5));
-        builder.Services.AddSingleton<IHostLifetime, HostLifetime>();
-
-        var bootLog = new List<string>();
-        var certificate = CertificateStore.LoadOrCreate(dataFolder, bootLog.Add);
-        builder.WebHost.ConfigureKestrel(kestrel =>
-        {
-            kestrel.AddServerHeader = false;
-            kestrel.Limits.MaxRequestBodySize = 64 * 1024;
-            kestrel.Listen(IPAddress.Loopback, options.Port, listen => listen.UseHttps(certificate));
-            if (options.HttpPort >= 0) kestrel.Listen(IPAddress.Loopback, options.HttpPort);
-        });
-        var app = builder.Build();
-        var logger = app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("GameServer");
-        foreach (var line in bootLog) logger.LogWarning("{Line}", line);
-
-        var database = new ServerDatabase(Path.Combine(dataFolder, ServerDatabase.FileName), line => logger.LogWarning("{Line}", line));
-        var context = new ServerContext(options, database, new FaultScript(), logger, contentFolder);
-        var host = new GameServerHost(app, context, certificate);
-        app.UseWebSockets();
-        app.Run(host.HandleAsync);
+        var log = new ServerLog(options.LogLevel, options.LogSink);
+        var logger = log.CreateLogger("GameServer");
+        void Warn(string line) => logger.LogWarning("{Line}", line);
+        // The database opens while the certificate loads and Kestrel is put together.
+        var opening = Task.Run(() => new ServerDatabase(Path.Combine(dataFolder, ServerDatabase.FileName), Warn), CancellationToken.None);
+        X509Certificate2? certificate = null;
+        ServiceProvider? services = null;
+        ServerDatabase? database = null;
         try
         {
-            await app.StartAsync(cancellationToken);
+            certificate = CertificateStore.LoadOrCreate(dataFolder, Warn);
+            // Making the TLS context reads the system's trust store (about 0.15 s): it is made beside the rest of the
+            // start, and the first handshake waits for it.
+            var cert = certificate;
+            var tls = Task.Run(() => SslStreamCertificateContext.Create(cert, additionalCertificates: null, offline: true), CancellationToken.None);
+            services = KestrelServices.Build(options, dataFolder, log, tls);
+            database = await opening;
+            var context = new ServerContext(options, database, new FaultScript(), logger, contentFolder);
+            var host = new GameServerHost(services, context, certificate);
+            var webSockets = new WebSocketMiddleware(host.HandleAsync, Options.Create(new WebSocketOptions()), log);
+            await host._server.StartAsync(new RequestApplication(webSockets.Invoke), cancellationToken);
+            host.ReadAddresses();
+            logger.LogInformation("game server on {Url}", host.Url);
+            return host;
         }
         catch
         {
-            database.Dispose();
-            await app.DisposeAsync();
+            if (services is not null) await services.DisposeAsync();
+            database ??= await opening.ContinueWith(t => t.IsCompletedSuccessfully ? t.Result : null, TaskScheduler.Default);
+            database?.Dispose();
+            certificate?.Dispose();
             throw;
         }
-        var addresses = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses;
-        foreach (var address in addresses)
+    }
+
+    private void ReadAddresses()
+    {
+        foreach (var address in _server.Features.Get<IServerAddressesFeature>()!.Addresses)
         {
-            var uri = new Uri(address.Replace("[::]", "127.0.0.1", StringComparison.Ordinal));
-            if (uri.Scheme == Uri.UriSchemeHttps) host.Port = uri.Port;
-            else host.HttpPort = uri.Port;
+            var uri = new Uri(address);
+            if (uri.Scheme == Uri.UriSchemeHttps) Port = uri.Port;
+            else HttpPort = uri.Port;
         }
-        logger.LogInformation("game server on {Url}", host.Url);
-        return host;
     }
 
     /// <summary>The WebSocket base address, "wss://127.0.0.1:&lt;port&gt;".</summary>
@@ -138,8 +143,8 @@ public sealed class GameServerHost : IAsyncDisposable, IDisposable
     {
         if (Interlocked.Exchange(ref _stopped, 1) == 1) return;
         await CloseAllAsync(WebSocketCloseStatus.EndpointUnavailable, "server stopping");
-        await _app.StopAsync();
-        await _app.DisposeAsync();
+        using (var timeout = new CancellationTokenSource(ShutdownTimeout)) await _server.StopAsync(timeout.Token);
+        await _services.DisposeAsync();
         _context.Database.Dispose();
         _certificate.Dispose();
     }
@@ -189,3 +194,4 @@ public sealed class GameServerHost : IAsyncDisposable, IDisposable
         if (HttpMethods.IsGet(http.Request.Method)) await http.Response.SendFileAsync(file, http.RequestAborted);
     }
 }
+

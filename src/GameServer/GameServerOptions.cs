@@ -46,6 +46,8 @@ public sealed class GameServerOptions
     public JsonObject PgSetting { get; init; } = new() { ["version"] = "1" };
     /// <summary>The "upgrade" record of the login reply; mode 1 is no update.</summary>
     public JsonObject Upgrade { get; init; } = new() { ["mode"] = 1, ["scope"] = 0, ["url"] = "", ["pgname"] = "" };
-    /// <summary>Extra logging set-up (for example a test sink); console warnings and errors otherwise.</summary>
-    public Action<ILoggingBuilder>? ConfigureLogging { get; init; }
+    /// <summary>Least level of the log lines written to standard output (and to <see cref="LogSink"/>).</summary>
+    public LogLevel LogLevel { get; init; } = LogLevel.Warning;
+    /// <summary>Also receives every log line at or above <see cref="LogLevel"/> (for example a test sink).</summary>
+    public ILoggerProvider? LogSink { get; init; }
 }

@@ -52,7 +52,7 @@ internal static class Program
             HttpPort = httpPort,
             DataFolder = data,
             ContentFolder = content,
-            ConfigureLogging = logging => logging.AddFilter("GameServer", LogLevel.Information),
+            LogLevel = LogLevel.Information,
         });
         Console.WriteLine($"Game server: {host.Url} (files: {host.HttpsUrl}{(host.HttpUrl is null ? "" : ", " + host.HttpUrl)})");
         Console.WriteLine($"Certificate SHA-256: {host.CertThumbprint}");

@@ -26,7 +26,7 @@ public sealed class CoinCreditTests
     public async Task A_credit_is_taken_only_for_a_known_reason_within_its_bound_and_is_always_recorded(string body, int code, string message)
     {
         var log = new LogCapture();
-        await using var server = await ServerScope.StartAsync(f => new GameServerOptions { DataFolder = f, ConfigureLogging = l => l.AddProvider(log) });
+        await using var server = await ServerScope.StartAsync(f => new GameServerOptions { DataFolder = f, LogSink = log });
         await using var client = await server.ConnectAsync();
         await client.LoginAsync();
         var reply = await client.RequestAsync(ServerRoutes.UpdateAcct, JsonNode.Parse(body));

@@ -42,7 +42,7 @@ public sealed class DamagedStoreTests
         await using var server = await ServerScope.StartAsync(f => new GameServerOptions
         {
             DataFolder = f,
-            ConfigureLogging = l => l.AddProvider(log),
+            LogSink = log,
         }, folder);
         await using (var client = await server.ConnectAsync())
         {
@@ -79,7 +79,7 @@ public sealed class DamagedStoreTests
         await using var server = await ServerScope.StartAsync(f => new GameServerOptions
         {
             DataFolder = f,
-            ConfigureLogging = l => l.AddProvider(log),
+            LogSink = log,
         }, folder);
         await using (var client = await server.ConnectAsync()) await client.LoginAsync();
         Assert.True(File.Exists(Path.Combine(folder, CertificateStore.FileName)));

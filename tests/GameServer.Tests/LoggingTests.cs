@@ -13,7 +13,8 @@ public sealed class LoggingTests
         await using var server = await ServerScope.StartAsync(f => new GameServerOptions
         {
             DataFolder = f,
-            ConfigureLogging = l => { l.SetMinimumLevel(LogLevel.Trace); l.AddProvider(log); },
+            LogLevel = LogLevel.Trace,
+            LogSink = log,
         });
         string token;
         await using (var client = await server.ConnectAsync())

@@ -19,7 +19,9 @@ public static class EngineLog
 
     public static void Log(string message) => Write(message, string.Empty, LogType.Log);
     public static void Warning(string message) => Write(message, string.Empty, LogType.Warning);
-    public static void Error(string message) => Write(message, Environment.StackTrace, LogType.Error);
+    // The caller's frames without file and line: those would load the symbol reader and every program database, a few
+    // megabytes and tens of milliseconds on the first error.
+    public static void Error(string message) => Write(message, new System.Diagnostics.StackTrace(1, fNeedFileInfo: false).ToString(), LogType.Error);
 
     public static void Exception(Exception e, string? context = null)
     {
