@@ -35,7 +35,8 @@ public sealed class EngineOptions
 
 /// <summary>
 /// The engine: scenes, objects, components, clocks, input and the frame loop. One host is current at a time
-/// (<see cref="Current"/>); the engine's static facades read it.
+/// (<see cref="Current"/>); the engine's static facades read it, and the layers above keep their state of a run on
+/// it (<see cref="GetState{T}"/>), so disposing the host ends that state too.
 ///
 /// Order of one frame (<see cref="Step"/>):
 /// 1. clocks advance; 2. input is latched; 3. requested scene loads run, then operations that finished
