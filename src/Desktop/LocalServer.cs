@@ -22,7 +22,12 @@ public static class LocalServer
     {
         if (serverUrl is null)
             // Its own thread: the start waits on work of the thread pool, which must not be starved by it.
-            return Task.Factory.StartNew(() => StartLocal(persistentFolder), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+            return Task.Factory.StartNew(() =>
+            {
+                var server = StartLocal(persistentFolder);
+                if (server is not null) _ = Task.Run(() => WarmUp(server));
+                return server;
+            }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
         Use(new Uri(serverUrl), serverThumbprint, httpBase: null);
         Console.Error.WriteLine(serverThumbprint is null
             ? $"NumberMerge: game server {serverUrl}; its certificate must be trusted by the system (pin one with --server-cert or --server-data)."
@@ -49,6 +54,25 @@ public static class LocalServer
         }
         if (server is null) Console.Error.WriteLine($"NumberMerge: the local game server did not start ({failure}); playing offline.");
         return server;
+    }
+
+    /// <summary>
+    /// One throwaway request to the fresh server while the framework starts: the first TLS handshake and request on
+    /// both sides are slow (code loaded and compiled on first use), and the game's own connection then finds them warm.
+    /// The server answers it as an unknown path.
+    /// </summary>
+    private static void WarmUp(GameServerHost server)
+    {
+        var address = new Uri(new Uri(server.Url.Replace("wss://", "https://", StringComparison.Ordinal)), "/");
+        using var handler = new SocketsHttpHandler
+        {
+            ConnectTimeout = TimeSpan.FromSeconds(2),
+            SslOptions = { RemoteCertificateValidationCallback = (_, certificate, _, errors) =>
+                errors == System.Net.Security.SslPolicyErrors.None || ServerCertificateValidator.MatchesPinned(certificate, server.CertThumbprint) },
+        };
+        using var client = new HttpClient(handler) { Timeout = TimeSpan.FromSeconds(5) };
+        try { client.GetAsync(address).GetAwaiter().GetResult().Dispose(); }
+        catch (Exception e) when (e is HttpRequestException or TaskCanceledException or ObjectDisposedException) { }
     }
 
     /// <summary>
