@@ -118,6 +118,31 @@ public sealed class LoopbackTests : IDisposable
     }
 
     [Fact]
+    public async Task Sends_that_meet_the_clients_own_close_are_dropped_without_an_error()
+    {
+        var errors = new ConcurrentQueue<string>();
+        void OnLog(string message, string stack, Engine.Logging.LogType type)
+        {
+            if (type == Engine.Logging.LogType.Error && message.Contains("[WebSocketClient]")) errors.Enqueue(message);
+        }
+        Engine.Logging.EngineLog.MessageReceived += OnLog;
+        try
+        {
+            await using var server = new LoopbackServer { AutoReply = false };
+            var client = Client(server.Url);
+            client.Connect();
+            Assert.True(await Until(() => _events.Contains("open")));
+            client.StartReceive();
+            client.CloseSocket();
+            for (int i = 1; i <= 20; i++) client.Send(new byte[] { (byte)i });
+            Assert.True(await Until(() => client.State == WebSocketClientState.Closed));
+            await Task.Delay(200, TestContext.Current.CancellationToken);
+            Assert.Empty(errors);
+        }
+        finally { Engine.Logging.EngineLog.MessageReceived -= OnLog; }
+    }
+
+    [Fact]
     public async Task A_refused_connection_reports_an_error_and_1006()
     {
         int port;

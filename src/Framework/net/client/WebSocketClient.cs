@@ -313,7 +313,8 @@ public class WebSocketClient
         }
         catch (Exception e)
         {
-            LogUtil.LogError("[WebSocketClient]Send failed: " + e.Message);
+            // A send that meets this side's own close (the game quitting, a cancelled race) is dropped quietly.
+            if (Volatile.Read(ref closeStarted) == 0) LogUtil.LogError("[WebSocketClient]Send failed: " + e.Message);
             return false;
         }
         finally
