@@ -8,11 +8,7 @@ public sealed class DispatcherTests : IDisposable
     private readonly FrameworkHost _h = new(launch: false);
     private readonly List<string> _calls = new();
 
-    public void Dispose()
-    {
-        AppDispatcher.Instance.Dispose();
-        _h.Dispose();
-    }
+    public void Dispose() => _h.Dispose();
 
     private Action<object?> Record(string name) => _ => _calls.Add(name);
 

@@ -9,7 +9,6 @@ public sealed class FileLogMgrTests : IDisposable
 
     public void Dispose()
     {
-        FileLogMgr.Instance.Dispose();
         AppConst.IsFileLogEnabled = true;
         foreach (var h in _hosts) h.Dispose();
     }

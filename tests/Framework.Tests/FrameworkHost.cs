@@ -9,8 +9,9 @@ using TestSupport;
 namespace Framework.Tests;
 
 /// <summary>
-/// An engine host on a manual clock in a temporary folder, with the log and the launch trace captured. With
-/// <c>launch</c> it runs the game's launch in the first scene, as the desktop program does.
+/// An engine host on a manual clock in a temporary folder, with the log and the launch trace captured, and one
+/// run scope for the test's run (its end forgets every singleton and run value). With <c>launch</c> it runs the
+/// game's launch in the first scene, as the desktop program does.
 /// </summary>
 public sealed class FrameworkHost : IDisposable
 {

@@ -11,8 +11,6 @@ public sealed class ModuleMgrTests : IDisposable
 
     public void Dispose()
     {
-        ModuleMgr.Instance.DisposeAllModules();
-        ModuleMgr.Instance.Dispose();
         AppConst.DisabledModules.Clear();
         _h.Dispose();
     }

@@ -130,7 +130,6 @@ public sealed class MsgIdTests
         Assert.Equal(new[] { "ctrl" }, heard);
         h.Frames(1);
         Assert.Equal(new[] { "ctrl", "raw:null" }, heard);
-        CtrlDispatcher.Instance.Dispose();
     }
 
     private static IEnumerable<string> Listed(Type table) =>

@@ -20,15 +20,12 @@ public sealed class SceneTests
         public readonly FrameworkHost H = new(launch: false);
         public readonly List<string> Log = new();
         public readonly SceneMgr Mgr;
-        private readonly Action<object?> _open, _loaded;
 
         public Fixture()
         {
             Mgr = SceneMgr.Instance;
-            _open = _ => Log.Add("OpenLoadingUI");
-            _loaded = p => Log.Add("SceneLoaded:" + p);
-            AppDispatcher.Instance.AddListener(AppMsg.OpenLoadingUI, _open);
-            AppDispatcher.Instance.AddListener(AppMsg.SceneLoaded, _loaded);
+            AppDispatcher.Instance.AddListener(AppMsg.OpenLoadingUI, _ => Log.Add("OpenLoadingUI"));
+            AppDispatcher.Instance.AddListener(AppMsg.SceneLoaded, p => Log.Add("SceneLoaded:" + p));
         }
 
         public TestScene Add(int id, string name)
@@ -40,9 +37,6 @@ public sealed class SceneTests
 
         public void Dispose()
         {
-            AppDispatcher.Instance.RemoveListener(AppMsg.OpenLoadingUI, _open);
-            AppDispatcher.Instance.RemoveListener(AppMsg.SceneLoaded, _loaded);
-            SceneMgr.Instance.Dispose();
             H.Dispose();
         }
     }

@@ -8,12 +8,7 @@ public sealed class SubscriptionTests : IDisposable
     private readonly FrameworkHost _h = new(launch: false);
     private readonly List<string> _heard = new();
 
-    public void Dispose()
-    {
-        AppDispatcher.Instance.Dispose();
-        CtrlDispatcher.Instance.Dispose();
-        _h.Dispose();
-    }
+    public void Dispose() => _h.Dispose();
 
     /// <summary>A controller that listens on two dispatchers, on two keys with one handler and once ahead of the others, and writes no removal.</summary>
     private sealed class ListeningCtrl(List<string> heard) : BaseCtrl

@@ -24,7 +24,6 @@ public sealed class BoardFixture : IDisposable
     public readonly InteractionCtrl Lock;
     public readonly List<(float Time, string Sound)> Sounds = new();
     public readonly SteadyRandom Random = new();
-    private readonly Action<string> _onSound;
 
     /// <param name="setUp">Runs once the run began, before the board is built (the run's table values).</param>
     public BoardFixture(int[,]? powers = null, bool exchange = true, bool guideDone = true, bool attach = true, bool package = false,
@@ -39,8 +38,7 @@ public sealed class BoardFixture : IDisposable
         setUp?.Invoke();
         EffectUtil.ClearCache();
         EffectUtil.DescriptionSource = ReadEffect;
-        _onSound = s => Sounds.Add((Now, s));
-        GridMgr.SoundPlayed += _onSound;
+        GridMgr.SoundPlayed += s => Sounds.Add((Now, s));
         var ui = UIMgr.Instance!;
         ui.Init();
         ui.StartUp();
@@ -150,10 +148,6 @@ public sealed class BoardFixture : IDisposable
 
     public void Dispose()
     {
-        GridMgr.SoundPlayed -= _onSound;
-        GridMgr.Instance.Dispose();
-        GridSolver.Instance.Dispose();
-        UiObjectPoolMgr.Instance.Dispose();
         EffectUtil.ClearCache();
         H.Dispose();
     }

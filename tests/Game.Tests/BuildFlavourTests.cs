@@ -47,8 +47,6 @@ public sealed class BuildFlavourTests
         {
             AppConst.EditorIsDebug = isDebug;
             AppConst.EditorBuildType = buildType;
-            // The bridge's build flags are static: a launch in this build's flavour puts them back for later tests.
-            if (debug != isDebug) using (new MainScreenHost()) { }
         }
     }
 }

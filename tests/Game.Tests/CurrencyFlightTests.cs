@@ -9,7 +9,7 @@ public sealed class CurrencyFlightTests
     public void A_flight_without_its_package_item_completes_at_once_so_the_reward_is_not_lost()
     {
         using var h = new GameHost();
-        ProcessUiState.ReleaseAll();   // neither a pooled flight nor a package item for it
+        Assert.Empty(UiKit.UiPackage.GetPackages());   // a new run: neither a pooled flight nor a package item for it
         int landed = 0;
         var fly = UIUtil.FlySingleCurrency(Vector2.Zero, new Vector2(100, 100), RewardType.Gold, () => landed++, OrbitCore.UILayer.Top);
         Assert.Null(fly);

@@ -9,23 +9,18 @@ public sealed class DailyBookkeepingTests : IDisposable
 {
     private readonly MainScreenHost _h = new();
     private readonly List<uint> _raised = new();
-    private readonly List<(uint, Action<object?>)> _listeners = new();
 
     public DailyBookkeepingTests()
     {
         foreach (var id in new[] { CtrlMsg.NewDay, CtrlMsg.OnlineDayChanged, CtrlMsg.OnlineDayChangedAtStart })
         {
             uint captured = id;
-            Action<object?> l = _ => _raised.Add(captured);
-            CtrlDispatcher.Instance.AddListener(id, l);
-            _listeners.Add((id, l));
+            CtrlDispatcher.Instance.AddListener(id, _ => _raised.Add(captured));
         }
     }
 
     public void Dispose()
     {
-        foreach (var (id, l) in _listeners) CtrlDispatcher.Instance.RemoveListener(id, l);
-        CommonConst.Reset();
         _h.Dispose();
     }
 

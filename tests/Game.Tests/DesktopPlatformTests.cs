@@ -178,18 +178,11 @@ public sealed class DesktopPlatformTests
         using var h = new MainScreenHost();
         VibrationMgr.Reset();
         VibrationMgr.SetVibrationOn(on);
-        try
-        {
-            h.DrawChain((0, 3), (1, 3), (2, 3));
-            Assert.Equal(whileDrawing, VibrationMgr.EngineVibrationCount);
-            h.Release((2, 3));
-            h.Seconds(1f);
-            Assert.Equal(afterMerge, VibrationMgr.EngineVibrationCount);
-        }
-        finally
-        {
-            VibrationMgr.Reset();
-        }
+        h.DrawChain((0, 3), (1, 3), (2, 3));
+        Assert.Equal(whileDrawing, VibrationMgr.EngineVibrationCount);
+        h.Release((2, 3));
+        h.Seconds(1f);
+        Assert.Equal(afterMerge, VibrationMgr.EngineVibrationCount);
     }
 
     [Fact]

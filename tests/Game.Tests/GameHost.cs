@@ -12,21 +12,13 @@ using TestSupport;
 namespace Game.Tests;
 
 /// <summary>
-/// An engine host on a manual clock in a temporary folder with the log captured, the board's "Global" values
-/// and statics restored afterwards, and helpers to build the game's modules as the registry does.
+/// An engine host on a manual clock in a temporary folder with the log captured, one run scope for the test's
+/// run (its end forgets every singleton and run value), and helpers to build the game's modules as the registry does.
 /// </summary>
 public sealed class GameHost : IDisposable
 {
-    private readonly RunScope _scope = RunScope.Begin();
+    private RunScope _scope = RunScope.Begin();
     private readonly EngineTestHost _engine = new("game-tests");
-
-    private readonly int[] _probability = GlobalVOStatic.probability;
-    private readonly int _numberMax = GlobalVOStatic.numberMax;
-    private readonly int _mergeRewardGold = GlobalVOStatic.mergeRewardGold;
-    private readonly int _energy = GlobalVOStatic.mergeNumberRewardEnergy;
-    private readonly int _limit = GlobalVOStatic.mergeNumberLimit;
-    private readonly int _timeLimited = GlobalVOStatic.timeLimitedRewardProbability;
-    private readonly int _freeTimes = GlobalVOStatic.numberRewardFreeTimes;
 
     public GameHost()
     {
@@ -74,34 +66,17 @@ public sealed class GameHost : IDisposable
         return player;
     }
 
-    /// <summary>Writes the preferences, ends the host and starts a new one on the same folder.</summary>
+    /// <summary>Writes the preferences, ends the run and the host, and starts a new run on a new host on the same folder.</summary>
     public void Restart()
     {
         Prefs.Save();
-        ModuleMgr.Instance.DisposeAllModules();
-        PlayerData.Instance.Dispose();
+        _scope.Dispose();
         _engine.Restart();
+        _scope = RunScope.Begin();
     }
 
     public void Dispose()
     {
-        ModuleMgr.Instance.DisposeAllModules();
-        ModuleMgr.Instance.Dispose();
-        PlayerData.Instance.Dispose();
-        ModelDispatcher.Instance.Dispose();
-        GameDispatcher.Instance.Dispose();
-        UICtrlDispatcher.Instance.Dispose();
-        GlobalVOStatic.probability = _probability;
-        GlobalVOStatic.numberMax = _numberMax;
-        GlobalVOStatic.mergeRewardGold = _mergeRewardGold;
-        GlobalVOStatic.mergeNumberRewardEnergy = _energy;
-        GlobalVOStatic.mergeNumberLimit = _limit;
-        GlobalVOStatic.timeLimitedRewardProbability = _timeLimited;
-        GlobalVOStatic.numberRewardFreeTimes = _freeTimes;
-        GameModel.IsGameGuideDone = false;
-        GameModel.IsLimitDiamondShowing = false;
-        GameModel.MergeRewardGold = _mergeRewardGold;
-        ProcessUiState.ReleaseAll();
         _scope.Dispose();
         _engine.Dispose();
     }

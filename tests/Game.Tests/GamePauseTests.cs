@@ -10,12 +10,8 @@ public sealed class GamePauseTests : IDisposable
 {
     private readonly GameHost _host = new();
 
-    public GamePauseTests() => GamePlayCtrl.ResetPause();
-
     public void Dispose()
     {
-        GamePlayCtrl.ResetPause();
-        CommonConst.Reset();
         ChannelSettings.IsOfflineLogin = true;
         _host.Dispose();
     }

@@ -8,7 +8,6 @@ namespace Game.Tests;
 public sealed class GiftApplyTests : IDisposable
 {
     private readonly GiftWindowHost _h = new();
-    private readonly int _finger = GlobalVOStatic.fingerAppearDiamond;
 
     public GiftApplyTests()
     {
@@ -23,7 +22,6 @@ public sealed class GiftApplyTests : IDisposable
 
     public void Dispose()
     {
-        GlobalVOStatic.fingerAppearDiamond = _finger;
         _h.Dispose();
     }
 

@@ -8,11 +8,9 @@ namespace Game.Tests;
 public sealed class GiftModelTests : IDisposable
 {
     private readonly GiftFixture _f = new();
-    private readonly int _finger = GlobalVOStatic.fingerAppearDiamond;
 
     public void Dispose()
     {
-        GlobalVOStatic.fingerAppearDiamond = _finger;
         _f.Dispose();
     }
 

@@ -21,7 +21,6 @@ public sealed class MainScreenHost : IDisposable
 
     private readonly EngineTestHost _engine;
     private readonly RunScope _scope;
-    private readonly Action<object?> _onOpened;
 
     /// <param name="beforeStart">Runs once the engine host exists, before the launch (listeners that must hear it).</param>
     public MainScreenHost(string? folder = null, Action? beforeStart = null)
@@ -34,7 +33,7 @@ public sealed class MainScreenHost : IDisposable
             streamingPath: Path.Combine(AppContext.BaseDirectory, "StreamingAssets"),
             resourcesPath: Path.Combine(AppContext.BaseDirectory, "Resources"));
         Host.BeforeFirstSceneLoad += () => MainLauncher.SceneMain(MainLauncher.FirstSceneName);
-        AppDispatcher.Instance.AddListener(AppMsg.UIOpened, _onOpened = arg => { if (arg is BaseUI { uiName: { } n }) Opened.Add(n); });
+        AppDispatcher.Instance.AddListener(AppMsg.UIOpened, arg => { if (arg is BaseUI { uiName: { } n }) Opened.Add(n); });
         beforeStart?.Invoke();
         _engine.Start(MainLauncher.FirstSceneName);
         for (int i = 0; i < 600 && Screen is null; i++) Host.StepFrames(1, 1f / 60f);
@@ -134,8 +133,6 @@ public sealed class MainScreenHost : IDisposable
     {
         _handedOver = true;
         _engine.Dispose();
-        ProcessUiState.ReleaseRunState();
-        AppDispatcher.Instance.RemoveListener(AppMsg.UIOpened, _onOpened);
         _scope.Dispose();
         return new MainScreenHost(Folder);
     }
@@ -151,9 +148,8 @@ public sealed class MainScreenHost : IDisposable
     public void Dispose()
     {
         if (_handedOver) return;
+        // The engine's quit disposes the framework; the run scope then forgets what is left of the run.
         _engine.Dispose();
-        ProcessUiState.ReleaseAll();
-        AppDispatcher.Instance.RemoveListener(AppMsg.UIOpened, _onOpened);
         _scope.Dispose();
         EngineTestHost.DeleteFolder(Folder);
     }

@@ -10,7 +10,6 @@ public sealed class NewbieGuideTests : IDisposable
     private readonly GameHost h = new();
     private readonly RecordingOverlayCtrl overlay = new();
     private readonly FakeGiftState gift = new();
-    private readonly bool openGuide = GlobalVOStatic.openNewbieGuide;
     private ExchangeSwitch exchange = new(false);
 
     public NewbieGuideTests()
@@ -38,8 +37,6 @@ public sealed class NewbieGuideTests : IDisposable
 
     public void Dispose()
     {
-        GlobalVOStatic.openNewbieGuide = openGuide;
-        NewbieGuideMgr.Instance.Dispose();
         exchange.Dispose();
         h.Dispose();
     }

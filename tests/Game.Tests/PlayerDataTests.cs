@@ -10,11 +10,9 @@ public sealed class PlayerDataTests : IDisposable
 {
     private readonly GameHost _h = new();
     private readonly BridgeRecorder _bridge = BridgeRecorder.Install();
-    private readonly int _newbieCash = GlobalVOStatic.newbieRequireCash;
 
     public void Dispose()
     {
-        GlobalVOStatic.newbieRequireCash = _newbieCash;
         _h.Dispose();
     }
 

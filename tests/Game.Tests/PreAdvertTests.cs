@@ -8,14 +8,10 @@ namespace Game.Tests;
 /// <summary>The 3-2-1 countdown before an interstitial, on real time while the game it paused stands still.</summary>
 public sealed class PreAdvertTests : IDisposable
 {
-    private readonly bool _switch = GlobalVOStatic.InterstitialAdTipsSwitch;
-    private readonly float _time = GlobalVOStatic.InterstitialAdTipsTime;
     private readonly MainScreenHost _h = new();
 
     public void Dispose()
     {
-        GlobalVOStatic.InterstitialAdTipsSwitch = _switch;
-        GlobalVOStatic.InterstitialAdTipsTime = _time;
         _h.Dispose();
     }
 

@@ -9,7 +9,6 @@ public sealed class PrivacyTests : IDisposable
 {
     private readonly MainScreenHost _h = new();
     private readonly BridgeRecorder _bridge = BridgeRecorder.Install();
-    private readonly string _link = AppCommonVOStatic.PrivacyPolicyLink;
     private readonly List<int> _agreed = new();
     private readonly Action<object?> _onAgreed;
 
@@ -23,7 +22,6 @@ public sealed class PrivacyTests : IDisposable
     public void Dispose()
     {
         UICtrlDispatcher.Instance.RemoveListener(UICtrlMsg.PrivacyPolicyAgreed, _onAgreed);
-        AppCommonVOStatic.PrivacyPolicyLink = _link;
         _h.Dispose();
     }
 

@@ -7,14 +7,12 @@ namespace Game.Tests;
 /// <summary>The rating prompt: its once-per-installation trigger past the configured level, and its window.</summary>
 public sealed class RatingTests : IDisposable
 {
-    private readonly int _openAt = GlobalVOStatic.openRatingNumber;
     private readonly MainScreenHost _h = new();
 
     public RatingTests() => GlobalVOStatic.openRatingNumber = 5;
 
     public void Dispose()
     {
-        GlobalVOStatic.openRatingNumber = _openAt;
         _h.Dispose();
     }
 

@@ -22,9 +22,6 @@ public sealed class ReconnectTests : IDisposable
     public void Dispose()
     {
         ChannelSettings.IsOfflineLogin = _offlineLogin;
-        NetSendGate.WeakNetworkPromptFlag = true;
-        CommonConst.Reset();
-        WSNetMgr.Instance.SetNetState(NetState.None);
         _h.Dispose();
     }
 

@@ -26,7 +26,6 @@ public sealed class RewardWindows : IDisposable
     public readonly OpenCounter Toasts;
     private readonly Action<int> _onVideo;
     private readonly Action<int> _onInterstitial;
-    private readonly float _buttonDelay = GlobalVOStatic.buttonDelayTime;
 
     public RewardWindows(Action<LevelVO>? level = null)
     {
@@ -159,14 +158,9 @@ public sealed class RewardWindows : IDisposable
         RewardAdverts.VideoRequested -= _onVideo;
         RewardAdverts.InterstitialRequested -= _onInterstitial;
         RewardFlight.MainHolderSource = RewardFlight.DefaultMainHolder;
-        ChannelMgr.Instance.skipVideoAds = false;
-        if (GamePlayCtrl.PauseCount > 0) GamePlayCtrl.ResetPause();
         UIMgr.Existing?.DisposeAllUI();
-        UiObjectPoolMgr.Instance.Dispose();
         EffectUtil.ClearCache();
         Tables.Dispose();
-        GlobalVOStatic.buttonDelayTime = _buttonDelay;
-        CommonGlobal.Instance.Dispose();
         H.Dispose();
     }
 }

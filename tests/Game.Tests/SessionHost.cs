@@ -23,7 +23,8 @@ public sealed class SessionChannel : BaseChannel
 
 /// <summary>
 /// The login, offline and preference modules on a headless engine host in a temporary folder, with the cipher keys
-/// installed and the controller messages and tips recorded. Statics are restored afterwards.
+/// installed and the controller messages and tips recorded (across restarts). The deployment settings it changes
+/// are restored afterwards; the run's state goes with the game host's run scope.
 /// </summary>
 public sealed class SessionHost : IDisposable
 {
@@ -31,8 +32,6 @@ public sealed class SessionHost : IDisposable
     public readonly SessionChannel Channel = new();
     public readonly List<uint> CtrlMessages = new();
     public readonly List<string> Tips = new();
-    private readonly Action<object?> _onTip;
-    private readonly List<(uint Id, Action<object?> Listener)> _ctrlListeners = new();
 
     private readonly string? _configHash = AppConst.ConfigServerHash, _configFile = AppConst.ServerConfigFileName;
 
@@ -47,14 +46,6 @@ public sealed class SessionHost : IDisposable
         ChannelSettings.IsOfflineLogin = true;
         ChannelSettings.IsBuiltInOfflineData = false;
         ChannelSettings.ServerUrls = new List<string>();
-        AppDispatcher.Instance.AddListener(AppMsg.ShowTips, _onTip = t => Tips.Add(t as string ?? ""));
-        foreach (var id in new[] { CtrlMsg.LoginProcessed, CtrlMsg.LoginSuccess, CtrlMsg.Relogin, CtrlMsg.OfflineLogin, CtrlMsg.InfoReceived, CtrlMsg.InfoSwitchChanged, CtrlMsg.BindSuccess })
-        {
-            uint captured = id;
-            Action<object?> listener = _ => CtrlMessages.Add(captured);
-            CtrlDispatcher.Instance.AddListener(id, listener);
-            _ctrlListeners.Add((id, listener));
-        }
         Start();
     }
 
@@ -70,6 +61,12 @@ public sealed class SessionHost : IDisposable
 
     private void Start()
     {
+        AppDispatcher.Instance.AddListener(AppMsg.ShowTips, t => Tips.Add(t as string ?? ""));
+        foreach (var id in new[] { CtrlMsg.LoginProcessed, CtrlMsg.LoginSuccess, CtrlMsg.Relogin, CtrlMsg.OfflineLogin, CtrlMsg.InfoReceived, CtrlMsg.InfoSwitchChanged, CtrlMsg.BindSuccess })
+        {
+            uint captured = id;
+            CtrlDispatcher.Instance.AddListener(id, _ => CtrlMessages.Add(captured));
+        }
         var mgr = ModuleMgr.Instance;
         mgr.RegisterModel("LoginModel", new LoginModel());
         mgr.RegisterCtrl("LoginCtrl", new LoginCtrl());
@@ -84,19 +81,10 @@ public sealed class SessionHost : IDisposable
     /// <summary>Ends the modules and starts them anew on the same folder, as a new run of the application does.</summary>
     public void Restart()
     {
-        StopModules();
-        LoginLocalCache.operationConfig = null;
         Game.Restart();
         ResetPaths();
         OrbitCore.Channel.Init(Channel);
         Start();
-    }
-
-    private static void StopModules()
-    {
-        PreferencesMgr.Instance.Dispose();
-        ModuleMgr.Instance.DisposeAllModules();
-        ModuleMgr.Instance.Dispose();
     }
 
     /// <summary>A login reply as the server shapes it.</summary>
@@ -117,13 +105,7 @@ public sealed class SessionHost : IDisposable
 
     public void Dispose()
     {
-        StopModules();
-        foreach (var (id, listener) in _ctrlListeners) CtrlDispatcher.Instance.RemoveListener(id, listener);
-        AppDispatcher.Instance.RemoveListener(AppMsg.ShowTips, _onTip);
-        LoginLocalCache.operationConfig = null;
         LoginCtrl.OptionalUpdatePrompt = null;
-        NetSendGate.IsLoginReady = false;
-        NetSendGate.IsGameStarted = false;
         ChannelSettings.IsBuiltInOfflineData = false;
         AppConst.ConfigServerHash = _configHash;
         AppConst.ServerConfigFileName = _configFile;

@@ -18,7 +18,6 @@ public sealed class SessionWindowsTests : IDisposable
     {
         ChannelSettings.IsOfflineLogin = _offlineLogin;
         ServerEnvironment.Override = null;
-        CommonConst.Reset();
         _h.Dispose();
     }
 

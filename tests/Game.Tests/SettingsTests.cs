@@ -9,20 +9,11 @@ namespace Game.Tests;
 /// <summary>The settings window on the whole game: its switches and language kept across a restart, the hidden debug entry and the privacy link.</summary>
 public sealed class SettingsTests : IDisposable
 {
-    private readonly string _settingCode = GlobalVOStatic.SettingCode;
     private readonly string _debugCode = ChannelSettings.DebugSettingsCode;
-    private readonly string _privacy = AppCommonVOStatic.PrivacyPolicyLink;
-    private readonly string _terms = AppCommonVOStatic.ServiceAgreement;
-
-    public SettingsTests() => VibrationMgr.Reset();
 
     public void Dispose()
     {
-        GlobalVOStatic.SettingCode = _settingCode;
         ChannelSettings.DebugSettingsCode = _debugCode;
-        AppCommonVOStatic.PrivacyPolicyLink = _privacy;
-        AppCommonVOStatic.ServiceAgreement = _terms;
-        VibrationMgr.Reset();
         AppConst.CurrentLanguage = AppConst.SourceLanguage;
     }
 
@@ -121,7 +112,6 @@ public sealed class SettingsTests : IDisposable
                 CopyFolder(h.Folder, copy);
             }
             AppConst.CurrentLanguage = AppConst.SourceLanguage;
-            VibrationMgr.Reset();
             using (var h = new MainScreenHost(copy))
             {
                 Assert.Equal(code, AppConst.CurrentLanguage);

@@ -9,11 +9,7 @@ public sealed class SkinPuzzleTests : IDisposable
 {
     private readonly GiftFixture _f = new();
 
-    public void Dispose()
-    {
-        HeroSkinPuzzleMgr.Instance.Dispose();
-        _f.Dispose();
-    }
+    public void Dispose() => _f.Dispose();
 
     private static HeroSkinVO Skin(int id, int game, int pieces) => new() { id = id, gameId = game, skinRes = "skin_" + id, skinName = "Skin " + id, puzzleNumber = pieces };
 
