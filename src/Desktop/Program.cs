@@ -33,6 +33,8 @@ public static class Program
         PointerScript? pointer = null;
         if (arguments.PointerScriptPath is { } scriptPath && !TryLoadPointerScript(scriptPath, out pointer)) return 2;
 
+        // Made on a worker thread while the window opens.
+        ProjectApp.Main.LaunchPreparation.Start();
         using var host = new EngineHost(new EngineOptions
         {
             WindowWidth = arguments.WindowWidth,

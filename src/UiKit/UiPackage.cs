@@ -50,6 +50,9 @@ public sealed class UiPackage
     public static UiPackage? GetByName(string name) => Packages.ByName.GetValueOrDefault(name);
     public static UiPackage? GetById(string id) => Packages.ById.GetValueOrDefault(id);
 
+    /// <summary>Makes the package file reader's metadata now, on any thread, so that the first package reads faster.</summary>
+    public static void PrepareReader() => PackageJson.Options.GetTypeInfo(typeof(PackageJson.Package));
+
     /// <summary>Adds a package from its JSON bytes under <paramref name="name"/>; an already added name returns that package.</summary>
     public static UiPackage? AddPackage(byte[]? data, string name)
     {

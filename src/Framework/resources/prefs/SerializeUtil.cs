@@ -32,6 +32,19 @@ public static class SerializeUtil
         return o;
     }
 
+    /// <summary>
+    /// Makes the shared settings' metadata of <paramref name="types"/> now, on any thread, so that their first
+    /// conversion on the main thread finds it made. A type the settings cannot convert is skipped.
+    /// </summary>
+    public static void Prepare(IEnumerable<Type> types)
+    {
+        foreach (var type in types)
+        {
+            try { Options.GetTypeInfo(type); }
+            catch (Exception e) when (e is NotSupportedException or InvalidOperationException or ArgumentException) { }
+        }
+    }
+
     public static string ToJson(object? obj) => JsonSerializer.Serialize(obj, obj?.GetType() ?? typeof(object), Options);
 
     /// <summary>The object as compact JSON, written as <paramref name="type"/>; the result equals <see cref="ToJson(object?)"/>.</summary>
