@@ -14,6 +14,7 @@ namespace Channel.Tests;
 public sealed class ChannelHost : IDisposable
 {
     private readonly EngineTestHost _engine;
+    private readonly RunScope _scope = RunScope.Begin();
     public readonly BaseChannel Bridge;
     public readonly List<(uint Id, object? Payload)> AppMessages = new();
     public readonly List<(uint Id, object? Payload)> CtrlMessages = new();
@@ -74,12 +75,7 @@ public sealed class ChannelHost : IDisposable
     {
         ChannelGameHooks.Reset();
         ChannelNetHook.Reset();
-        VibrationMgr.Reset();
         BaseChannel.WebPageOpener = null;
-        AppDispatcher.Instance.Clear();
-        CtrlDispatcher.Instance.Clear();
-        ChannelDispatcher.Existing?.Clear();
-        DateTimeUtil.debugOffsetSeconds = 0;
         DateTimeUtil.Now = static () => DateTime.Now;
         AppConst.EditorVideoAdReady = true;
         AppConst.EditorInterstitialReady = true;
@@ -89,9 +85,7 @@ public sealed class ChannelHost : IDisposable
 
     public void Dispose()
     {
-        ChannelMgr.Instance.skipVideoAds = false;
-        ChannelMgr.Instance.DisposeBefore();
-        ChannelMgr.Instance.Dispose();
+        _scope.Dispose();
         _engine.Dispose();
         ResetStatics();
     }

@@ -14,6 +14,7 @@ public sealed class ConfigTestHost : IDisposable
     public const string Stamp = "0123456789abcdef0123456789abcdef";
 
     private readonly EngineTestHost _engine;
+    private readonly RunScope _scope = RunScope.Begin();
     public readonly List<NetState> NetStates = new();
     public readonly RecordingChannel Channel = new();
     public readonly List<string> BuiltInReads = new();
@@ -89,21 +90,19 @@ public sealed class ConfigTestHost : IDisposable
 
     private static void ResetStatics()
     {
-        ConfigMgr.Instance.Dispose();
         JsonConfigParser.ClearLocalCache();
         JsonConfigParser.ClearClientCache();
-        AppDispatcher.Instance.Dispose();
         ProjectApp.Data.ConfigVOVersion.Reset();
         SetVersions(Stamp, Stamp);
         AppConst.AllowBuiltInConfig = false;
         AppConst.UseServerConfig = false;
         SetServerUrls(allWss: true);
-        WSNetMgr.Instance.Dispose();
     }
 
     public void Dispose()
     {
         ConfigParserHooks.LoadBuiltInText = _defaultLoad;
+        _scope.Dispose();
         ResetStatics();
         AesKeyHolder.Clear();
         _engine.Dispose();

@@ -14,6 +14,7 @@ namespace Net.Tests;
 public sealed class NetHost : IDisposable
 {
     private readonly EngineTestHost _engine;
+    private readonly RunScope _scope;
     public readonly TestChannel Channel = new();
     public readonly List<NetState> States = new();
     public readonly List<uint> AppMsgs = new();
@@ -25,9 +26,9 @@ public sealed class NetHost : IDisposable
 
     public NetHost()
     {
+        _scope = RunScope.Begin();
         _engine = new EngineTestHost("net-tests").Start("0_Main");
-        Reset();
-        RootObjectConst.ChannelRoot = null;
+        ResetSettings();
         OrbitCore.Channel.Init(Channel);
         foreach (var id in new[] { AppMsg.NetConnecting, AppMsg.NetConnected, AppMsg.NetClosed, AppMsg.NetError, AppMsg.ServerMessageParseError })
         {
@@ -48,15 +49,8 @@ public sealed class NetHost : IDisposable
     public string Folder => _engine.Folder;
     public List<(string Message, LogType Type)> Log => _engine.Log;
 
-    private static void Reset()
+    private static void ResetSettings()
     {
-        WSNetMgr.Instance.Dispose();
-        WSNetProxyMgr.Instance.Dispose();
-        TimeMgr.Instance.Dispose();
-        AppDispatcher.Instance.Dispose();
-        CtrlStringDispatcher.Instance.Dispose();
-        NetSendGate.IsLoginReady = false;
-        NetSendGate.IsGameStarted = false;
         ChannelSettings.ServerUrls = new List<string>();
         ChannelSettings.ServerCertThumbprint = "";
     }
@@ -83,7 +77,8 @@ public sealed class NetHost : IDisposable
     public void Dispose()
     {
         WSNetMgr.Instance.CloseSocket();
-        Reset();
+        _scope.Dispose();
+        ResetSettings();
         _engine.Dispose();
     }
 }

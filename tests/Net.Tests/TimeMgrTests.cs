@@ -6,16 +6,16 @@ namespace Net.Tests;
 public sealed class TimeMgrTests : IDisposable
 {
     private static readonly DateTime Noon = new DateTime(2026, 12, 31, 12, 0, 0, 999, DateTimeKind.Local);
+    private readonly RunScope _scope = RunScope.Begin();
     private readonly TimeMgr _t;
 
     public TimeMgrTests()
     {
-        TimeMgr.Instance.Dispose();
         _t = TimeMgr.Instance;
         _t.Clock = () => Noon;
     }
 
-    public void Dispose() => TimeMgr.Instance.Dispose();
+    public void Dispose() => _scope.Dispose();
 
     [Fact]
     public void Local_time_is_whole_seconds_while_ToUnixMs_keeps_the_fraction()

@@ -11,15 +11,16 @@ namespace Resources.Tests;
 
 /// <summary>
 /// An engine host on a manual clock in a temporary folder with its own built-in resources ("resources/") and
-/// streaming assets ("streaming/"), the log captured, and the resource managers reset around each test.
+/// streaming assets ("streaming/"), the log captured, and one run scope that owns the resource managers of the test.
 /// </summary>
 public sealed class ResourcesHost : IDisposable
 {
     private readonly EngineTestHost _engine;
+    private readonly RunScope _scope;
 
     public ResourcesHost()
     {
-        ResetManagers();
+        _scope = RunScope.Begin();
         _engine = new EngineTestHost("resources-tests");
         Directory.CreateDirectory(ResourcesPath);
         Directory.CreateDirectory(BundleFolder);
@@ -68,23 +69,10 @@ public sealed class ResourcesHost : IDisposable
 
     public static byte[] Text(string text) => Encoding.UTF8.GetBytes(text);
 
-    private static void ResetManagers()
-    {
-        ResMgr.Instance.Dispose();
-        LoadPipelineMgr.Instance.Dispose();
-        PermanentAssetCache.Instance.Dispose();
-        var bundles = AssetBundleMgr.Instance;
-        bundles.DisposeBefore();
-        bundles.Dispose();
-        AssetBundleManager.Instance.Dispose();
-        BundlePathUtil.Instance.Dispose();
-        AppDispatcher.Instance.Clear();
-    }
-
     public void Dispose()
     {
         if (EngineHost.HasCurrent) AssetBundle.UnloadAllAssetBundles(true);
-        ResetManagers();
+        _scope.Dispose();
         _engine.Dispose();
     }
 }
