@@ -18,6 +18,7 @@ internal sealed class DesktopGame : Game
     private readonly GraphicsDeviceManager _graphics;
     private MonoGameInput? _input;
     private FrameBudget? _budget;
+    private readonly IdleCompaction _compaction = new();
     private int _appliedFrameRate = int.MinValue, _appliedVSync = int.MinValue;
     private bool _resizing, _started;
     private (int X, int Y, int Width, int Height)? _placement;
@@ -93,7 +94,9 @@ internal sealed class DesktopGame : Game
 
     protected override void Draw(GameTime gameTime)
     {
-        if (_started && _host.IsRunning) _host.Step();
+        if (!_started || !_host.IsRunning) return;
+        _host.Step();
+        if (Renderer is { } renderer) _compaction.AfterFrame(_host.Clock.RealtimeSinceStartupAsDouble, renderer.LastFrame.Repeated);
     }
 
     private void ApplyFrameSettings()
