@@ -26,16 +26,31 @@ public static class WindowComparison
             return 2;
         }
         var starts = new List<double>();
+        var steps = new Dictionary<string, List<double>>();
         Sample gameIdle = default;
         for (int run = 0; run < 3; run++)
         {
-            var (startup, idle) = MeasureGame(game, measureIdle: run == 0);
+            var (startup, at, idle) = MeasureGame(game, measureIdle: run == 0);
             starts.Add(startup);
+            foreach (var (step, ms) in at)
+            {
+                if (!steps.TryGetValue(step, out var list)) steps[step] = list = new List<double>();
+                list.Add(ms);
+            }
             if (run == 0) gameIdle = idle;
         }
         var plain = MeasurePlain();
-        starts.Sort();
-        Console.WriteLine($"start-up to the open main screen (first start, median of 3): {starts[1]:F2} s");
+        Console.WriteLine($"start-up to the open main screen (first start, median of 3): {Median(starts):F2} s");
+        // From the tables loaded to the game's start the launch only waits: the loading bar's paced steps and its
+        // completion, then the enter-game delay.
+        if (steps.TryGetValue(TablesLoaded, out var loaded) && steps.TryGetValue(GameStarted, out var started) && loaded.Count == 3 && started.Count == 3)
+        {
+            var waits = loaded.Zip(started, (a, b) => (b - a) / 1000).ToList();
+            var rest = starts.Zip(waits, (total, wait) => total - wait).ToList();
+            Console.WriteLine($"  the loading pacing and enter-game delay {Median(waits):F2} s, the rest {Median(rest):F2} s");
+        }
+        Console.WriteLine("  launch steps (median ms after process start): " + string.Join(", ",
+            ReportedSteps.Where(steps.ContainsKey).Select(s => $"{s} {Median(steps[s]):F0}")));
         Console.WriteLine($"idle CPU share: game {gameIdle.Cpu:P0}, yardstick {plain.Cpu:P0}, ratio {gameIdle.Cpu / plain.Cpu:F2}");
         Console.WriteLine($"resident memory: game {gameIdle.RssMb:F0} MB, yardstick {plain.RssMb:F0} MB, ratio {gameIdle.RssMb / plain.RssMb:F2}");
         return 0;
@@ -43,7 +58,18 @@ public static class WindowComparison
 
     private readonly record struct Sample(double Cpu, double RssMb);
 
-    private static (double Startup, Sample Idle) MeasureGame(string game, bool measureIdle)
+    private const string TablesLoaded = "Modules:ConfigLoaded", GameStarted = "Modules:GameStart";
+
+    // The program's own step names (--report-startup prints "startup: STEP at N ms").
+    private static readonly string[] ReportedSteps = ["program", "window open", "SceneMain", "Scene:0", TablesLoaded, GameStarted];
+
+    private static double Median(List<double> values)
+    {
+        var sorted = values.Order().ToList();
+        return sorted[sorted.Count / 2];
+    }
+
+    private static (double Startup, Dictionary<string, double> Steps, Sample Idle) MeasureGame(string game, bool measureIdle)
     {
         string data = Directory.CreateTempSubdirectory("window-bench-").FullName;
         var info = new ProcessStartInfo(game) { RedirectStandardOutput = true, RedirectStandardError = true };
@@ -53,11 +79,19 @@ public static class WindowComparison
         info.Environment["XDG_DATA_HOME"] = data;
         using var process = Process.Start(info)!;
         var opened = new TaskCompletionSource<double>();
-        const string report = "startup: main screen open after ";
+        var steps = new Dictionary<string, double>();
+        const string report = "startup: main screen open after ", step = "startup: ";
         process.OutputDataReceived += (_, e) =>
         {
-            if (e.Data?.StartsWith(report, StringComparison.Ordinal) != true) return;
-            opened.TrySetResult(double.Parse(e.Data[report.Length..].Split(' ')[0], System.Globalization.CultureInfo.InvariantCulture) / 1000);
+            if (e.Data is not { } line || !line.StartsWith(step, StringComparison.Ordinal)) return;
+            if (line.StartsWith(report, StringComparison.Ordinal))
+            {
+                opened.TrySetResult(Number(line[report.Length..]) / 1000);
+                return;
+            }
+            int at = line.LastIndexOf(" at ", StringComparison.Ordinal);
+            if (at < 0) return;
+            lock (steps) steps.TryAdd(line[step.Length..at], Number(line[(at + 4)..]));
         };
         process.ErrorDataReceived += (_, _) => { };
         process.BeginOutputReadLine();
@@ -67,8 +101,10 @@ public static class WindowComparison
         Sample idle = measureIdle ? MeasureIdle(process) : default;
         Stop(process);
         try { Directory.Delete(data, true); } catch (IOException) { }
-        return (startup, idle);
+        lock (steps) return (startup, new Dictionary<string, double>(steps), idle);
     }
+
+    private static double Number(string text) => double.Parse(text.Split(' ')[0], System.Globalization.CultureInfo.InvariantCulture);
 
     private static Sample MeasurePlain()
     {
