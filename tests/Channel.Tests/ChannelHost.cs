@@ -73,8 +73,6 @@ public sealed class ChannelHost : IDisposable
 
     private static void ResetStatics()
     {
-        ChannelGameHooks.Reset();
-        ChannelNetHook.Reset();
         BaseChannel.WebPageOpener = null;
         DateTimeUtil.Now = static () => DateTime.Now;
         AppConst.EditorVideoAdReady = true;

@@ -57,6 +57,9 @@ public sealed class RunScopeTests : IDisposable
         { "vibration", () => VibrationMgr.EngineVibrate(), () => VibrationMgr.EngineVibrationCount == 0 },
         { "debug clock offset", () => DateTimeUtil.debugOffsetSeconds = 60, () => DateTimeUtil.debugOffsetSeconds == 0 },
         { "board sound listener", () => GridMgr.SoundPlayed += _ => _soundsHeard++, () => !HearsBoardSound() },
+        { "bridge hook", () => ChannelGameHooks.GetLevel = static () => 9, () => ChannelGameHooks.GetLevel() == 1 },
+        { "bridge counter", () => ChannelGameHooks.AddVideoCount(), () => ChannelGameHooks.GetVideoCount() == 0 },
+        { "advert cool-down", () => AdInterstitial.ResetInterstitialCooldown(600), () => AdInterstitial.NextInterstitialTime == 0 },
     };
 
     private static int _soundsHeard;

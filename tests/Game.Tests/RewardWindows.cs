@@ -24,8 +24,6 @@ public sealed class RewardWindows : IDisposable
     public readonly LevelVO Row;
     public readonly UiComponent MainFlight;
     public readonly OpenCounter Toasts;
-    private readonly Action<int> _onVideo;
-    private readonly Action<int> _onInterstitial;
 
     public RewardWindows(Action<LevelVO>? level = null)
     {
@@ -87,10 +85,8 @@ public sealed class RewardWindows : IDisposable
         ui.GetLayerWindow(UILayer.Top)!.AddChild(MainFlight);
         RewardFlight.MainHolderSource = () => MainFlight;
 
-        _onVideo = Videos.Add;
-        _onInterstitial = Interstitials.Add;
-        RewardAdverts.VideoRequested += _onVideo;
-        RewardAdverts.InterstitialRequested += _onInterstitial;
+        RewardAdverts.VideoRequested += Videos.Add;
+        RewardAdverts.InterstitialRequested += Interstitials.Add;
         Step();
         // The click debounce is shared by every host: start past the last click of an earlier test.
         H.Time.Advance(UIExtension.LastClickTime + 1);
@@ -155,9 +151,6 @@ public sealed class RewardWindows : IDisposable
 
     public void Dispose()
     {
-        RewardAdverts.VideoRequested -= _onVideo;
-        RewardAdverts.InterstitialRequested -= _onInterstitial;
-        RewardFlight.MainHolderSource = RewardFlight.DefaultMainHolder;
         UIMgr.Existing?.DisposeAllUI();
         EffectUtil.ClearCache();
         Tables.Dispose();

@@ -105,7 +105,6 @@ public sealed class SessionHost : IDisposable
 
     public void Dispose()
     {
-        LoginCtrl.OptionalUpdatePrompt = null;
         ChannelSettings.IsBuiltInOfflineData = false;
         AppConst.ConfigServerHash = _configHash;
         AppConst.ServerConfigFileName = _configFile;

@@ -9,9 +9,7 @@ public static class ChannelNetHook
 {
     public const string RecordNamespace = "ProjectApp.Protocol.";
 
-    public static Func<string, object, bool> Send = SendRecord;
-
-    public static void Reset() => Send = SendRecord;
+    public static ref Func<string, object, bool> Send => ref RunValues.Instance.Send;
 
     /// <summary>Builds the request record of the type name with the body; null when no such record exists.</summary>
     public static BaseC2SJsonProto? BuildRecord(string type, object body)
@@ -32,5 +30,11 @@ public static class ChannelNetHook
             return false;
         }
         return WSNetMgr.Instance.Send(record);
+    }
+
+    // The run's values, kept by the run scope: a new run starts from the defaults.
+    private sealed class RunValues : Singleton<RunValues>
+    {
+        public Func<string, object, bool> Send = SendRecord;
     }
 }

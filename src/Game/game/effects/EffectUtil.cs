@@ -21,7 +21,7 @@ public static class EffectUtil
     private static readonly Dictionary<string, Description?> Cache = new(StringComparer.Ordinal);
 
     /// <summary>Reads descriptions from the bundles; tests may supply their own through <see cref="Register"/>.</summary>
-    public static Func<string, string?> DescriptionSource { get; set; } = ReadFromBundle;
+    public static Func<string, string?> DescriptionSource { get => RunValues.Instance.DescriptionSource; set => RunValues.Instance.DescriptionSource = value; }
 
     /// <summary>Uses <paramref name="json"/> as the description of <paramref name="path"/> from now on.</summary>
     public static void Register(string path, string json) => Cache[path] = Parse(path, json);
@@ -167,5 +167,11 @@ public static class EffectUtil
         var assetPath = BundlePathUtil.Instance.GetAssetPath(path);
         var asset = AssetBundleManager.Instance.LoadAsset(assetPath);
         return asset is TextAsset text ? text.Text : null;
+    }
+
+    // The run's values, kept by the run scope: a new run starts from the defaults.
+    private sealed class RunValues : Singleton<RunValues>
+    {
+        public Func<string, string?> DescriptionSource = ReadFromBundle;
     }
 }

@@ -20,15 +20,23 @@ public static class RewardAdverts
     public const int LimitDiamondInterstitial = 2004;
 
     /// <summary>Raised with the slot id before a rewarded video is asked for.</summary>
-    public static event Action<int>? VideoRequested;
+    public static event Action<int>? VideoRequested
+    {
+        add => RunValues.Instance.VideoRequested += value;
+        remove => RunValues.Instance.VideoRequested -= value;
+    }
 
     /// <summary>Raised with the slot id before an interstitial is asked for.</summary>
-    public static event Action<int>? InterstitialRequested;
+    public static event Action<int>? InterstitialRequested
+    {
+        add => RunValues.Instance.InterstitialRequested += value;
+        remove => RunValues.Instance.InterstitialRequested -= value;
+    }
 
     /// <summary>Shows the slot's rewarded video; <paramref name="onAnswer"/> gets true when it was watched to its reward.</summary>
     public static void ShowVideo(int slotId, Action<bool> onAnswer)
     {
-        VideoRequested?.Invoke(slotId);
+        RunValues.Instance.VideoRequested?.Invoke(slotId);
         var slot = AdInterstitial.GetVideoAdSlot(slotId);
         if (slot is null)
         {
@@ -42,7 +50,7 @@ public static class RewardAdverts
     /// <summary>Shows the interstitial of the slot, paced by the slot itself.</summary>
     public static void ShowInterstitial(int slotId)
     {
-        InterstitialRequested?.Invoke(slotId);
+        RunValues.Instance.InterstitialRequested?.Invoke(slotId);
         var slot = AdInterstitial.GetInterstitialAdSlot(slotId);
         if (slot is null)
         {
@@ -50,5 +58,12 @@ public static class RewardAdverts
             return;
         }
         slot.ShowInterstitialAd();
+    }
+
+    // The run's observers, kept by the run scope.
+    private sealed class RunValues : Singleton<RunValues>
+    {
+        public Action<int>? VideoRequested;
+        public Action<int>? InterstitialRequested;
     }
 }

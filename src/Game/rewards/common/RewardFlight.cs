@@ -28,7 +28,7 @@ public static class RewardFlight
     public static int PendingCount => Flights.Count;
 
     /// <summary>Where rewards fly to: the fly-currency holder of the open main screen, or null.</summary>
-    public static Func<UiComponent?> MainHolderSource { get; set; } = DefaultMainHolder;
+    public static Func<UiComponent?> MainHolderSource { get => RunValues.Instance.MainHolderSource; set => RunValues.Instance.MainHolderSource = value; }
 
     public static UiComponent? MainHolder() => MainHolderSource();
 
@@ -81,5 +81,11 @@ public static class RewardFlight
     {
         try { credit(); }
         catch (Exception e) { LogUtil.LogError($"[RewardFlight]Crediting a reward failed: {e}"); }
+    }
+
+    // The run's values, kept by the run scope: a new run starts from the defaults.
+    private sealed class RunValues : Singleton<RunValues>
+    {
+        public Func<UiComponent?> MainHolderSource = DefaultMainHolder;
     }
 }

@@ -27,7 +27,7 @@ public sealed class ComGiftModel : BaseModel
     private int selectedGameId;
 
     /// <summary>The economy switch: with the exchange off the programme's windows stay closed. Tests replace it.</summary>
-    public static Func<bool> IsProgrammeOpen = static () => CommonGlobal.Instance.IsOpenExchange();
+    public static ref Func<bool> IsProgrammeOpen => ref RunValues.Instance.IsProgrammeOpen;
 
     /// <summary>The programme's clock in whole seconds; tests replace it.</summary>
     public Func<int> nowSeconds = DateTimeUtil.GetNowSeconds;
@@ -206,5 +206,11 @@ public sealed class ComGiftModel : BaseModel
         var (puzzle, chosen) = candidates[Math.Clamp(index, 0, candidates.Count - 1)];
         int n = MathUtil.RandomRangeInclusive(chosen.puzzleNumberDownLimit, chosen.puzzleNumberUpLimit);
         return ((int)(n * puzzle.puzzleNumber / 100f), puzzle);
+    }
+
+    // The run's values, kept by the run scope: a new run starts from the defaults.
+    private sealed class RunValues : Singleton<RunValues>
+    {
+        public Func<bool> IsProgrammeOpen = static () => CommonGlobal.Instance.IsOpenExchange();
     }
 }

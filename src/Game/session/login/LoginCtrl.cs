@@ -24,7 +24,7 @@ public sealed class LoginCtrl : BaseCtrl
     public static LoginCtrl? Instance { get => RunSlot<LoginCtrl>.Get(); private set => RunSlot<LoginCtrl>.Set(value); }
 
     /// <summary>Shows the optional-update prompt and runs the action when it closes (set by the prompt's controller); none: the login goes on at once.</summary>
-    public static Action<Update, Action>? OptionalUpdatePrompt;
+    public static ref Action<Update, Action>? OptionalUpdatePrompt => ref RunValues.Instance.OptionalUpdatePrompt;
 
     /// <summary>The logged-in user id of the last processed login; null before the first.</summary>
     public static LoginUserInfo? LoginUserInfo { get => RunValues.Instance.LoginUserInfo; private set => RunValues.Instance.LoginUserInfo = value; }
@@ -310,5 +310,6 @@ public sealed class LoginCtrl : BaseCtrl
     private sealed class RunValues : Singleton<RunValues>
     {
         public LoginUserInfo? LoginUserInfo;
+        public Action<Update, Action>? OptionalUpdatePrompt;
     }
 }
