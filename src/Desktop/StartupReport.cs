@@ -15,18 +15,25 @@ public static class StartupReport
 
     public static void Attach(EngineHost host)
     {
-        var started = Process.GetCurrentProcess().StartTime;
-        string Since() => (DateTime.Now - started).TotalMilliseconds.ToString("F0", CultureInfo.InvariantCulture);
-        void Step(string step) => Console.Out.WriteLine("startup: " + step + " at " + Since() + " ms");
-        Step("program");
+        // Reading the process's start time takes a few milliseconds: it is read beside the start, and the program's
+        // first line is written with the window's.
+        var started = Task.Run(() => Process.GetCurrentProcess().StartTime);
+        var program = DateTime.Now;
+        string Since(DateTime at) => (at - started.Result).TotalMilliseconds.ToString("F0", CultureInfo.InvariantCulture);
+        void Print(string step, DateTime at) => Console.Out.WriteLine("startup: " + step + " at " + Since(at) + " ms");
+        void Step(string step) => Print(step, DateTime.Now);
         LaunchTrace.StepRan += Step;
-        host.BeforeFirstSceneLoad += () => Step("window open");
+        host.BeforeFirstSceneLoad += () =>
+        {
+            Print("program", program);
+            Step("window open");
+        };
         void Check()
         {
             if (UIMgr.Existing?.GetDynamicUI("ComMainUI") is null) return;
             host.FrameEnded -= Check;
             LaunchTrace.StepRan -= Step;
-            Console.Out.WriteLine(Prefix + Since() + " ms");
+            Console.Out.WriteLine(Prefix + Since(DateTime.Now) + " ms");
             Console.Out.Flush();
         }
         host.FrameEnded += Check;
