@@ -67,13 +67,19 @@ public static class PathConst
     public static string CacheLocalPreferencesFile => L.CacheLocalPreferencesFile;
     public static string LogPath => L.LogPath;
 
-    /// <summary>The server configuration file: <see cref="WssConfigPath"/> + "W" + version + ".bytes"; null until its store sets it.</summary>
-    public static string? ServerConfigFile { get; set; }
+    /// <summary>The run's server configuration file: <see cref="WssConfigPath"/> + "W" + version + ".bytes"; null until its store sets it.</summary>
+    public static string? ServerConfigFile { get => RunValues.Instance.ServerConfigFile; set => RunValues.Instance.ServerConfigFile = value; }
 
     /// <summary>Forgets the layout so that the next use computes it for the current persistent folder (a new engine host).</summary>
     internal static void Reset()
     {
         layout = null;
         ServerConfigFile = null;
+    }
+
+    // The run's values, kept by the run scope: a new run starts from the defaults.
+    private sealed class RunValues : Singleton<RunValues>
+    {
+        public string? ServerConfigFile;
     }
 }
