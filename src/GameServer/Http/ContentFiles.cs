@@ -1,12 +1,10 @@
-using System.Text.RegularExpressions;
-
 namespace GameServer.Http;
 
 /// <summary>
 /// Maps request paths to files below one folder. Every segment must be a plain file name (letters, digits, '.', '_',
 /// '-', not starting with '.'), so no request reaches outside the folder.
 /// </summary>
-public sealed partial class ContentFiles(string root)
+public sealed class ContentFiles(string root)
 {
     public const int MaxSegments = 8;
     private readonly string _root = Path.GetFullPath(root);
@@ -20,7 +18,7 @@ public sealed partial class ContentFiles(string root)
         var segments = relativePath.Split('/');
         if (segments.Length > MaxSegments) return null;
         foreach (var segment in segments)
-            if (!SafeSegment().IsMatch(segment)) return null;
+            if (!IsSafeSegment(segment)) return null;
         var full = Path.GetFullPath(Path.Combine(_root, Path.Combine(segments)));
         if (!full.StartsWith(_root + Path.DirectorySeparatorChar, StringComparison.Ordinal)) return null;
         return File.Exists(full) ? full : null;
@@ -34,6 +32,12 @@ public sealed partial class ContentFiles(string root)
         _ => "application/octet-stream",
     };
 
-    [GeneratedRegex("^[A-Za-z0-9_-][A-Za-z0-9._-]{0,127}$")]
-    private static partial Regex SafeSegment();
+    /// <summary>A plain file name: 1 to 128 ASCII letters, digits, '_', '-' and '.', not starting with '.'.</summary>
+    public static bool IsSafeSegment(string segment)
+    {
+        if (segment.Length is 0 or > 128 || segment[0] == '.') return false;
+        foreach (char c in segment)
+            if (!char.IsAsciiLetterOrDigit(c) && c is not ('_' or '-' or '.')) return false;
+        return true;
+    }
 }
