@@ -10,10 +10,10 @@ public static class UIExtension
     /// <summary>Clicks closer than this (real time) to the last accepted click anywhere in the run are dropped.</summary>
     public const float ClickInterval = 0.2f;
 
-    private static float lastClickTime;
-    private static bool passingOn;
-    // The engine run of the last accepted click: a new run (another host in one process) starts without it.
-    private static readonly WeakReference<object?> lastClickRun = new(null);
+    private static ref float lastClickTime => ref RunValues.Instance.LastClickTime;
+    private static ref bool passingOn => ref RunValues.Instance.PassingOn;
+    // The engine host of the last accepted click: a host started anew within one run starts without it.
+    private static WeakReference<object?> lastClickRun => RunValues.Instance.LastClickRun;
     private static readonly object NoRun = new();
 
     /// <summary>Real time of the last accepted click; 0 before any.</summary>
@@ -65,4 +65,12 @@ public static class UIExtension
     public static UiTextField SetVar(this UiTextField field, string name, float value) => field.SetVar(name, value.ToString(CultureInfo.CurrentCulture));
 
     public static UiTextField SetVar(this UiTextField field, string name, double value) => field.SetVar(name, value.ToString(CultureInfo.CurrentCulture));
+
+    // The run's values, kept by the run scope: a new run starts from the defaults.
+    private sealed class RunValues : Singleton<RunValues>
+    {
+        public float LastClickTime;
+        public bool PassingOn;
+        public readonly WeakReference<object?> LastClickRun = new(null);
+    }
 }
