@@ -53,10 +53,13 @@ public static class WindowComparison
             ReportedSteps.Where(steps.ContainsKey).Select(s => $"{s} {Median(steps[s]):F0}")));
         Console.WriteLine($"idle CPU share: game {gameIdle.Cpu:P0}, yardstick {plain.Cpu:P0}, ratio {gameIdle.Cpu / plain.Cpu:F2}");
         Console.WriteLine($"resident memory: game {gameIdle.RssMb:F0} MB, yardstick {plain.RssMb:F0} MB, ratio {gameIdle.RssMb / plain.RssMb:F2}");
+        if (gameIdle.Parts is { } inGame && plain.Parts is { } yardstick)
+            Console.WriteLine("  where (game / yardstick, MB): " + string.Join(", ", MemoryBreakdown.Parts
+                .Where(p => inGame[p] + yardstick[p] >= 512).Select(p => $"{p} {inGame[p] / 1024.0:F1} / {yardstick[p] / 1024.0:F1}")));
         return 0;
     }
 
-    private readonly record struct Sample(double Cpu, double RssMb);
+    private readonly record struct Sample(double Cpu, double RssMb, Dictionary<string, long>? Parts = null);
 
     private const string TablesLoaded = "Modules:ConfigLoaded", GameStarted = "Modules:GameStart";
 
@@ -127,7 +130,7 @@ public static class WindowComparison
         Thread.Sleep(TimeSpan.FromSeconds(MeasureSeconds));
         process.Refresh();
         double cpu = (process.TotalProcessorTime - cpu0).TotalSeconds / wall.Elapsed.TotalSeconds;
-        return new Sample(cpu, process.WorkingSet64 / 1048576.0);
+        return new Sample(cpu, process.WorkingSet64 / 1048576.0, MemoryBreakdown.Read(process.Id));
     }
 
     private static void Stop(Process process)
