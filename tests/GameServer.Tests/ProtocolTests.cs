@@ -1,4 +1,6 @@
 using System.Net.WebSockets;
+using System.Security.Cryptography;
+using System.Security.Cryptography.X509Certificates;
 using System.Text.Json.Nodes;
 using GameServer.Protocol;
 using GameServer.Routes;
@@ -122,6 +124,29 @@ public sealed class ProtocolTests
         Assert.Equal(thumbprint, second.Host.CertThumbprint);
         if (!OperatingSystem.IsWindows())
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Path.Combine(folder + "-keep", Security.CertificateStore.FileName)));
+    }
+
+    [Theory]
+    [InlineData("RSA 2048")]
+    [InlineData("ECDSA P-256")]
+    public async Task A_stored_certificate_of_either_key_kind_serves_and_is_pinned(string kind)
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "gameserver-tests-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        using AsymmetricAlgorithm key = kind.StartsWith("RSA", StringComparison.Ordinal) ? RSA.Create(2048) : ECDsa.Create(ECCurve.NamedCurves.nistP256);
+        var request = key is RSA rsa
+            ? new CertificateRequest(Security.CertificateStore.SubjectName, rsa, HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1)
+            : new CertificateRequest(Security.CertificateStore.SubjectName, (ECDsa)key, HashAlgorithmName.SHA256);
+        var names = new SubjectAlternativeNameBuilder();
+        names.AddIpAddress(System.Net.IPAddress.Loopback);
+        request.CertificateExtensions.Add(names.Build());
+        using var stored = request.CreateSelfSigned(DateTimeOffset.UtcNow.AddDays(-1), DateTimeOffset.UtcNow.AddDays(365));
+        File.WriteAllBytes(Path.Combine(folder, Security.CertificateStore.FileName), stored.Export(X509ContentType.Pfx));
+
+        await using var server = await ServerScope.StartAsync(folder: folder);
+        Assert.Equal(Convert.ToHexString(stored.GetCertHash(HashAlgorithmName.SHA256)), server.Host.CertThumbprint);
+        await using var client = await server.ConnectAsync();
+        Assert.Equal(200, (int?)client.HandshakeReply?["code"]);
     }
 
     [Fact]
