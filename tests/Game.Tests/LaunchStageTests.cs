@@ -33,6 +33,38 @@ public sealed class LaunchStageTests
         Assert.Equal(new[] { "" }, bridge.Values("GameStart"));
     }
 
+    public static TheoryData<string> StageMessages => new() { "AssetsInitialized", "PermanentAssetsLoaded", "LoginSuccess", "OfflineLogin", "ConfigsLoaded", "LoadingProgressComplete" };
+
+    [Theory]
+    [MemberData(nameof(StageMessages))]
+    public void A_stage_message_heard_again_after_the_launch_runs_no_stage_twice(string message)
+    {
+        var stages = new List<string>();
+        int mainOpens = 0;
+        using var h = new MainScreenHost(beforeStart: () =>
+        {
+            AppDispatcher.Instance.AddListener(AppMsg.LaunchStageName, s => stages.Add(s as string ?? ""));
+            UICtrlDispatcher.Instance.AddListener(UICtrlMsg.OpenMainUI, _ => mainOpens++);
+        });
+        Assert.NotNull(h.Screen);
+        int stagesBefore = stages.Count;
+
+        switch (message)
+        {
+            case "AssetsInitialized": AppDispatcher.Instance.Dispatch(AppMsg.AssetsInitialized, null); break;
+            case "PermanentAssetsLoaded": AppDispatcher.Instance.Dispatch(AppMsg.PermanentAssetsLoaded, null); break;
+            case "LoginSuccess": CtrlDispatcher.Instance.Dispatch(CtrlMsg.LoginSuccess, null); break;
+            case "OfflineLogin": CtrlDispatcher.Instance.Dispatch(CtrlMsg.OfflineLogin, null); break;
+            case "ConfigsLoaded": AppDispatcher.Instance.Dispatch(AppMsg.ConfigsLoaded, null); break;
+            default: AppDispatcher.Instance.Dispatch(AppMsg.LoadingProgressComplete, null); break;
+        }
+        h.Seconds(3f);
+
+        Assert.Equal(stagesBefore, stages.Count);
+        Assert.Equal(1, mainOpens);
+        Assert.Equal((int)LaunchStage.ShowScene_100, AppFacade.LaunchStage);
+    }
+
     [Fact]
     public void Without_a_server_the_launch_runs_every_stage_in_order_through_the_offline_login()
     {

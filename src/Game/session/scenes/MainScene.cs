@@ -4,7 +4,8 @@ namespace ProjectApp;
 
 /// <summary>
 /// Logical scene 0: drives the launch stages from the version update to the preload, then enters the game by
-/// opening the main screen. Each step entered by a message removes its listener first, so it runs once per launch.
+/// opening the main screen. Each step entered by a message drops the listeners of the stage before it, so it runs
+/// once per launch.
 /// </summary>
 public sealed class MainScene : BaseScene
 {
@@ -16,6 +17,8 @@ public sealed class MainScene : BaseScene
 
     private readonly Dictionary<string, AssetType> preloadSet = new();
     private readonly Action<object?> onAssetsReady, onPermanentAssetsLoaded, onLogin, onConfigsLoaded, onLoadingFull;
+    // The listeners of the stage waiting now; entering the next stage clears them.
+    private readonly Subscriptions stage = new();
 
     public MainScene()
     {
@@ -63,6 +66,13 @@ public sealed class MainScene : BaseScene
 
     protected override void OnExit() => LoadPipelineMgr.Instance.UnloadPreLoad(PreloadId);
 
+    /// <summary>Ends the stage waiting now and waits for <paramref name="key"/>.</summary>
+    private void Await<TKey>(IListenerLists<TKey, object?> dispatcher, TKey key, Action<object?> handler)
+    {
+        stage.Clear();
+        stage.Listen(dispatcher, key, handler);
+    }
+
     private void StartVersionUpdate()
     {
         AppDispatcher.Instance.Dispatch(AppMsg.UpdateCheckStart, null);
@@ -74,15 +84,14 @@ public sealed class MainScene : BaseScene
     private void InitAssets()
     {
         LauncherFunnel.AddFunnelData_assets_start();
-        AppDispatcher.Instance.AddListener(AppMsg.AssetsInitialized, onAssetsReady);
+        Await(AppDispatcher.Instance, AppMsg.AssetsInitialized, onAssetsReady);
         AppFacade.SetLaunchStage(LaunchStage.AssetsInit_20, Delayed);
         ResMgr.Instance.InitAssets();
     }
 
     private void InitPermanentAssets(object? arg)
     {
-        AppDispatcher.Instance.RemoveListener(AppMsg.AssetsInitialized, onAssetsReady);
-        AppDispatcher.Instance.AddListener(AppMsg.PermanentAssetsLoaded, onPermanentAssetsLoaded);
+        Await(AppDispatcher.Instance, AppMsg.PermanentAssetsLoaded, onPermanentAssetsLoaded);
         AppFacade.SetLaunchStage(LaunchStage.PermanentAssetsInit_25, Delayed);
         LauncherFunnel.AddFunnelData_assets_permanent_start();
         ResMgr.Instance.InitPermanentAssets();
@@ -91,9 +100,8 @@ public sealed class MainScene : BaseScene
     private void ConnectLogin(object? arg)
     {
         LauncherFunnel.AddFunnelData_assets_permanent_end();
-        AppDispatcher.Instance.RemoveListener(AppMsg.PermanentAssetsLoaded, onPermanentAssetsLoaded);
-        CtrlDispatcher.Instance.AddListener(CtrlMsg.LoginSuccess, onLogin);
-        CtrlDispatcher.Instance.AddListener(CtrlMsg.OfflineLogin, onLogin);
+        Await(CtrlDispatcher.Instance, CtrlMsg.LoginSuccess, onLogin);
+        stage.Listen(CtrlDispatcher.Instance, CtrlMsg.OfflineLogin, onLogin);
         AppFacade.SetLaunchStage(LaunchStage.ConnectLogin_30, Delayed);
         var login = LoginCtrl.Instance;
         if (login is null)
@@ -138,8 +146,7 @@ public sealed class MainScene : BaseScene
 
     private void InitPreferences(object? arg)
     {
-        CtrlDispatcher.Instance.RemoveListener(CtrlMsg.LoginSuccess, onLogin);
-        CtrlDispatcher.Instance.RemoveListener(CtrlMsg.OfflineLogin, onLogin);
+        stage.Clear();
         AppFacade.SetLaunchStage(LaunchStage.PreferencesInit_60, Delayed);
         LauncherFunnel.AddFunnelData_preferences_start();
         PreferencesMgr.Instance.InitFromLogin();
@@ -149,7 +156,7 @@ public sealed class MainScene : BaseScene
     private void InitConfig()
     {
         LauncherFunnel.AddFunnelData_preferences_end();
-        AppDispatcher.Instance.AddListener(AppMsg.ConfigsLoaded, onConfigsLoaded);
+        Await(AppDispatcher.Instance, AppMsg.ConfigsLoaded, onConfigsLoaded);
         AppFacade.SetLaunchStage(LaunchStage.ConfigInit_70, Delayed);
         LauncherFunnel.AddFunnelData_config_start();
         var configs = ConfigMgr.Instance;
@@ -159,8 +166,7 @@ public sealed class MainScene : BaseScene
 
     private void StartPreload(object? arg)
     {
-        AppDispatcher.Instance.RemoveListener(AppMsg.ConfigsLoaded, onConfigsLoaded);
-        AppDispatcher.Instance.AddListener(AppMsg.LoadingProgressComplete, onLoadingFull);
+        Await(AppDispatcher.Instance, AppMsg.LoadingProgressComplete, onLoadingFull);
         AppFacade.SetLaunchStage(LaunchStage.PreloadStart_80, Delayed);
         LoadPipelineMgr.Instance.StartPreLoad(PreloadId, SceneAssetLoader, preloadSet, null, OnPreloadComplete);
     }
@@ -174,7 +180,7 @@ public sealed class MainScene : BaseScene
     private void OnLoadingFull(object? arg)
     {
         LauncherFunnel.AddFunnelData_load_complete();
-        AppDispatcher.Instance.RemoveListener(AppMsg.LoadingProgressComplete, onLoadingFull);
+        stage.Clear();
         CtrlDispatcher.Instance.Dispatch(CtrlMsg.LoadingFull, null);
         CtrlDispatcher.Instance.Dispatch(CtrlMsg.LoadingFinished, null);
         var timer = TimerUtil.GetSimpleTimer();
@@ -217,12 +223,7 @@ public sealed class MainScene : BaseScene
 
     public override void Dispose()
     {
-        AppDispatcher.Instance.RemoveListener(AppMsg.AssetsInitialized, onAssetsReady);
-        AppDispatcher.Instance.RemoveListener(AppMsg.PermanentAssetsLoaded, onPermanentAssetsLoaded);
-        CtrlDispatcher.Instance.RemoveListener(CtrlMsg.LoginSuccess, onLogin);
-        CtrlDispatcher.Instance.RemoveListener(CtrlMsg.OfflineLogin, onLogin);
-        AppDispatcher.Instance.RemoveListener(AppMsg.ConfigsLoaded, onConfigsLoaded);
-        AppDispatcher.Instance.RemoveListener(AppMsg.LoadingProgressComplete, onLoadingFull);
+        stage.Clear();
         assetLoader?.Dispose();
         assetLoader = null;
     }
