@@ -32,6 +32,7 @@ public sealed class PbLimitDiamond : UiProgressBar
     private SceneObject? loopEffect;
     private UiTweener? flyTween;
     private readonly Action<object?> onTimeLimitedReward;
+    private readonly Subscriptions subscriptions = new();
 
     public PbLimitDiamond()
     {
@@ -61,14 +62,14 @@ public sealed class PbLimitDiamond : UiProgressBar
         if (initialised) return;
         initialised = true;
         if (effect is not null) loopEffect = EffectUtil.LoadEffect(EffectPath.fx_icon_zuanshi, effect);
-        GameDispatcher.Instance.AddListener(GameMsg.TimeLimitedReward, onTimeLimitedReward);
+        subscriptions.Listen(GameDispatcher.Instance, GameMsg.TimeLimitedReward, onTimeLimitedReward);
         OnClick.SetEx(OnButtonClick);
     }
 
     public override void Dispose()
     {
         if (IsDisposed) return;
-        if (initialised) GameDispatcher.Instance.RemoveListener(GameMsg.TimeLimitedReward, onTimeLimitedReward);
+        subscriptions.Clear();
         initialised = false;
         Stop();
         flyTween?.Kill();

@@ -58,9 +58,7 @@ public sealed class LangueCtrl : BaseCtrl
         if (ReferenceEquals(Instance, this)) Instance = null;
     }
 
-    protected override void AddListener() => AppDispatcher.Instance.AddListener(AppMsg.LocalConfigsLoaded, onLocalConfigLoaded);
-
-    protected override void RemoveListener() => AppDispatcher.Instance.RemoveListener(AppMsg.LocalConfigsLoaded, onLocalConfigLoaded);
+    protected override void AddListener() => Listen(AppDispatcher.Instance, AppMsg.LocalConfigsLoaded, onLocalConfigLoaded);
 
     /// <summary>Uses another table of the same shape (id, key, descriptions, one column per language).</summary>
     public void SetTable(BaseVOModel? table) => this.table = table;

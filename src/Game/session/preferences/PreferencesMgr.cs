@@ -23,6 +23,7 @@ public sealed class PreferencesMgr : BaseMgr<PreferencesMgr>
     private PreferencesDispatcher? dispatcher;
     private Action<object?>? onAppPause;
     private Action<BaseS2CJsonProto>? onReply;
+    private readonly Subscriptions subscriptions = new();
 
     private int gameStartCount, loginGameTodayTimes, lastLoginDays;
     private long dataVer, offlineTimestamp, lastOnlineTimestamp;
@@ -52,7 +53,7 @@ public sealed class PreferencesMgr : BaseMgr<PreferencesMgr>
     {
         base.Init();
         onAppPause ??= OnAppPause;
-        AppDispatcher.Instance.AddListener(AppMsg.ApplicationPaused, onAppPause);
+        subscriptions.Listen(AppDispatcher.Instance, AppMsg.ApplicationPaused, onAppPause);
         request.data = new C2S_preferences_data();
         pool = new ObjectPool<PreferenceChange>();
         pending.Clear();
@@ -63,7 +64,7 @@ public sealed class PreferencesMgr : BaseMgr<PreferencesMgr>
         base.StartUp();
         dispatcher = PreferencesDispatcher.Instance;
         onReply ??= OnReply;
-        WSNetDispatcher.Existing?.AddListener(nameof(S2C_preferences), onReply);
+        subscriptions.Listen(WSNetDispatcher.Existing, nameof(S2C_preferences), onReply);
         flushTask?.Kill(false);
         flushTask = TimerUtil.GetTimer()?.AddLoopTimer(PreferencesSyncConst.FlushInterval, OnFlushTimer);
     }
@@ -77,8 +78,7 @@ public sealed class PreferencesMgr : BaseMgr<PreferencesMgr>
 
     public override void Dispose()
     {
-        if (onAppPause is not null) AppDispatcher.Instance.RemoveListener(AppMsg.ApplicationPaused, onAppPause);
-        if (onReply is not null) WSNetDispatcher.Existing?.RemoveListener(nameof(S2C_preferences), onReply);
+        subscriptions.Clear();
         flushTask?.Kill(false);
         flushTask = null;
         pool.Dispose();
