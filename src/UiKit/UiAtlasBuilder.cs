@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Engine.Core;
 using Engine.Rendering;
 
@@ -42,20 +43,33 @@ internal static class UiAtlasBuilder
         if (kind is not ("verticalgradient" or "radialgradient" or "checker"))
             Engine.Logging.EngineLog.Warning($"[UiPackage] package \"{pkg}\": image {name} has unknown generator \"{gen.Kind}\"; painted flat.");
         int cell = Math.Max(1, gen.Cell);
+        // Rows of one colour (a vertical gradient, a flat image) are filled whole; the others pixel by pixel.
         for (int j = 0; j < h; j++)
         {
-            for (int i = 0; i < w; i++)
+            switch (kind)
             {
-                Color c = kind switch
-                {
-                    "verticalgradient" => Color.Lerp(a, b, h <= 1 ? 0 : j / (float)(h - 1)),
-                    "radialgradient" => Color.Lerp(a, b, MathF.Min(1f, MathF.Sqrt(Sq((i + 0.5f) / w - 0.5f) + Sq((j + 0.5f) / h - 0.5f)) * 2f)),
-                    "checker" => ((i / cell) + (j / cell)) % 2 == 0 ? a : b,
-                    _ => a,
-                };
-                tex.SetPixel(ox + i, oy + j, c);
+                case "verticalgradient":
+                    FillRow(tex, ox, oy + j, w, Color.Lerp(a, b, h <= 1 ? 0 : j / (float)(h - 1)));
+                    break;
+                case "radialgradient":
+                    for (int i = 0; i < w; i++)
+                        tex.SetPixel(ox + i, oy + j, Color.Lerp(a, b, MathF.Min(1f, MathF.Sqrt(Sq((i + 0.5f) / w - 0.5f) + Sq((j + 0.5f) / h - 0.5f)) * 2f)));
+                    break;
+                case "checker":
+                    for (int i = 0; i < w; i++) tex.SetPixel(ox + i, oy + j, ((i / cell) + (j / cell)) % 2 == 0 ? a : b);
+                    break;
+                default:
+                    FillRow(tex, ox, oy + j, w, a);
+                    break;
             }
         }
+    }
+
+    private static void FillRow(Texture tex, int x, int y, int w, Color c)
+    {
+        Span<byte> rgba = [c.R, c.G, c.B, c.A];
+        var row = MemoryMarshal.Cast<byte, uint>(tex.Pixels.AsSpan((y * tex.Width + x) * 4, w * 4));
+        row.Fill(MemoryMarshal.Read<uint>(rgba));
     }
 
     private static float Sq(float v) => v * v;

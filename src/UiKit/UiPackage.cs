@@ -50,8 +50,15 @@ public sealed class UiPackage
     public static UiPackage? GetByName(string name) => Packages.ByName.GetValueOrDefault(name);
     public static UiPackage? GetById(string id) => Packages.ById.GetValueOrDefault(id);
 
-    /// <summary>Makes the package file reader's metadata now, on any thread, so that the first package reads faster.</summary>
-    public static void PrepareReader() => PackageJson.Options.GetTypeInfo(typeof(PackageJson.Package));
+    /// <summary>
+    /// Reads and loads a small package that uses every field, on any thread, into a package no host holds: the
+    /// reader's metadata and the loader's code are then ready, and the first real packages read faster.
+    /// </summary>
+    public static void PrepareReader()
+    {
+        var desc = JsonSerializer.Deserialize<PackageJson.Package>(PackageWarmUp.Json, PackageJson.Options);
+        if (desc?.Id is { } id) new UiPackage(id, desc.Name ?? id).Load(desc);
+    }
 
     /// <summary>Adds a package from its JSON bytes under <paramref name="name"/>; an already added name returns that package.</summary>
     public static UiPackage? AddPackage(byte[]? data, string name)

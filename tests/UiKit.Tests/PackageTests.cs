@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text;
 using System.Xml;
+using Engine.Core;
 
 namespace UiKit.Tests;
 
@@ -246,5 +247,47 @@ public sealed class PackageTests
         f.Frames(30);
         Assert.Contains(f.Renderer.Calls, c => c.Text == "Saved! +100 gold");
         Assert.Empty(f.Errors);
+    }
+
+    [Fact]
+    public void Generated_images_are_painted_into_the_atlas_row_by_row_and_cell_by_cell()
+    {
+        const string json = """
+        {"id":"genabcde","name":"G","items":[
+          {"id":"v","name":"vertical","type":"image","width":3,"height":5,"generate":{"kind":"verticalGradient","colors":["#000000","#FF8040"]}},
+          {"id":"r","name":"radial","type":"image","width":4,"height":4,"generate":{"kind":"radialGradient","colors":["#FFFFFF","#00000000"]}},
+          {"id":"c","name":"checker","type":"image","width":4,"height":4,"generate":{"kind":"checker","colors":["#FFFFFF","#000000"],"cell":2}},
+          {"id":"f","name":"flat","type":"image","width":2,"height":2,"generate":{"kind":"stripes","colors":["#102030"]}}]}
+        """;
+        using var f = new UiFixture();
+        var pkg = f.AddPackage(json, "G");
+        Color At(string name, int x, int y)
+        {
+            var art = pkg.GetItemByName(name)!.Art!;
+            return art.Texture!.GetPixel((int)art.Source.X + x, (int)art.Source.Y + y);
+        }
+        for (int y = 0; y < 5; y++)
+        {
+            var expected = Color.Lerp(new Color(0, 0, 0), new Color(0xFF, 0x80, 0x40), y / 4f);
+            for (int x = 0; x < 3; x++) Assert.Equal(expected, At("vertical", x, y));
+        }
+        Assert.Equal(Color.Lerp(Color.White, Color.Clear, MathF.Sqrt(2 * 0.125f * 0.125f) * 2f), At("radial", 1, 1));
+        Assert.Equal(Color.Lerp(Color.White, Color.Clear, MathF.Sqrt(2 * 0.375f * 0.375f) * 2f), At("radial", 3, 0));
+        var black = new Color(0, 0, 0);
+        Assert.Equal(new[] { Color.White, Color.White, black, black }, Enumerable.Range(0, 4).Select(x => At("checker", x, 1)));
+        Assert.Equal(new[] { black, black, Color.White, Color.White }, Enumerable.Range(0, 4).Select(x => At("checker", x, 2)));
+        Assert.All(new[] { (0, 0), (1, 0), (0, 1), (1, 1) }, p => Assert.Equal(new Color(0x10, 0x20, 0x30), At("flat", p.Item1, p.Item2)));
+        Assert.Contains(f.Log, l => l.Message.Contains("unknown generator \"stripes\""));
+    }
+
+    [Fact]
+    public void Preparing_the_reader_loads_no_package_on_the_host_and_logs_nothing()
+    {
+        using var f = new UiFixture();
+        UiPackage.PrepareReader();
+        Assert.Empty(UiPackage.GetPackages());
+        Assert.Empty(f.Log);
+        var pkg = f.AddPackage(Json, "P");
+        Assert.NotNull(pkg.GetItemByName("panel"));
     }
 }
