@@ -308,9 +308,10 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         Split(transform, out _, out var rotation, out _, out var sy);
         float pixelSize = style.Size * MathF.Abs(sy);
         if (pixelSize < 1f) return;
-        var font = _text.Font(style.FontName, pixelSize, out float fit);
+        var shaper = TextShaper.NeedsShaping(text) ? _text.Shaper(style.FontName) : null;
+        var font = _text.Font(style.FontName, pixelSize, out float fit, shaper is null ? text : null);
         if (font is null) return;
-        if (TextShaper.NeedsShaping(text) && _text.Shaper(style.FontName) is { } shaper)
+        if (shaper is not null)
         {
             DrawShaped(shaper, transform, text, position, style, pixelSize);
             return;

@@ -3,6 +3,8 @@ using Engine.Logging;
 using Engine.Rendering;
 using Engine.Rendering.Text;
 using FontStashSharp;
+using FontStashSharp.Interfaces;
+using FontStashSharp.Rasterizers.StbTrueTypeSharp;
 using Microsoft.Xna.Framework.Graphics;
 using XnaRect = Microsoft.Xna.Framework.Rectangle;
 
@@ -14,7 +16,9 @@ namespace Engine.Desktop.Rendering;
 /// Glyphs are rasterised at whole pixel sizes; other sizes scale the nearest one. Text that needs shaping
 /// (<see cref="TextShaper.NeedsShaping"/>) is measured from its shaped glyphs over all faces of the set; the
 /// glyph-by-glyph font system holds only the faces without script ranges, so script faces stay unread until
-/// such text appears.
+/// such text appears. A general fallback face whose bytes are not read yet (<see cref="FontAsset.IsLoaded"/>)
+/// joins its font system when text first holds a character the faces before it lack, before any glyph of that
+/// text is looked up, so the glyphs are the same as with every face read at once.
 /// </summary>
 /// <remarks>
 /// The default faces' font system starts its glyphs in a shared texture below the rows its owner keeps (the
@@ -25,7 +29,7 @@ namespace Engine.Desktop.Rendering;
 public sealed class MonoGameTextMeasurer : ITextMeasurer, IDisposable
 {
     private readonly FontRegistry _registry;
-    private readonly Dictionary<IReadOnlyList<FontAsset>, FontSystem?> _systems = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<IReadOnlyList<FontAsset>, FaceChain?> _systems = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<IReadOnlyList<FontAsset>, TextShaper> _shapers = new(ReferenceEqualityComparer.Instance);
     private readonly List<IDisposable> _retired = new();
     private int _registryVersion = -1;
@@ -51,11 +55,12 @@ public sealed class MonoGameTextMeasurer : ITextMeasurer, IDisposable
     public Vector2 Measure(string text, string fontName, float size)
     {
         if (string.IsNullOrEmpty(text) || size <= 0f) return Vector2.Zero;
-        var font = Font(fontName, size, out float scale);
+        var shaper = TextShaper.NeedsShaping(text) ? Shaper(fontName) : null;
+        var font = Font(fontName, size, out float scale, shaper is null ? text : null);
         if (font is null) return ApproximateTextMeasurer.Instance.Measure(text, fontName, size);
         int lines = 1;
         foreach (var ch in text) if (ch == '\n') lines++;
-        if (TextShaper.NeedsShaping(text) && Shaper(fontName) is { } shaper)
+        if (shaper is not null)
             return new Vector2(shaper.MeasureWidth(text, size), lines * font.LineHeight * scale);
         var m = font.MeasureString(text);
         return new Vector2(m.X * scale, MathF.Max(m.Y * scale, lines * font.LineHeight * scale));
@@ -68,15 +73,19 @@ public sealed class MonoGameTextMeasurer : ITextMeasurer, IDisposable
         return font is null ? ApproximateTextMeasurer.Instance.LineHeight(fontName, size) : font.LineHeight * scale;
     }
 
-    /// <summary>The font rasterised nearest <paramref name="size"/>, and the scale that brings it to that size.</summary>
-    internal DynamicSpriteFont? Font(string? fontName, float size, out float scale)
+    /// <summary>
+    /// The font rasterised nearest <paramref name="size"/>, and the scale that brings it to that size. When
+    /// <paramref name="glyphsOf"/> is given, the fallback faces its characters need are read first.
+    /// </summary>
+    internal DynamicSpriteFont? Font(string? fontName, float size, out float scale, string? glyphsOf = null)
     {
         scale = 1f;
-        var system = System(fontName);
-        if (system is null) return null;
+        var chain = System(fontName);
+        if (chain is null) return null;
+        if (glyphsOf is not null) chain.ReadFacesFor(glyphsOf);
         float whole = MathF.Max(1f, MathF.Round(size));
         scale = size / whole;
-        return system.GetFont(whole);
+        return chain.System.GetFont(whole);
     }
 
     /// <summary>The shaper over every face of the set <paramref name="fontName"/> draws with.</summary>
@@ -90,7 +99,7 @@ public sealed class MonoGameTextMeasurer : ITextMeasurer, IDisposable
         return shaper;
     }
 
-    private FontSystem? System(string? fontName)
+    private FaceChain? System(string? fontName)
     {
         if (_registryVersion != _registry.Version) Rebuild();
         var faces = _registry.Resolve(fontName);
@@ -103,36 +112,33 @@ public sealed class MonoGameTextMeasurer : ITextMeasurer, IDisposable
             }
             return null;
         }
-        if (_systems.TryGetValue(faces, out var system)) return system;
+        if (_systems.TryGetValue(faces, out var known)) return known;
         bool share = _sharedFree && _shared is { IsDisposed: false } && ReferenceEquals(faces, _registry.Resolve(null));
-        system = share
-            ? new FontSystem(new FontSystemSettings
+        var settings = share
+            ? new FontSystemSettings
             {
                 TextureWidth = _shared!.Width,
                 TextureHeight = _shared.Height,
                 ExistingTexture = _shared,
                 ExistingTextureUsedSpace = new XnaRect(0, 0, _shared.Width, _sharedRowsUsed),
-            })
-            : new FontSystem();
+            }
+            : new FontSystemSettings();
+        var chain = new FaceChain(settings);
+        var system = chain.System;
         if (share)
         {
             _sharedHolder = system;
             _sharedFree = false;
         }
-        int added = 0;
         foreach (var face in faces)
-        {
-            if (face.Ranges is not null) continue;
-            try { system.AddFont(face.Data); added++; }
-            catch (Exception e) { EngineLog.Error($"[MonoGameTextMeasurer] Font '{face.Name}' cannot be read: {e.Message}"); }
-        }
-        if (added == 0)
+            if (face.Ranges is null) chain.Add(face);
+        if (!chain.HasFaces)
         {
             _retired.Add(system);
-            system = null;
+            chain = null;
         }
-        _systems[faces] = system;
-        return system;
+        _systems[faces] = chain;
+        return chain;
     }
 
     /// <summary>Retires the systems and shapers of face sets no longer registered (all of them when <paramref name="all"/>).</summary>
@@ -145,7 +151,7 @@ public sealed class MonoGameTextMeasurer : ITextMeasurer, IDisposable
         // Glyph atlases may still sit in the frame's batch: they are disposed between frames.
         foreach (var faces in _systems.Keys.Where(f => !live.Contains(f)).ToList())
         {
-            if (_systems[faces] is { } s) _retired.Add(s);
+            if (_systems[faces] is { } s) _retired.Add(s.System);
             _systems.Remove(faces);
         }
         foreach (var faces in _shapers.Keys.Where(f => !live.Contains(f)).ToList())
@@ -187,5 +193,81 @@ public sealed class MonoGameTextMeasurer : ITextMeasurer, IDisposable
     {
         Rebuild(all: true);
         ReleaseRetired();
+    }
+
+    /// <summary>
+    /// A font system with the general faces it has read, in the set's order, and those after the first unread
+    /// one, read in order when a character needs them. What faces a character reached is remembered per code
+    /// point of the basic plane, so text already seen costs one bit test per character.
+    /// </summary>
+    private sealed class FaceChain
+    {
+        private readonly List<IFontSource> _sources = new();
+        private readonly Queue<FontAsset> _unread = new();
+        private readonly ulong[] _seen = new ulong[0x10000 / 64];
+
+        public FaceChain(FontSystemSettings settings)
+        {
+            // The rasteriser the font system would make for itself, kept so that its faces can be asked for glyphs.
+            var loader = new StbTrueTypeSharpLoader(new StbTrueTypeSharpSettings
+            {
+                KernelWidth = settings.KernelWidth,
+                KernelHeight = settings.KernelHeight,
+                UseOldRasterizer = settings.StbTrueTypeUseOldRasterizer,
+            });
+            settings.FontLoader = new RecordingLoader(loader, _sources);
+            System = new FontSystem(settings);
+        }
+
+        public FontSystem System { get; }
+
+        public bool HasFaces => _sources.Count > 0 || _unread.Count > 0;
+
+        /// <summary>Adds a general face: read now when it is the first or already read and nothing waits before it, else queued.</summary>
+        public void Add(FontAsset face)
+        {
+            if (_unread.Count > 0 || (_sources.Count > 0 && !face.IsLoaded)) _unread.Enqueue(face);
+            else Read(face);
+        }
+
+        /// <summary>Reads queued faces until every character of <paramref name="text"/> is in a read face or none is left.</summary>
+        public void ReadFacesFor(string text)
+        {
+            for (int i = 0; i < text.Length && _unread.Count > 0; i++)
+            {
+                int cp = text[i];
+                if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
+                    cp = char.ConvertToUtf32(text[i], text[++i]);
+                else if ((_seen[cp >> 6] & (1UL << cp)) != 0) continue;
+                // Line breaks and other control characters are never drawn: they read no face.
+                if (!(cp < 0x20 || (cp >= 0x7F && cp < 0xA0)))
+                    while (_unread.Count > 0 && !Has(cp)) Read(_unread.Dequeue());
+                if (cp < 0x10000) _seen[cp >> 6] |= 1UL << cp;
+            }
+        }
+
+        private bool Has(int codePoint)
+        {
+            foreach (var source in _sources)
+                if (source.GetGlyphId(codePoint) is not null) return true;
+            return false;
+        }
+
+        private void Read(FontAsset face)
+        {
+            try { System.AddFont(face.Data); }
+            catch (Exception e) { EngineLog.Error($"[MonoGameTextMeasurer] Font '{face.Name}' cannot be read: {e.Message}"); }
+        }
+    }
+
+    /// <summary>Hands each face the font system reads to a list as well.</summary>
+    private sealed class RecordingLoader(IFontLoader inner, List<IFontSource> sources) : IFontLoader
+    {
+        public IFontSource Load(byte[] data)
+        {
+            var source = inner.Load(data);
+            sources.Add(source);
+            return source;
+        }
     }
 }

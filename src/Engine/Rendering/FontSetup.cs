@@ -3,9 +3,9 @@ using Engine.Logging;
 namespace Engine.Rendering;
 
 /// <summary>
-/// Registers the shipped faces under the default name: DejaVu Sans (Latin with Vietnamese, Greek, Cyrillic)
-/// with Droid Sans Fallback for CJK, both read at once, then one face per script that needs its own, read the
-/// first time a character of that script is drawn.
+/// Registers the shipped faces under the default name: DejaVu Sans (Latin with Vietnamese, Greek, Cyrillic),
+/// read at once, with Droid Sans Fallback for CJK, read the first time text needs a character DejaVu lacks,
+/// then one face per script that needs its own, read the first time a character of that script is drawn.
 /// </summary>
 public static class FontSetup
 {
@@ -24,26 +24,29 @@ public static class FontSetup
     public static void RegisterDefault(FontRegistry fonts, string folder)
     {
         var latin = Load(folder, LatinFile);
-        var cjk = Load(folder, CjkFile);
-        var primary = latin ?? cjk;
+        var primary = latin ?? Load(folder, CjkFile);
         if (primary is null)
         {
             EngineLog.Error($"[FontSetup] No font could be loaded from '{folder}'; text will not be drawn.");
             return;
         }
         var fallbacks = new List<FontAsset>();
-        if (latin is not null && cjk is not null) fallbacks.Add(cjk);
+        if (latin is not null && Lazy(folder, CjkFile) is { } cjk) fallbacks.Add(cjk);
         foreach (var (file, ranges) in ScriptFaces)
-        {
-            var path = Path.Combine(folder, file);
-            if (!File.Exists(path))
-            {
-                EngineLog.Error($"[FontSetup] Font '{path}' is missing; its script falls back to the other faces.");
-                continue;
-            }
-            fallbacks.Add(new FontAsset(Path.GetFileNameWithoutExtension(file), () => File.ReadAllBytes(path), ranges));
-        }
+            if (Lazy(folder, file, ranges) is { } face) fallbacks.Add(face);
         fonts.Register(fonts.DefaultName, primary, fallbacks.ToArray());
+    }
+
+    /// <summary>A face read the first time it is needed, or null (logged) when its file is missing.</summary>
+    private static FontAsset? Lazy(string folder, string file, (int First, int Last)[]? ranges = null)
+    {
+        var path = Path.Combine(folder, file);
+        if (!File.Exists(path))
+        {
+            EngineLog.Error($"[FontSetup] Font '{path}' is missing; its characters fall back to the other faces.");
+            return null;
+        }
+        return new FontAsset(Path.GetFileNameWithoutExtension(file), () => File.ReadAllBytes(path), ranges);
     }
 
     private static FontAsset? Load(string folder, string file)
