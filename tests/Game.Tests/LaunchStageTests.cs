@@ -16,6 +16,12 @@ public sealed class LaunchStageTests
         Assert.Equal(percent, PlainLoadingScene.Percent(loaded, total));
 
     [Fact]
+    public async Task The_launch_preparation_on_a_worker_runs_to_its_end_over_every_table()
+    {
+        await ProjectApp.Main.LaunchPreparation.Start().WaitAsync(TimeSpan.FromSeconds(30), TestContext.Current.CancellationToken);
+    }
+
+    [Fact]
     public void Every_stage_name_ends_with_its_loading_percentage()
     {
         foreach (var stage in Enum.GetValues<LaunchStage>().Where(s => s != LaunchStage.Unstart_no))

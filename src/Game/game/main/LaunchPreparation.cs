@@ -1,4 +1,7 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
 using OrbitCore;
+using OrbitCore.Data;
 using ProjectApp.Protocol;
 using UiKit;
 
@@ -6,8 +9,8 @@ namespace ProjectApp.Main;
 
 /// <summary>
 /// Launch work that needs no engine, started on a worker thread while the window opens: the serializer metadata
-/// of the UI package files, the configuration tables' rows and the first messages, which the main thread would
-/// otherwise make on first use during the launch.
+/// and first-use code of the UI package files, the configuration tables' rows, the first messages and the
+/// analytics events, which the main thread would otherwise make on first use during the launch.
 /// </summary>
 public static class LaunchPreparation
 {
@@ -16,8 +19,17 @@ public static class LaunchPreparation
     private static void Run()
     {
         UiPackage.PrepareReader();
-        SerializeUtil.Prepare(TableRowLists());
-        SerializeUtil.Prepare([typeof(C2S_reg_login), typeof(S2C_reg_login), typeof(OrbitCore.Data.EventCommonData)]);
+        // A table reads its rows from a parsed node: one empty row per table makes that path ready too.
+        foreach (var rows in TableRowLists())
+        {
+            SerializeUtil.Prepare([rows]);
+            JsonSerializer.Deserialize(JsonNode.Parse("[{}]"), rows, SerializeUtil.Options);
+        }
+        SerializeUtil.Prepare([typeof(C2S_reg_login), typeof(S2C_reg_login), typeof(EventCommonData)]);
+        // The analytics events are maps whose values' types are found as they are written.
+        var properties = new Dictionary<string, object?> { ["int"] = 0, ["long"] = 0L, ["flag"] = false, ["text"] = "", ["real"] = 0.0 };
+        SerializeUtil.ToJson(new Dictionary<string, object?> { ["event_name"] = "", ["properties"] = properties });
+        SerializeUtil.ToJson(new EventCommonData { properties = properties });
     }
 
     // List<TVO> of every table model VOModel<TSelf, TVO> of the framework and the game: what a table reads its rows as.
