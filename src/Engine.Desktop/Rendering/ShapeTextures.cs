@@ -120,15 +120,34 @@ internal sealed class ShapeTextures : IDisposable
         return new ShapeRegion(tex, new XnaRect(0, 0, size, size));
     }
 
-    private static XnaColor[] MakeRing(float outer, float thickness, int size)
+    /// <summary>
+    /// A white anti-aliased ring (a disc when <paramref name="thickness"/> reaches the centre), premultiplied. Only
+    /// texels near an edge need the distance: those well inside or outside (by a margin far beyond the rounding of
+    /// the squared distance) are set at once, to the value the distance would give.
+    /// </summary>
+    internal static XnaColor[] MakeRing(float outer, float thickness, int size)
     {
+        const float Margin = 1f;
         var data = new XnaColor[size * size];
         float c = size / 2f, inner = outer - thickness;
+        float full = outer - 0.5f, none = outer + 0.5f, hole = inner - 0.5f, rim = inner + 0.5f;
+        // Squared distances: below solid2 (and above rim2 for a ring) the texel is opaque, above empty2 or below hole2 clear.
+        float solid2 = full > 1f ? full * full - Margin : -1f;
+        float empty2 = none * none + Margin;
+        float hole2 = inner > 0 && hole > 1f ? hole * hole - Margin : -1f;
+        float rim2 = inner > 0 ? rim * rim + Margin : -1f;
         for (int y = 0; y < size; y++)
         for (int x = 0; x < size; x++)
         {
             float dx = x + 0.5f - c, dy = y + 0.5f - c;
-            float d = MathF.Sqrt(dx * dx + dy * dy);
+            float d2 = dx * dx + dy * dy;
+            if (d2 > empty2 || d2 < hole2) continue;
+            if (d2 < solid2 && d2 > rim2)
+            {
+                data[y * size + x] = new XnaColor(255, 255, 255, 255);
+                continue;
+            }
+            float d = MathF.Sqrt(d2);
             float a = Math.Clamp(outer - d + 0.5f, 0f, 1f);
             if (inner > 0) a *= Math.Clamp(d - inner + 0.5f, 0f, 1f);
             byte v = (byte)MathF.Round(a * 255f);
