@@ -25,6 +25,7 @@ public static class DesktopHost
         }
         DesktopGame? game = null;
         using var stop = StopSignals.Install(host);
+        NativeBindingWarmUp.Start();
         try
         {
             game = new DesktopGame(host, options);
