@@ -23,6 +23,8 @@ public static class Program
             return 0;
         }
 
+        if (!arguments.Headless) DesktopHost.PrepareWindow();
+
         string? pinned = arguments.ServerCertThumbprint;
         if (arguments.ServerDataFolder is { } serverData && !LocalServer.TryReadThumbprint(serverData, out pinned, out var certError))
         {

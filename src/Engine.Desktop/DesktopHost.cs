@@ -13,6 +13,12 @@ public static class DesktopHost
     /// <summary>Frames per second of an endless headless run when the application sets no rate.</summary>
     private const int DefaultFrameRate = 60;
 
+    /// <summary>
+    /// Starts, on a worker thread, what opening a window can use made in advance (see <see cref="NativeBindingWarmUp"/>);
+    /// call it as early as possible. <see cref="Run"/> starts it too when it has not started.
+    /// </summary>
+    public static void PrepareWindow() => NativeBindingWarmUp.Start();
+
     public static int Run(EngineHost host, DesktopRunOptions options)
     {
         var error = Console.Error;
@@ -25,7 +31,7 @@ public static class DesktopHost
         }
         DesktopGame? game = null;
         using var stop = StopSignals.Install(host);
-        NativeBindingWarmUp.Start();
+        PrepareWindow();
         try
         {
             game = new DesktopGame(host, options);

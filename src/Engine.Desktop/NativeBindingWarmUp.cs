@@ -5,26 +5,43 @@ using Microsoft.Xna.Framework;
 namespace Engine.Desktop;
 
 /// <summary>
-/// Makes the game library's OpenGL function bindings ready on a worker thread while the window opens: the library
-/// binds each GL entry point to a delegate type of its own once the GL context exists, and loading some hundreds of
-/// delegate types and their call wrappers would otherwise take tens of milliseconds on the main thread. Nothing is
+/// Makes the game library's SDL and OpenGL function bindings ready on a worker thread while the window opens: the
+/// library binds each native entry point to a delegate type of its own (the GL ones once the GL context exists), and
+/// loading some hundreds of delegate types and their call wrappers would otherwise take tens of milliseconds on the
+/// main thread. Nothing is
 /// called through the delegates made here; when the library's layout differs or no C library is found, nothing happens.
 /// </summary>
 internal static class NativeBindingWarmUp
 {
-    private const string BindingsType = "MonoGame.OpenGL.GL";
+    /// <summary>The library's classes of native bindings: SDL's (bound as the window opens) and OpenGL's.</summary>
+    private static readonly string[] BindingsTypes = ["Sdl", "MonoGame.OpenGL.GL"];
 
-    public static Task Start() => Task.Run(Prepare);
+    private static readonly Lazy<Task> Started = new(() => Task.Run(Prepare));
+
+    /// <summary>Starts the warm-up once; later calls return the same task.</summary>
+    public static Task Start() => Started.Value;
 
     /// <summary>Makes one delegate of each binding type; returns how many were made.</summary>
     internal static int Prepare()
     {
-        if (typeof(Game).Assembly.GetType(BindingsType) is not { } bindings) return 0;
         if (!NativeLibrary.TryLoad("libc.so.6", out var libc) || !NativeLibrary.TryGetExport(libc, "getpid", out var target)) return 0;
+        int made = 0;
+        foreach (var name in BindingsTypes)
+            if (typeof(Game).Assembly.GetType(name) is { } bindings) made += Prepare(bindings, target);
+        return made;
+    }
+
+    private static int Prepare(Type bindings, IntPtr target)
+    {
         int made = 0;
         foreach (var type in bindings.GetNestedTypes(BindingFlags.Public | BindingFlags.NonPublic))
         {
-            if (!type.IsSubclassOf(typeof(MulticastDelegate)) || type.IsGenericTypeDefinition) continue;
+            if (type.IsGenericTypeDefinition) continue;
+            if (!type.IsSubclassOf(typeof(MulticastDelegate)))
+            {
+                made += Prepare(type, target);
+                continue;
+            }
             try
             {
                 Marshal.GetDelegateForFunctionPointer(target, type);
