@@ -94,6 +94,7 @@ public sealed class SerializeUtilTests : IDisposable
     [InlineData("not json")]
     [InlineData("{\"value\":[1,2]}")]
     [InlineData("[]")]
+    [InlineData("{\"value\":{\"Level\":[],\"Level\":[{\"id\":1}]}}")]
     public void ToDicLocal_fails_on_text_that_is_not_a_table_object(string text)
         => Assert.ThrowsAny<Exception>(() => SerializeUtil.ToDicLocal(text));
 }

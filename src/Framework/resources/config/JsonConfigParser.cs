@@ -1,4 +1,4 @@
-using System.Text.Json.Nodes;
+using System.Text.Json;
 
 namespace OrbitCore;
 
@@ -18,7 +18,7 @@ public sealed class JsonConfigParser
     private sealed class ParseCache
     {
         public string? Path;
-        public Dictionary<string, JsonNode?>? Tables;
+        public Dictionary<string, JsonElement>? Tables;
         public bool Failed;
     }
 
@@ -231,12 +231,12 @@ public sealed class JsonConfigParser
         try
         {
             if (record is null || record.Tables is null)
-                throw new System.Text.Json.JsonException(record is { Failed: true }
+                throw new JsonException(record is { Failed: true }
                     ? "The configuration file of this phase could not be read."
                     : "The configuration file holds no tables.");
-            if (!record.Tables.TryGetValue(TableName, out var rows) || rows is null)
-                throw new System.Text.Json.JsonException($"The configuration file has no table {TableName}.");
-            return SerializeUtil.FromNode<List<T>>(rows) ?? throw new System.Text.Json.JsonException($"Table {TableName} is null.");
+            if (!record.Tables.TryGetValue(TableName, out var rows) || rows.ValueKind == JsonValueKind.Null)
+                throw new JsonException($"The configuration file has no table {TableName}.");
+            return SerializeUtil.FromElement<List<T>>(rows) ?? throw new JsonException($"Table {TableName} is null.");
         }
         catch (Exception e) when (e is not ConfigLoadException)
         {

@@ -80,25 +80,29 @@ public static class SerializeUtil
     /// <summary>A JSON value read as <typeparamref name="T"/> with the shared settings.</summary>
     public static T? FromNode<T>(JsonNode? node) => node is null ? default : node.Deserialize<T>(Options);
 
+    /// <summary>A JSON value read as <typeparamref name="T"/> with the shared settings, straight from its bytes.</summary>
+    public static T? FromElement<T>(JsonElement element)
+        => element.ValueKind is JsonValueKind.Undefined or JsonValueKind.Null ? default : element.Deserialize<T>(Options);
+
     /// <summary>Built-in configuration file: the tables under "value"; null (logged) when "value" is absent.</summary>
-    public static Dictionary<string, JsonNode?>? ToDicLocal(string text)
+    public static Dictionary<string, JsonElement>? ToDicLocal(string text)
     {
-        var root = ParseJObject(text);
-        if (!root.TryGetPropertyValue("value", out var value))
+        var root = ParseTableFile(text);
+        if (!root.TryGetProperty("value", out var value))
         {
             LogUtil.LogError("[SerializeUtil] ToDicLocal is null.");
             return null;
         }
-        if (value is not JsonObject tables)
+        if (value.ValueKind != JsonValueKind.Object)
             throw new JsonException("The \"value\" of a configuration file is not a JSON object.");
-        return ToDictionary(tables);
+        return ToDictionary(value);
     }
 
     /// <summary>Downloaded configuration file: the whole object, "version" included; null (logged) without "version".</summary>
-    public static Dictionary<string, JsonNode?>? ToDicClient(string text)
+    public static Dictionary<string, JsonElement>? ToDicClient(string text)
     {
-        var root = ParseJObject(text);
-        if (!root.ContainsKey("version"))
+        var root = ParseTableFile(text);
+        if (!root.TryGetProperty("version", out _))
         {
             LogUtil.LogError("[SerializeUtil] ToDicClient is null.");
             return null;
@@ -106,10 +110,18 @@ public static class SerializeUtil
         return ToDictionary(root);
     }
 
-    private static Dictionary<string, JsonNode?> ToDictionary(JsonObject obj)
+    // The file is parsed once; each table is kept as its element and read as rows straight from the file's bytes.
+    private static JsonElement ParseTableFile(string text)
     {
-        var d = new Dictionary<string, JsonNode?>(obj.Count, StringComparer.Ordinal);
-        foreach (var (k, v) in obj) d[k] = v;
+        var root = JsonElement.Parse(text);
+        return root.ValueKind == JsonValueKind.Object ? root : throw new JsonException("The JSON text is not an object.");
+    }
+
+    // A name given twice is refused, as a parsed JSON object refuses it.
+    private static Dictionary<string, JsonElement> ToDictionary(JsonElement obj)
+    {
+        var d = new Dictionary<string, JsonElement>(StringComparer.Ordinal);
+        foreach (var property in obj.EnumerateObject()) d.Add(property.Name, property.Value);
         return d;
     }
 }

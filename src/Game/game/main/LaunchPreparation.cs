@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.Json.Nodes;
 using OrbitCore;
 using OrbitCore.Data;
 using ProjectApp.Protocol;
@@ -19,11 +18,11 @@ public static class LaunchPreparation
     private static void Run()
     {
         UiPackage.PrepareReader();
-        // A table reads its rows from a parsed node: one empty row per table makes that path ready too.
+        // A table reads its rows from its parsed element: one empty row per table makes that path ready too.
         foreach (var rows in TableRowLists())
         {
             SerializeUtil.Prepare([rows]);
-            JsonSerializer.Deserialize(JsonNode.Parse("[{}]"), rows, SerializeUtil.Options);
+            JsonSerializer.Deserialize(JsonElement.Parse("[{}]"), rows, SerializeUtil.Options);
         }
         SerializeUtil.Prepare([typeof(C2S_reg_login), typeof(S2C_reg_login), typeof(EventCommonData)]);
         // The analytics events are maps whose values' types are found as they are written.
