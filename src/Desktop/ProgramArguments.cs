@@ -111,12 +111,7 @@ public sealed class ProgramArguments
                 }
                 case "--server-data":
                 {
-                    if (!TakeValue(args, ref i, inline, arg, out var folder, out error)) return false;
-                    if (folder.Length == 0 || folder.IndexOfAny(Path.GetInvalidPathChars()) >= 0)
-                    {
-                        error = $"--server-data needs the game server's data folder, not '{folder}'.";
-                        return false;
-                    }
+                    if (!TakePath(args, ref i, inline, arg, "the game server's data folder", out var folder, out error)) return false;
                     result.ServerDataFolder = folder;
                     break;
                 }
@@ -133,12 +128,7 @@ public sealed class ProgramArguments
                 }
                 case "--screenshot":
                 {
-                    if (!TakeValue(args, ref i, inline, arg, out var path, out error)) return false;
-                    if (path.Length == 0 || path.IndexOfAny(Path.GetInvalidPathChars()) >= 0)
-                    {
-                        error = $"--screenshot needs a file path, not '{path}'.";
-                        return false;
-                    }
+                    if (!TakePath(args, ref i, inline, arg, "a file path", out var path, out error)) return false;
                     result.ScreenshotPath = path;
                     break;
                 }
@@ -180,6 +170,15 @@ public sealed class ProgramArguments
             return false;
         }
         return true;
+    }
+
+    /// <summary>Takes a value that must be a usable path; <paramref name="what"/> names it in the error.</summary>
+    private static bool TakePath(IReadOnlyList<string> args, ref int i, string? inline, string name, string what, out string path, out string error)
+    {
+        if (!TakeValue(args, ref i, inline, name, out path, out error)) return false;
+        if (path.Length > 0 && path.IndexOfAny(Path.GetInvalidPathChars()) < 0) return true;
+        error = $"{name} needs {what}, not '{path}'.";
+        return false;
     }
 
     private static bool TakeValue(IReadOnlyList<string> args, ref int i, string? inline, string name, out string value, out string error)
