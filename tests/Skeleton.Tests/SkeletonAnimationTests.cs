@@ -1,3 +1,4 @@
+using TestSupport;
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
@@ -14,7 +15,7 @@ public class SkeletonAnimationTests
     [Fact]
     public void Component_AdvancesOnScaledTime_SoTimeScaleZeroHoldsIt_UnscaledKeepsGoing()
     {
-        using var h = new SkeletonHost();
+        using var h = new SteppedHost();
         var scaled = SkeletonAnimation.Create(Data());
         var unscaled = SkeletonAnimation.Create(Data());
         unscaled.UnscaledTime = true;
@@ -36,7 +37,7 @@ public class SkeletonAnimationTests
     [Fact]
     public void ComponentTimeScale_MultipliesTheFrameTime()
     {
-        using var h = new SkeletonHost();
+        using var h = new SteppedHost();
         var anim = SkeletonAnimation.Create(Data());
         anim.TimeScale = 2f;
         var e = anim.AnimationState!.SetAnimation(0, "idle", true)!;
@@ -54,7 +55,7 @@ public class SkeletonAnimationTests
     [InlineData(SkeletonShape.Hammer)]
     public void Render_DrawsTheFigureCentredOnTheObject_OnlyWhileSomethingPlays(SkeletonShape shape)
     {
-        using var h = new SkeletonHost();
+        using var h = new SteppedHost();
         var anim = SkeletonAnimation.Create(Data(shape));
         anim.SceneObject.LocalPosition = new Vector3(300, 400, 0);
         var r = new RecordingRenderer();
@@ -80,7 +81,7 @@ public class SkeletonAnimationTests
     [Fact]
     public void Skin_TintsTheColour_UnknownSkinIsLogged()
     {
-        using var h = new SkeletonHost();
+        using var h = new SteppedHost();
         var anim = SkeletonAnimation.Create(Data());
         anim.AnimationState!.SetAnimation(0, "idle", true);
         h.Frames(1);
@@ -95,7 +96,7 @@ public class SkeletonAnimationTests
     [Fact]
     public void Copy_PlaysOnItsOwnState()
     {
-        using var h = new SkeletonHost();
+        using var h = new SteppedHost();
         var original = SkeletonAnimation.Create(Data());
         original.AnimationState!.SetAnimation(0, "idle", true);
         var copy = SceneObject.Instantiate(original.SceneObject).GetComponent<SkeletonAnimation>()!;

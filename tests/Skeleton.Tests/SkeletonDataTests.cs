@@ -1,3 +1,4 @@
+using TestSupport;
 using Engine.Core;
 
 namespace Skeleton.Tests;
@@ -16,7 +17,7 @@ public class SkeletonDataTests
     [Fact]
     public void Description_ReadsNamesDurationsShapesSkinsAndKeys()
     {
-        using var h = new SkeletonHost();
+        using var h = new SteppedHost();
         var data = SkeletonData.FromJson(Box, "Effect/fx_lihe02")!;
         Assert.Equal("fx_lihe02", data.Name);
         Assert.Equal(SkeletonShape.Box, data.Shape);
@@ -37,7 +38,7 @@ public class SkeletonDataTests
     [InlineData("{ \"animations\": [] }", "no \"skeleton\" name")]
     public void BadDescription_IsLoggedAndGivesNull(string json, string message)
     {
-        using var h = new SkeletonHost();
+        using var h = new SteppedHost();
         Assert.Null(SkeletonData.FromJson(json, "x"));
         Assert.Contains(h.Errors, e => e.Contains(message));
     }
@@ -45,7 +46,7 @@ public class SkeletonDataTests
     [Fact]
     public void BadEntries_AreSkippedWithAnError_TheRestLoads()
     {
-        using var h = new SkeletonHost();
+        using var h = new SteppedHost();
         var data = SkeletonData.FromJson("""
             { "skeleton": "fx", "shape": "hexagon", "color": "red",
               "animations": [ { "name": "a", "duration": 1 }, { "duration": 1 }, { "name": "b" },

@@ -1,3 +1,5 @@
+using TestSupport;
+
 namespace Tweening.Tests;
 
 public class EaseTests
@@ -40,7 +42,7 @@ public class EaseTests
     public void Overshoot_ShapesTheBackEase_AndTheDefaultEaseComesFromInit()
     {
         Assert.Equal(0.875f, EaseCurves.Evaluate(Ease.OutBack, 0.5f, overshoot: 0f), 5);
-        using var h = new TweenHost();
+        using var h = new SteppedHost();
         TweenManager.Init(defaultEase: Ease.InQuad);
         var box = new Box();
         Tween.To(box.Get, box.Set, 1f, 1f);

@@ -1,3 +1,5 @@
+using TestSupport;
+
 namespace Tweening.Tests;
 
 /// <summary>Each engine host owns its tweens, pools and defaults; disposing it is the whole cleanup.</summary>
@@ -7,7 +9,7 @@ public class HostStateTests
     public void A_host_made_after_another_starts_with_no_tweens_empty_pools_and_the_default_settings()
     {
         var box = new Box();
-        using (var first = new TweenHost())
+        using (var first = new SteppedHost())
         {
             TweenManager.Init(tweenCapacity: 8, sequenceCapacity: 2, defaultEase: Ease.InQuad, defaultOvershoot: 3f, defaultPeriod: 0.5f);
             Tween.To(box.Get, box.Set, 1f, 10f).SetLoops(-1);
@@ -16,7 +18,7 @@ public class HostStateTests
             Assert.Equal(7, TweenManager.PooledTweenCount);
         }
 
-        using var second = new TweenHost();
+        using var second = new SteppedHost();
         Assert.Equal((0, 0, 0), (TweenManager.ActiveCount, TweenManager.PooledTweenCount, TweenManager.PooledSequenceCount));
         Assert.Equal((Ease.Linear, 1.70158f, 0f), (TweenManager.DefaultEase, TweenManager.DefaultOvershoot, TweenManager.DefaultPeriod));
         var other = new Box();
@@ -31,14 +33,14 @@ public class HostStateTests
     {
         var box = new Box();
         var calls = new List<string>();
-        var first = new TweenHost();
+        var first = new SteppedHost();
         var t = Tween.To(box.Get, box.Set, 10f, 1f).OnComplete(() => calls.Add("complete")).OnKill(() => calls.Add("kill"));
         first.Frames(2);
         first.Dispose();
 
         Assert.False(t.IsActive);
         Assert.Empty(calls);
-        using var second = new TweenHost();
+        using var second = new SteppedHost();
         t.Restart();
         t.Kill(complete: true);
         second.Frames(8);
@@ -52,10 +54,10 @@ public class HostStateTests
     {
         var a = new Box();
         var b = new Box();
-        using var first = new TweenHost();
+        using var first = new SteppedHost();
         Tween.To(a.Get, a.Set, 10f, 1f).SetId("shared");
         var waiting = Tween.To(a.Get, a.Set, 0f, 1f).Pause();
-        using var second = new TweenHost();
+        using var second = new SteppedHost();
         Assert.Equal(0, TweenManager.ActiveCount);
         Assert.False(TweenManager.IsTweening("shared"));
         Assert.Equal(0, TweenManager.Kill("shared"));

@@ -1,3 +1,4 @@
+using TestSupport;
 using Engine.Core;
 
 namespace Tweening.Tests;
@@ -17,7 +18,7 @@ public class KillTests
     [MemberData(nameof(CompleteCases))]
     public void KillWithComplete_EndsWhereTheLastLoopEnds_AndFiresOnCompleteOnce(LoopType type, int loops, float end)
     {
-        using var h = new TweenHost();
+        using var h = new SteppedHost();
         var box = new Box();
         int completes = 0, kills = 0;
         var t = Tween.To(box.Get, box.Set, 10f, 1f).SetLoops(loops, type).SetDelay(0.5f)
@@ -36,7 +37,7 @@ public class KillTests
     [Fact]
     public void KillWithoutComplete_LeavesTheValue_AndSkipsOnComplete()
     {
-        using var h = new TweenHost();
+        using var h = new SteppedHost();
         var box = new Box();
         int completes = 0, kills = 0;
         var t = Tween.To(box.Get, box.Set, 10f, 1f).OnComplete(() => completes++).OnKill(() => kills++);
@@ -52,7 +53,7 @@ public class KillTests
     [Fact]
     public void NaturalEnd_FiresOnCompleteThenOnKill()
     {
-        using var h = new TweenHost();
+        using var h = new SteppedHost();
         var box = new Box();
         var calls = new List<string>();
         Tween.To(box.Get, box.Set, 1f, 0.5f).OnComplete(() => calls.Add("complete")).OnKill(() => calls.Add("kill"));
@@ -63,7 +64,7 @@ public class KillTests
     [Fact]
     public void KillByTargetOrId_KillsOnlyThose_KillAllKillsEveryTopLevelTween()
     {
-        using var h = new TweenHost();
+        using var h = new SteppedHost();
         var target = new object();
         var a = new Box();
         var b = new Box();
@@ -91,7 +92,7 @@ public class KillTests
     [Fact]
     public void KillAllWithComplete_RunsEachOnCompleteOnce_EvenWhenOneKillsAnother()
     {
-        using var h = new TweenHost();
+        using var h = new SteppedHost();
         var a = new Box();
         var b = new Box();
         int completes = 0;
@@ -107,7 +108,7 @@ public class KillTests
     [Fact]
     public void TweenOfADestroyedSceneObject_DiesWithIt()
     {
-        using var h = new TweenHost();
+        using var h = new SteppedHost();
         var o = new SceneObject("tile");
         var t = o.TweenLocalMoveX(100f, 1f);
         h.Frames(1);
@@ -121,7 +122,7 @@ public class KillTests
     [Fact]
     public void StaleHandle_DoesNotControlTheTweenThatReusedItsPooledObject()
     {
-        using var h = new TweenHost();
+        using var h = new SteppedHost();
         var a = new Box();
         var b = new Box();
         int staleCompletes = 0;
@@ -150,7 +151,7 @@ public class KillTests
     [Fact]
     public void ThousandTweens_ReuseThePool_AfterTheyEnd()
     {
-        using var h = new TweenHost();
+        using var h = new SteppedHost();
         TweenManager.Init();
         var box = new Box();
         for (int i = 0; i < 1000; i++) Tween.To(box.Get, box.Set, 1f, 0.25f);

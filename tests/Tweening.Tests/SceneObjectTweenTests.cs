@@ -1,3 +1,4 @@
+using TestSupport;
 using System.Numerics;
 using Engine.Core;
 
@@ -13,7 +14,7 @@ public class SceneObjectTweenTests
     [Fact]
     public void RotateToThreeSixty_TurnsOnceThroughEveryQuarter()
     {
-        using var h = new TweenHost();
+        using var h = new SteppedHost();
         var o = new SceneObject("tile");
         o.TweenRotate(360f, 1f);
         var angles = h.Sample(4, () => o.LocalEulerAngles.Z);
@@ -26,7 +27,7 @@ public class SceneObjectTweenTests
     [Fact]
     public void WorldMove_ReachesTheWorldPointUnderAMovedParent_AxisTweensLeaveTheOtherAxes()
     {
-        using var h = new TweenHost();
+        using var h = new SteppedHost();
         var parent = new SceneObject("p") { LocalPosition = new Vector3(100, 0, 0) };
         var child = new SceneObject("c", parent);
         child.TweenMove(new Vector3(200, 50, 0), 1f);
@@ -43,7 +44,7 @@ public class SceneObjectTweenTests
     [Fact]
     public void ObjectIsTheTarget_SoKillingByObjectStopsItsTweens()
     {
-        using var h = new TweenHost();
+        using var h = new SteppedHost();
         var o = new SceneObject("tile");
         var fade = new Faded();
         o.TweenScale(2f, 1f);
@@ -60,7 +61,7 @@ public class SceneObjectTweenTests
     [Fact]
     public void RunnerIsAHiddenRootKeptAcrossSceneLoads()
     {
-        using var h = new TweenHost();
+        using var h = new SteppedHost();
         var box = new Box();
         Tween.To(box.Get, box.Set, 10f, 1f);
         var runner = SceneObject.Find(TweenManager.RootObjectName);

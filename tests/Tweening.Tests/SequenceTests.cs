@@ -1,3 +1,5 @@
+using TestSupport;
+
 namespace Tweening.Tests;
 
 public class SequenceTests
@@ -8,7 +10,7 @@ public class SequenceTests
         public int Frame;
         public readonly List<(string Name, int Frame)> Log = new();
         public Action Mark(string name) => () => Log.Add((name, Frame));
-        public void Step(TweenHost h, int n = 1)
+        public void Step(SteppedHost h, int n = 1)
         {
             for (int i = 0; i < n; i++) { Frame++; h.Frames(1); }
         }
@@ -17,7 +19,7 @@ public class SequenceTests
     [Fact]
     public void AppendJoinInsertCallbacksAndIntervals_LandAtTheirTimes()
     {
-        using var h = new TweenHost();
+        using var h = new SteppedHost();
         var calls = new Calls();
         Box a = new(), b = new(), c = new();
         var s = Sequence.Create()
@@ -52,7 +54,7 @@ public class SequenceTests
     [MemberData(nameof(LoopCases))]
     public void SequenceLoops_ReplayTheTimeline(LoopType type, float[] values, int[] markFrames)
     {
-        using var h = new TweenHost();
+        using var h = new SteppedHost();
         var calls = new Calls();
         var a = new Box();
         int completes = 0;
@@ -72,7 +74,7 @@ public class SequenceTests
     [Fact]
     public void InfiniteLoopOfCallbacksAndIntervals_RunsTheCallbackAtZeroEveryLoop()
     {
-        using var h = new TweenHost();
+        using var h = new SteppedHost();
         var calls = new Calls();
         var s = Sequence.Create().AppendCallback(calls.Mark("show")).AppendInterval(0.5f).AppendCallback(calls.Mark("clear"))
             .SetLoops(-1);
@@ -86,7 +88,7 @@ public class SequenceTests
     [Fact]
     public void KillWithComplete_RunsThePendingCallbacks_SetsEndValues_AndKillsTheNestedTweens()
     {
-        using var h = new TweenHost();
+        using var h = new SteppedHost();
         var calls = new Calls();
         Box a = new(), b = new();
         var first = Tween.To(a.Get, a.Set, 10f, 1f);
@@ -106,7 +108,7 @@ public class SequenceTests
     [Fact]
     public void KillWithoutComplete_StopsEverythingWhereItIs()
     {
-        using var h = new TweenHost();
+        using var h = new SteppedHost();
         var calls = new Calls();
         var a = new Box();
         var s = Sequence.Create().Append(Tween.To(a.Get, a.Set, 10f, 1f)).AppendCallback(calls.Mark("end"))
@@ -121,7 +123,7 @@ public class SequenceTests
     [Fact]
     public void YoyoSequenceCompleted_EndsAtTheStartValues()
     {
-        using var h = new TweenHost();
+        using var h = new SteppedHost();
         var a = new Box();
         var s = Sequence.Create().Append(Tween.To(a.Get, a.Set, 10f, 1f)).SetLoops(2, LoopType.Yoyo);
         h.Frames(1);
@@ -132,7 +134,7 @@ public class SequenceTests
     [Fact]
     public void NestedTweens_CountTheirLoopsAndDelay_FireTheirOwnOnComplete_AndIgnoreDirectControl()
     {
-        using var h = new TweenHost();
+        using var h = new SteppedHost();
         var calls = new Calls();
         var a = new Box();
         var nested = Tween.To(a.Get, a.Set, 1f, 0.25f).SetDelay(0.25f).SetLoops(2).OnComplete(calls.Mark("nested"));
@@ -150,7 +152,7 @@ public class SequenceTests
     [Fact]
     public void NestedSequence_PlaysInsideItsParent()
     {
-        using var h = new TweenHost();
+        using var h = new SteppedHost();
         var calls = new Calls();
         var a = new Box();
         var inner = Sequence.Create().AppendCallback(calls.Mark("inner start")).Append(Tween.To(a.Get, a.Set, 10f, 0.5f));
@@ -164,7 +166,7 @@ public class SequenceTests
     [Fact]
     public void PausedSequence_WaitsForPlay_AndStartedSequencesRefuseNewItems()
     {
-        using var h = new TweenHost();
+        using var h = new SteppedHost();
         var a = new Box();
         var s = Sequence.Create().Append(Tween.To(a.Get, a.Set, 10f, 1f)).Pause();
         h.Frames(3);
@@ -182,7 +184,7 @@ public class SequenceTests
     [Fact]
     public void AppendingAPlayingTweenOrTheSameTweenTwice_IsRefused()
     {
-        using var h = new TweenHost();
+        using var h = new SteppedHost();
         var a = new Box();
         var playing = Tween.To(a.Get, a.Set, 10f, 1f);
         h.Frames(1);
@@ -197,7 +199,7 @@ public class SequenceTests
     [Fact]
     public void YoyoSequence_RunsInsideCallbacksAgainOnTheWayBack()
     {
-        using var h = new TweenHost();
+        using var h = new SteppedHost();
         var calls = new Calls();
         var s = Sequence.Create().AppendInterval(0.5f).AppendCallback(calls.Mark("mid")).AppendInterval(0.5f)
             .SetLoops(2, LoopType.Yoyo);
@@ -209,7 +211,7 @@ public class SequenceTests
     [Fact]
     public void SequenceKilledByItsOwnCallback_StopsThere_AndOneMadeInACallbackStartsNextFrame()
     {
-        using var h = new TweenHost();
+        using var h = new SteppedHost();
         var calls = new Calls();
         var a = new Box();
         Sequence self = default;
@@ -232,7 +234,7 @@ public class SequenceTests
     [Fact]
     public void Restart_RewindsTheNestedTweensAndRunsTheCallbacksAgain()
     {
-        using var h = new TweenHost();
+        using var h = new SteppedHost();
         var calls = new Calls();
         var a = new Box();
         var s = Sequence.Create().AppendCallback(calls.Mark("start")).Append(Tween.To(a.Get, a.Set, 10f, 1f));
@@ -247,7 +249,7 @@ public class SequenceTests
     [Fact]
     public void NestedTweenThatDiesOnItsOwn_IsNotDrivenAfterThePoolReusesIt()
     {
-        using var h = new TweenHost();
+        using var h = new SteppedHost();
         var a = new Box();
         var broken = Tween.To(() => 0f, _ => throw new InvalidOperationException("gone"), 1f, 1f);
         var s = Sequence.Create().Append(broken).AppendCallback(() => { });

@@ -1,3 +1,4 @@
+using TestSupport;
 using Engine.Core;
 using Engine.Timing;
 
@@ -20,7 +21,7 @@ public class TweenTimingTests
     [Fact]
     public void OneSecondTween_ReachesEachQuarterAtItsFrame_AndCompletesOnTheLast()
     {
-        using var h = new TweenHost();
+        using var h = new SteppedHost();
         var box = new Box();
         int completedAt = -1, completions = 0, frame = 0;
         var t = Tween.To(box.Get, box.Set, 10f, 1f).OnComplete(() => { completions++; completedAt = frame; });
@@ -39,7 +40,7 @@ public class TweenTimingTests
     [Fact]
     public void TweenMadeDuringAFrame_FirstMovesInTheNextFrame_WhateverTheComponentOrder()
     {
-        using var h = new TweenHost();
+        using var h = new SteppedHost();
         // The maker's component exists before the runner, so it updates earlier in the same frame.
         var maker = new SceneObject("maker").AddComponent<MakesTweenInUpdate>();
         h.Frames(1);
@@ -52,7 +53,7 @@ public class TweenTimingTests
     [Fact]
     public void Delay_HoldsTheStart_AndTheStartValueIsReadWhenTheDelayEnds()
     {
-        using var h = new TweenHost();
+        using var h = new SteppedHost();
         var box = new Box { Value = 0 };
         bool started = false;
         Tween.To(box.Get, box.Set, 10f, 1f).SetDelay(0.5f).OnStart(() => started = true);
@@ -77,7 +78,7 @@ public class TweenTimingTests
     [MemberData(nameof(LoopCases))]
     public void Loops_ShowTheRightValueAtEveryFrame_IncludingTheTurnPoints(LoopType type, int loops, float[] expected)
     {
-        using var h = new TweenHost();
+        using var h = new SteppedHost();
         var box = new Box();
         int completions = 0;
         Tween.To(box.Get, box.Set, 10f, 1f).SetLoops(loops, type).OnComplete(() => completions++);
@@ -88,7 +89,7 @@ public class TweenTimingTests
     [Fact]
     public void InfiniteYoyo_KeepsGoing_AndCompletingMidWayBackEndsAtTheStart()
     {
-        using var h = new TweenHost();
+        using var h = new SteppedHost();
         var box = new Box();
         var t = Tween.To(box.Get, box.Set, 10f, 1f).SetLoops(-1, LoopType.Yoyo);
         h.Frames(400);
@@ -104,7 +105,7 @@ public class TweenTimingTests
     [Fact]
     public void UnscaledTween_RunsAtTimeScaleZero_ScaledOneHolds()
     {
-        using var h = new TweenHost();
+        using var h = new SteppedHost();
         var scaled = new Box();
         var unscaled = new Box();
         Tween.To(scaled.Get, scaled.Set, 10f, 1f);
@@ -122,7 +123,7 @@ public class TweenTimingTests
     [Fact]
     public void PauseHolds_PlayResumes_RestartGoesBackAndWaitsTheDelayAgain()
     {
-        using var h = new TweenHost();
+        using var h = new SteppedHost();
         var box = new Box();
         var t = Tween.To(box.Get, box.Set, 10f, 1f).SetDelay(0.25f);
         h.Frames(2);
@@ -143,7 +144,7 @@ public class TweenTimingTests
     [Fact]
     public void FromAndRelative_StartAtTheGivenValue_AndEndAtStartPlusOffset()
     {
-        using var h = new TweenHost();
+        using var h = new SteppedHost();
         var a = new Box { Value = 100 };
         Tween.To(a.Get, a.Set, 10f, 1f).From(2f);
         Assert.Equal(2f, a.Value); // shown at once
@@ -160,7 +161,7 @@ public class TweenTimingTests
     [Fact]
     public void ZeroDuration_SetsTheEndOnTheFirstFrame_AndBadInputIsLoggedNotThrown()
     {
-        using var h = new TweenHost();
+        using var h = new SteppedHost();
         var box = new Box();
         int done = 0;
         Tween.To(box.Get, box.Set, 3f, 0f).OnComplete(() => done++);
@@ -177,7 +178,7 @@ public class TweenTimingTests
     [Fact]
     public void ThrowingCallbackOrSetter_IsLogged_OtherTweensGoOn()
     {
-        using var h = new TweenHost();
+        using var h = new SteppedHost();
         var ok = new Box();
         Tween.To(ok.Get, ok.Set, 10f, 0.25f).OnComplete(() => throw new InvalidOperationException("boom"));
         var broken = Tween.To(() => 0f, _ => throw new InvalidOperationException("setter"), 1f, 1f);
@@ -193,7 +194,7 @@ public class TweenTimingTests
     [Fact]
     public void ColorAndVectorTweens_Interpolate()
     {
-        using var h = new TweenHost();
+        using var h = new SteppedHost();
         var color = Color.Black;
         var v = System.Numerics.Vector2.Zero;
         Tween.To(() => color, c => color = c, new Color(200, 100, 0, 255), 1f);

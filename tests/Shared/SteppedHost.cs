@@ -1,25 +1,29 @@
 using Engine;
 using Engine.Logging;
+using Engine.Rendering;
 using Engine.Timing;
-using TestSupport;
 
-namespace Tweening.Tests;
+namespace TestSupport;
 
-/// <summary>An engine host on a manual clock stepping frames of a fixed length, with the log captured.</summary>
-public sealed class TweenHost : IDisposable
+/// <summary>
+/// An engine host on a manual clock stepping frames of a fixed binary-fraction length, so positions and times
+/// add up exactly, with the log captured. Linked into the test projects of the tween and skeleton layers.
+/// </summary>
+public sealed class SteppedHost : IDisposable
 {
-    /// <summary>Frame length used by the tests: a binary fraction, so positions add up exactly.</summary>
     public const float Dt = 0.25f;
 
-    private readonly EngineTestHost _engine = new("tweening-tests");
+    private readonly EngineTestHost _engine;
 
-    public TweenHost()
+    public SteppedHost(string area = "stepped-host")
     {
+        _engine = new EngineTestHost(area);
         Host.Clock.MaximumDeltaTime = 10f;
         _engine.Start();
     }
 
     public ManualTimeSource Time => _engine.Time;
+    public RecordingRenderer Renderer => _engine.Renderer;
     public EngineHost Host => _engine.Host;
     public List<(string Message, LogType Type)> Log => _engine.Log;
 
@@ -41,12 +45,4 @@ public sealed class TweenHost : IDisposable
     }
 
     public void Dispose() => _engine.Dispose();
-}
-
-/// <summary>A float behind a getter and setter.</summary>
-public sealed class Box
-{
-    public float Value;
-    public float Get() => Value;
-    public void Set(float v) => Value = v;
 }
