@@ -1,11 +1,12 @@
 using BenchmarkDotNet.Attributes;
 using OrbitCore;
+using TestSupport;
 using ProjectApp;
 
 namespace Game.Bench;
 
 /// <summary>
-/// Reading an <c>Instance</c> through the current run scope's slot, as per-frame code does, against a plain
+/// Reading an <c>Instance</c> through the running host's run slot, as per-frame code does, against a plain
 /// static field (the baseline, what a singleton cost before the run scope). Goal: about a nanosecond over the
 /// baseline, no allocation. Each case reads 100 times.
 /// </summary>
@@ -13,13 +14,13 @@ namespace Game.Bench;
 public class InstanceAccessBench
 {
     private static GridMgr? _plainStatic;
-    private RunScope _scope = null!;
+    private EngineTestHost _engine = null!;
     private object? _expected;
 
     [GlobalSetup]
     public void Setup()
     {
-        _scope = RunScope.Begin();
+        _engine = new EngineTestHost("instance-access-bench", captureLog: false);
         _plainStatic = GridMgr.Instance;
         _expected = _plainStatic;
         _ = AppDispatcher.Instance;
@@ -27,7 +28,7 @@ public class InstanceAccessBench
     }
 
     [GlobalCleanup]
-    public void Cleanup() => _scope.Dispose();
+    public void Cleanup() => _engine.Dispose();
 
     [Benchmark(Baseline = true, OperationsPerInvoke = 100)]
     public int PlainStaticField()

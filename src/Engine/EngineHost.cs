@@ -107,6 +107,9 @@ public sealed class EngineHost : IDisposable
     public static EngineHost Current => _current ?? throw new InvalidOperationException("No engine host is running.");
     public static bool HasCurrent => _current is not null;
 
+    /// <summary>The running host, or null between hosts.</summary>
+    public static EngineHost? CurrentOrNull => _current;
+
     public EngineClock Clock { get; }
     public IRenderer Renderer { get; set; }
     public RoutineScheduler Routines { get; }
@@ -149,6 +152,10 @@ public sealed class EngineHost : IDisposable
     public event Action? FrameEnded;
     /// <summary>Raised after the quit callbacks ran; backends close the window.</summary>
     public event Action? Quit;
+
+    /// <summary>Raised once by <see cref="Dispose"/>, after quitting and before the layers' states are disposed,
+    /// while this host is still current: the layers above end their run here, top down.</summary>
+    public event Action? Ending;
 
     /// <summary>Loads the first scene, running the start-up hooks around it.</summary>
     public void Start(string firstScene)
@@ -340,10 +347,14 @@ public sealed class EngineHost : IDisposable
         catch (Exception e) { EngineLog.Exception(e, "[EngineHost] quit hook failed:"); }
     }
 
-    /// <summary>Quits if still running, disposes the layers' states (<see cref="GetState{T}"/>) and stops being current.</summary>
+    /// <summary>Quits if still running, raises <see cref="Ending"/>, disposes the layers' states (<see cref="GetState{T}"/>) and stops being current.</summary>
     public void Dispose()
     {
         if (IsRunning) DoQuit();
+        var ending = Ending;
+        Ending = null;
+        try { ending?.Invoke(); }
+        catch (Exception e) { EngineLog.Exception(e, "[EngineHost] ending hook failed:"); }
         DisposeStates();
         if (_current == this) _current = null;
     }

@@ -6,8 +6,8 @@ namespace Channel.Tests;
 /// <summary>Advert slots and their pacing; the configuration values are set per test and put back afterwards.</summary>
 public sealed class AdSlotTests : IDisposable
 {
-    private readonly (int Cd, int Skip, int Reset) _saved = (GlobalVOStatic.InterstitialCd, GlobalVOStatic.SkipInterstitialAdNumber, GlobalVOStatic.NativeAdResetInterstitialCD);
     private readonly ChannelHost _h = new(new RecordingChannel { VideoReady = true, InterstitialReady = true });
+    private readonly (int Cd, int Skip, int Reset) _saved = (GlobalVOStatic.InterstitialCd, GlobalVOStatic.SkipInterstitialAdNumber, GlobalVOStatic.NativeAdResetInterstitialCD);
     private readonly List<int> _tips = new();
 
     public AdSlotTests()

@@ -14,7 +14,6 @@ namespace Channel.Tests;
 public sealed class ChannelHost : IDisposable
 {
     private readonly EngineTestHost _engine;
-    private readonly RunScope _scope = RunScope.Begin();
     public readonly BaseChannel Bridge;
     public readonly List<(uint Id, object? Payload)> AppMessages = new();
     public readonly List<(uint Id, object? Payload)> CtrlMessages = new();
@@ -83,7 +82,6 @@ public sealed class ChannelHost : IDisposable
 
     public void Dispose()
     {
-        _scope.Dispose();
         _engine.Dispose();
         ResetStatics();
     }

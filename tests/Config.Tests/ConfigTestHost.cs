@@ -14,7 +14,6 @@ public sealed class ConfigTestHost : IDisposable
     public const string Stamp = "0123456789abcdef0123456789abcdef";
 
     private readonly EngineTestHost _engine;
-    private readonly RunScope _scope = RunScope.Begin();
     public readonly List<NetState> NetStates = new();
     public readonly RecordingChannel Channel = new();
     public readonly List<string> BuiltInReads = new();
@@ -102,7 +101,6 @@ public sealed class ConfigTestHost : IDisposable
     public void Dispose()
     {
         ConfigParserHooks.LoadBuiltInText = _defaultLoad;
-        _scope.Dispose();
         ResetStatics();
         AesKeyHolder.Clear();
         _engine.Dispose();

@@ -20,7 +20,6 @@ public sealed class GameClient : IDisposable
     public static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
 
     private readonly EngineTestHost _engine;
-    private readonly RunScope _scope;
     public readonly List<string> Tips = new();
     public readonly List<(uint Id, int Thread)> LoginResults = new();
     private int _steppingThread;
@@ -31,7 +30,6 @@ public sealed class GameClient : IDisposable
         Environment.SetEnvironmentVariable(DeploymentSettings.EnvironmentPrefix + "SERVERPORT", port.ToString(System.Globalization.CultureInfo.InvariantCulture));
         Environment.SetEnvironmentVariable(DeploymentSettings.EnvironmentPrefix + "SERVERCERTTHUMBPRINT", thumbprint);
         typeof(PathConst).GetMethod("Reset", BindingFlags.NonPublic | BindingFlags.Static)!.Invoke(null, null);
-        _scope = RunScope.Begin();
         _engine = new EngineTestHost("end-to-end-tests", folder,
             streamingPath: Path.Combine(AppContext.BaseDirectory, "StreamingAssets"),
             resourcesPath: Path.Combine(AppContext.BaseDirectory, "Resources"));
@@ -83,6 +81,5 @@ public sealed class GameClient : IDisposable
     public void Dispose()
     {
         _engine.Dispose();
-        _scope.Dispose();
     }
 }

@@ -16,14 +16,12 @@ namespace Framework.Tests;
 public sealed class FrameworkHost : IDisposable
 {
     private readonly EngineTestHost _engine;
-    private readonly RunScope _scope;
     public readonly List<string> Trace = new();
 
     public FrameworkHost(bool launch = true, string firstScene = MainLauncher.FirstSceneName,
         RuntimePlatform platform = RuntimePlatform.LinuxPlayer, string? persistentPath = null)
     {
         LaunchTrace.StepRan += OnStep;
-        _scope = RunScope.Begin();
         _engine = new EngineTestHost("framework-tests", persistentPath: persistentPath, platform: platform);
         if (launch) Host.BeforeFirstSceneLoad += () => MainLauncher.SceneMain(firstScene);
         _engine.Start(firstScene);
@@ -46,7 +44,6 @@ public sealed class FrameworkHost : IDisposable
     public void Dispose()
     {
         _engine.Dispose();
-        _scope.Dispose();
         LaunchTrace.StepRan -= OnStep;
     }
 }

@@ -1,3 +1,4 @@
+using TestSupport;
 using Engine.Prefs;
 using OrbitCore;
 
@@ -32,6 +33,7 @@ public sealed class RedDotTests
     [Fact]
     public void The_value_dispatcher_refills_one_shared_change_record()
     {
+        using var engine = new EngineTestHost("red-dot-tests").Start();
         var dispatcher = ValueDispatcher<int>.Instance;
         var seen = new List<(int, int)>();
         ValueChange<int>? kept = null;

@@ -6,18 +6,16 @@ using TestSupport;
 
 namespace Framework.Tests;
 
-/// <summary>The run scope: what one run's <c>Instance</c>s share, what a disposed scope forgets, and the teardown order.</summary>
+/// <summary>The run of an engine host: what one run's <c>Instance</c>s share, that it ends with its host, and the teardown order.</summary>
 public sealed class RunScopeTests : IDisposable
 {
     private static readonly List<string> Steps = new();
 
     public RunScopeTests() => Steps.Clear();
 
-    public void Dispose()
-    {
-        if (RunScope.HasCurrent) RunScope.Current.Dispose();
-        Steps.Clear();
-    }
+    public void Dispose() => Steps.Clear();
+
+    private static EngineTestHost NewHost() => new EngineTestHost("run-scope-tests").Start();
 
     public static TheoryData<string, Func<object>> Singletons => new()
     {
@@ -29,17 +27,45 @@ public sealed class RunScopeTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Singletons))]
-    public void One_scope_hands_out_one_object_and_a_disposed_scope_forgets_it(string kind, Func<object> instance)
+    public void A_host_hands_out_one_object_per_run_and_its_disposal_ends_the_run(string kind, Func<object> instance)
     {
-        var scope = RunScope.Begin();
-        var first = instance();
-        Assert.Same(first, instance());
-        Assert.True(scope.Count > 0, kind + " is not held by the scope");
-
-        scope.Dispose();
-        Assert.Equal(0, scope.Count);
+        object first;
+        RunScope run;
+        using (NewHost())
+        {
+            run = RunScope.Current;
+            first = instance();
+            Assert.Same(first, instance());
+            Assert.True(run.Count > 0, kind + " is not held by the run");
+        }
+        Assert.True(run.IsEnded);
+        Assert.Equal(0, run.Count);
         Assert.False(RunScope.HasCurrent);
-        Assert.NotSame(first, instance());
+
+        using (NewHost()) Assert.NotSame(first, instance());
+    }
+
+    [Theory]
+    [MemberData(nameof(Singletons))]
+    public void A_read_after_the_run_ended_is_an_error_that_names_the_reader_not_a_new_run(string kind, Func<object> instance)
+    {
+        var engine = NewHost();
+        var run = RunScope.Current;
+        _ = instance();
+        engine.Dispose();
+
+        var e = Assert.Throws<InvalidOperationException>(() => instance());
+        Assert.Contains(".Instance was read", e.Message);
+        Assert.True(run.Count == 0, kind + " came back into the ended run");
+        Assert.False(RunScope.HasCurrent);
+    }
+
+    [Fact]
+    public void The_error_names_the_type_that_was_read()
+    {
+        new EngineTestHost("run-scope-tests").Start().Dispose();
+        var e = Assert.Throws<InvalidOperationException>(() => AppDispatcher.Instance);
+        Assert.StartsWith("AppDispatcher.Instance was read", e.Message);
     }
 
     public static TheoryData<string, Action, Func<bool>> RunValues => new()
@@ -73,29 +99,28 @@ public sealed class RunScopeTests : IDisposable
 
     [Theory]
     [MemberData(nameof(RunValues))]
-    public void A_run_value_set_in_one_scope_is_back_at_its_default_in_the_next(string name, Action set, Func<bool> isDefault)
+    public void A_run_value_set_in_one_run_is_back_at_its_default_in_the_next(string name, Action set, Func<bool> isDefault)
     {
-        using var engine = new EngineTestHost("run-scope-tests").Start();
-        using (RunScope.Begin())
+        using (NewHost())
         {
             Assert.True(isDefault(), name + " does not start at its default");
             set();
             Assert.False(isDefault(), name + " did not change");
         }
-        using (RunScope.Begin()) Assert.True(isDefault(), name + " came into the next run");
+        using (NewHost()) Assert.True(isDefault(), name + " came into the next run");
     }
 
     [Fact]
-    public void Two_scopes_in_sequence_share_no_listener_or_table()
+    public void Two_runs_in_sequence_share_no_listener_or_table()
     {
         int heard = 0;
-        using (RunScope.Begin())
+        using (NewHost())
         {
             AppDispatcher.Instance.AddListener(AppMsg.ShowTips, _ => heard++);
             GlobalVOModel.Instance.GetVOList().Add(new GlobalVO());
             AppDispatcher.Instance.Dispatch(AppMsg.ShowTips, "x");
         }
-        using (RunScope.Begin())
+        using (NewHost())
         {
             AppDispatcher.Instance.Dispatch(AppMsg.ShowTips, "x");
             Assert.Equal(1, heard);
@@ -104,43 +129,24 @@ public sealed class RunScopeTests : IDisposable
     }
 
     [Fact]
-    public void Beginning_a_scope_disposes_the_one_before()
+    public void A_restart_is_a_new_host_and_a_new_run()
     {
-        var first = RunScope.Begin();
-        var mgr = OrderMgrA.Instance;
-        var second = RunScope.Begin();
-        Assert.True(first.IsDisposed);
-        Assert.False(second.IsDisposed);
-        Assert.Same(second, RunScope.Current);
-        Assert.Equal(new[] { "A.DisposeBefore", "A.Dispose" }, Steps);
-        Assert.NotSame(mgr, OrderMgrA.Instance);
-    }
-
-    [Fact]
-    public void Code_that_runs_before_any_scope_gets_a_default_one_that_a_launch_on_the_same_host_keeps()
-    {
-        if (RunScope.HasCurrent) RunScope.Current.Dispose();
-        using var engine = new EngineTestHost("run-scope-tests");
+        using var engine = NewHost();
         var values = PlainValues.Instance;
-        var scope = RunScope.Current;
-        Assert.True(scope.IsDefault);
+        var run = RunScope.Current;
+        Assert.Same(engine.Host, run.Host);
+        Assert.Same(run, RunScope.For(engine.Host));
 
-        Assert.Same(scope, RunScope.BeginRun(engine.Host));
-        Assert.Same(engine.Host, scope.Host);
-        Assert.Same(values, PlainValues.Instance);
-
-        // A run on another host is a new run: the old one's state goes.
         engine.Restart();
-        var next = RunScope.BeginRun(engine.Host);
-        Assert.NotSame(scope, next);
-        Assert.True(scope.IsDisposed);
+        Assert.True(run.IsEnded);
+        Assert.NotSame(run, RunScope.Current);
         Assert.NotSame(values, PlainValues.Instance);
     }
 
     [Fact]
-    public void Disposing_runs_the_registered_managers_two_passes_then_the_unregistered_then_the_rest_newest_first()
+    public void Ending_runs_the_registered_managers_two_passes_then_the_unregistered_then_the_rest_newest_first()
     {
-        using (RunScope.Begin())
+        using (NewHost())
         {
             _ = PlainValues.Instance;
             MgrRegistry.Register(OrderMgrB.Instance);
@@ -157,45 +163,48 @@ public sealed class RunScopeTests : IDisposable
     }
 
     [Fact]
-    public void A_teardown_that_reads_an_instance_it_already_disposed_leaves_nothing_behind()
+    public void A_teardown_that_reads_instances_disposes_each_object_once_and_leaves_nothing_behind()
     {
-        var scope = RunScope.Begin();
+        var engine = NewHost();
+        var run = RunScope.Current;
         _ = ReadsBackOnDispose.Instance;
         _ = PlainValues.Instance;
-        scope.Dispose();
-        Assert.Equal(0, scope.Count);
+        engine.Dispose();
+        Assert.Equal(new[] { "PlainValues.Dispose", "ReadsBackOnDispose.Dispose", "MadeInTeardown.Dispose" }, Steps);
+        Assert.Equal(0, run.Count);
         Assert.False(RunScope.HasCurrent);
     }
 
     [Fact]
-    public void A_disposed_scope_forgets_component_singletons_and_the_next_makes_a_new_one()
+    public void A_component_singleton_of_one_run_is_not_the_next_runs()
     {
-        using var engine = new EngineTestHost("run-scope-tests").Start();
-        var scope = RunScope.Begin();
-        var first = TickMgr.Instance;
-        Assert.NotNull(first);
-        Assert.Same(first, TickMgr.Existing);
-        scope.Dispose();
-        Assert.Null(TickMgr.Existing);
-        var second = TickMgr.Instance;
-        Assert.NotNull(second);
-        Assert.NotSame(first, second);
+        TickMgr first;
+        using (NewHost())
+        {
+            first = TickMgr.Instance!;
+            Assert.Same(first, TickMgr.Existing);
+        }
+        using (NewHost())
+        {
+            Assert.Null(TickMgr.Existing);
+            Assert.NotSame(first, TickMgr.Instance);
+        }
     }
 
     [Fact]
     public void A_controller_of_one_run_is_disposed_with_its_modules_and_is_not_the_next_runs()
     {
-        using var engine = new EngineTestHost("run-scope-tests").Start();
-        var scope = RunScope.Begin();
-        var ctrl = new DoubleSelectCtrl();
-        ModuleMgr.Instance.RegisterCtrl(nameof(DoubleSelectCtrl), ctrl);
-        ctrl.New();
-        ctrl.Init();
-        Assert.Same(ctrl, DoubleSelectCtrl.Instance);
-
-        scope.Dispose();
+        DoubleSelectCtrl ctrl;
+        using (NewHost())
+        {
+            ctrl = new DoubleSelectCtrl();
+            ModuleMgr.Instance.RegisterCtrl(nameof(DoubleSelectCtrl), ctrl);
+            ctrl.New();
+            ctrl.Init();
+            Assert.Same(ctrl, DoubleSelectCtrl.Instance);
+        }
         Assert.False(ctrl.IsCreated);
-        Assert.Null(DoubleSelectCtrl.Instance);
+        using (NewHost()) Assert.Null(DoubleSelectCtrl.Instance);
     }
 
     private sealed class PlainValues : Singleton<PlainValues>
@@ -220,8 +229,20 @@ public sealed class RunScopeTests : IDisposable
     {
         public override void Dispose()
         {
+            Steps.Add("ReadsBackOnDispose.Dispose");
             base.Dispose();
-            _ = Instance;
+            // Its own instance again, and one the run never made before.
+            Assert.Same(this, Instance);
+            _ = MadeInTeardown.Instance;
+        }
+    }
+
+    private sealed class MadeInTeardown : Singleton<MadeInTeardown>
+    {
+        public override void Dispose()
+        {
+            Steps.Add("MadeInTeardown.Dispose");
+            base.Dispose();
         }
     }
 

@@ -8,7 +8,7 @@ namespace Game.Tests;
 /// <summary>The settings code that opens the developer panel, and the panel's switches and number buttons.</summary>
 public sealed class DebugPanelTests : IDisposable
 {
-    private readonly BoardFixture f;
+    private readonly BoardFixture f = new(exchange: true);
     private readonly ComDebugUICtrl ctrl = new();
     private readonly ComDebugModel model = new();
     private readonly string code = ChannelSettings.DebugSettingsCode;
@@ -18,7 +18,6 @@ public sealed class DebugPanelTests : IDisposable
 
     public DebugPanelTests()
     {
-        f = new BoardFixture(exchange: true);
         GuidePackages.Load("G000_debug");
         DebugBinder.BindAll();
         ModuleMgr.Instance.RegisterModel("ComDebugModel", model);

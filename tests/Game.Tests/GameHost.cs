@@ -17,7 +17,6 @@ namespace Game.Tests;
 /// </summary>
 public sealed class GameHost : IDisposable
 {
-    private RunScope _scope = RunScope.Begin();
     private readonly EngineTestHost _engine = new("game-tests");
 
     public GameHost()
@@ -70,14 +69,11 @@ public sealed class GameHost : IDisposable
     public void Restart()
     {
         Prefs.Save();
-        _scope.Dispose();
         _engine.Restart();
-        _scope = RunScope.Begin();
     }
 
     public void Dispose()
     {
-        _scope.Dispose();
         _engine.Dispose();
     }
 }

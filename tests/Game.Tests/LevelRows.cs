@@ -10,7 +10,11 @@ public sealed class LevelRows : IDisposable
     /// <summary>Rows given as (first level id, score), in table order; the last one should have score -1.</summary>
     public LevelRows(params (int Id, int Score)[] rows) => Set(rows.Select(r => Row(r.Id, r.Score)));
 
-    public void Dispose() => Set(_authored);
+    /// <summary>Puts the authored rows back while the run goes on; a run that ended took its tables with it.</summary>
+    public void Dispose()
+    {
+        if (OrbitCore.RunScope.HasCurrent) Set(_authored);
+    }
 
     private static void Set(IEnumerable<LevelVO> rows)
     {

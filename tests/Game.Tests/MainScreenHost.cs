@@ -20,14 +20,12 @@ public sealed class MainScreenHost : IDisposable
     public static readonly Vector2 Cell0 = new(176, 711);
 
     private readonly EngineTestHost _engine;
-    private readonly RunScope _scope;
 
     /// <param name="beforeStart">Runs once the engine host exists, before the launch (listeners that must hear it).</param>
     public MainScreenHost(string? folder = null, Action? beforeStart = null)
     {
         // No game server address: the login is the offline one at once.
         Environment.SetEnvironmentVariable(DeploymentSettings.EnvironmentPrefix + "SERVERHOST", " ");
-        _scope = RunScope.Begin();
         // The folder is this host's to delete, not the engine's: a restart hands it on.
         _engine = new EngineTestHost("main-screen-tests", folder ?? Path.Combine(Path.GetTempPath(), "main-screen-tests", Guid.NewGuid().ToString("N")),
             streamingPath: Path.Combine(AppContext.BaseDirectory, "StreamingAssets"),
@@ -133,7 +131,6 @@ public sealed class MainScreenHost : IDisposable
     {
         _handedOver = true;
         _engine.Dispose();
-        _scope.Dispose();
         return new MainScreenHost(Folder);
     }
 
@@ -150,7 +147,6 @@ public sealed class MainScreenHost : IDisposable
         if (_handedOver) return;
         // The engine's quit disposes the framework; the run scope then forgets what is left of the run.
         _engine.Dispose();
-        _scope.Dispose();
         EngineTestHost.DeleteFolder(Folder);
     }
 }

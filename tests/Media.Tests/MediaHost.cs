@@ -72,7 +72,6 @@ public sealed class MediaHost : IDisposable
 
     private static void ResetStatics()
     {
-        AppDispatcher.Instance.Clear();
         AppConst.DesignResolution = (1080, 1920);
         AppConst.IsRelease = false;
         AppConst.IsCheckAssetUpdate = false;

@@ -14,7 +14,6 @@ namespace Net.Tests;
 public sealed class NetHost : IDisposable
 {
     private readonly EngineTestHost _engine;
-    private readonly RunScope _scope;
     public readonly TestChannel Channel = new();
     public readonly List<NetState> States = new();
     public readonly List<uint> AppMsgs = new();
@@ -26,7 +25,6 @@ public sealed class NetHost : IDisposable
 
     public NetHost()
     {
-        _scope = RunScope.Begin();
         _engine = new EngineTestHost("net-tests").Start("0_Main");
         ResetSettings();
         OrbitCore.Channel.Init(Channel);
@@ -77,7 +75,6 @@ public sealed class NetHost : IDisposable
     public void Dispose()
     {
         WSNetMgr.Instance.CloseSocket();
-        _scope.Dispose();
         ResetSettings();
         _engine.Dispose();
     }

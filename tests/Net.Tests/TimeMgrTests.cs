@@ -1,4 +1,5 @@
 using OrbitCore;
+using TestSupport;
 
 namespace Net.Tests;
 
@@ -6,7 +7,7 @@ namespace Net.Tests;
 public sealed class TimeMgrTests : IDisposable
 {
     private static readonly DateTime Noon = new DateTime(2026, 12, 31, 12, 0, 0, 999, DateTimeKind.Local);
-    private readonly RunScope _scope = RunScope.Begin();
+    private readonly EngineTestHost _engine = new("time-mgr-tests");
     private readonly TimeMgr _t;
 
     public TimeMgrTests()
@@ -15,7 +16,7 @@ public sealed class TimeMgrTests : IDisposable
         _t.Clock = () => Noon;
     }
 
-    public void Dispose() => _scope.Dispose();
+    public void Dispose() => _engine.Dispose();
 
     [Fact]
     public void Local_time_is_whole_seconds_while_ToUnixMs_keeps_the_fraction()

@@ -1,10 +1,16 @@
+using TestSupport;
 using Velmora.Client;
 
 namespace Net.Tests;
 
 /// <summary>Reassembly of packages from WebSocket messages of any cut.</summary>
-public sealed class TransporterTests
+public sealed class TransporterTests : IDisposable
 {
+    // The socket's protocol belongs to a run.
+    private readonly EngineTestHost _engine = new("transporter-tests");
+
+    public void Dispose() => _engine.Dispose();
+
     private static (Transporter Reader, List<byte[]> Packages) Reader()
     {
         var packages = new List<byte[]>();

@@ -16,11 +16,9 @@ namespace Resources.Tests;
 public sealed class ResourcesHost : IDisposable
 {
     private readonly EngineTestHost _engine;
-    private readonly RunScope _scope;
 
     public ResourcesHost()
     {
-        _scope = RunScope.Begin();
         _engine = new EngineTestHost("resources-tests");
         Directory.CreateDirectory(ResourcesPath);
         Directory.CreateDirectory(BundleFolder);
@@ -72,7 +70,6 @@ public sealed class ResourcesHost : IDisposable
     public void Dispose()
     {
         if (EngineHost.HasCurrent) AssetBundle.UnloadAllAssetBundles(true);
-        _scope.Dispose();
         _engine.Dispose();
     }
 }

@@ -6,54 +6,61 @@ namespace OrbitCore;
 
 /// <summary>
 /// The owner of one run's state: every manager, dispatcher, controller, model, table and run value that a
-/// <c>X.Instance</c> hands out lives in a slot of the current scope (<see cref="RunSlot{T}"/>), the way the
-/// engine's statics read <see cref="EngineHost.Current"/>. The launcher begins a scope per run and a test host
-/// begins its own; code that runs before any was begun gets a default scope made on first use.
+/// <c>X.Instance</c> hands out lives in a slot of the run (<see cref="RunSlot{T}"/>). A run belongs to one engine
+/// host: it begins with the host's first read of a slot and ends when the host is disposed, so the host that a
+/// launcher or a test makes is the whole owner. A read when no host is running, or after the host's run has
+/// ended, is an error that names the type read; it never starts a new run.
 ///
-/// Disposing a scope tears the run down in this order: 1. the registered modules; 2. the registered
-/// managers, every <see cref="IMonoMgr.DisposeBefore"/> and then every <see cref="IMonoMgr.Dispose"/>, as
+/// Ending a run tears it down once, in this order: 1. the registered modules; 2. the registered managers, every
+/// <see cref="IMonoMgr.DisposeBefore"/> and then every <see cref="IMonoMgr.Dispose"/>, as
 /// <see cref="MgrRegistry.DisposeAll"/> does; 3. managers that were made but never registered, the same two
 /// passes, newest first; 4. every other disposable object, newest first, so that dispatchers made early still
-/// take the removals of listeners made later. Then every slot is forgotten: the next <c>Instance</c> makes a
-/// fresh object in the next scope. Main thread, except that reading a slot is safe from any thread.
+/// take the removals of listeners made later. While it runs, a read of a slot whose object was disposed finds
+/// that object rather than making a new one; an object first made during the teardown is torn down after the
+/// rest. Each object is torn down once. Main thread, except that reading a slot
+/// is safe from any thread.
 /// </summary>
-public sealed class RunScope : IDisposable
+public sealed class RunScope
 {
-    private static RunScope? current;
     private static int slotCount;
+    // The last run read, to make a read an identity check on the running host and an array read.
+    private static RunScope? last;
 
     private readonly object gate = new();
     private object?[] slots;
     // When each slot was last filled, to tear down newest first; 0 for an empty slot.
     private long[] filled;
     private long fillCount;
+    private bool tearingDown;
+    // During the teardown, the object each slot held before it was disposed and cleared itself.
+    private object?[]? ended;
 
-    private RunScope(bool isDefault)
+    private RunScope(EngineHost host)
     {
-        IsDefault = isDefault;
+        Host = host;
         int n = Math.Max(Volatile.Read(ref slotCount), 16);
         slots = new object?[n];
         filled = new long[n];
+        host.Ending += End;
     }
 
-    /// <summary>The scope of the running run; a default one is made when none was begun.</summary>
+    /// <summary>The run of the running host.</summary>
     public static RunScope Current
     {
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        get => current ?? MakeDefault();
+        get => Of(null);
     }
 
-    public static bool HasCurrent => current is not null;
+    /// <summary>True when a host is running and its run has not ended.</summary>
+    public static bool HasCurrent => EngineHost.CurrentOrNull is { } host && !(Find(host)?.IsEnded ?? false);
 
-    /// <summary>Made on first use rather than begun by a launcher or a host.</summary>
-    public bool IsDefault { get; }
+    /// <summary>The engine host this run belongs to.</summary>
+    public EngineHost Host { get; }
 
-    /// <summary>The engine host whose run this is, once a launch took the scope; null before.</summary>
-    public EngineHost? Host { get; private set; }
+    /// <summary>The host was disposed and the run torn down; its slots are empty and stay so.</summary>
+    public bool IsEnded { get; private set; }
 
-    public bool IsDisposed { get; private set; }
-
-    /// <summary>Objects the scope holds now.</summary>
+    /// <summary>Objects the run holds now.</summary>
     public int Count
     {
         get
@@ -64,30 +71,36 @@ public sealed class RunScope : IDisposable
         }
     }
 
-    /// <summary>Disposes the current scope, if any, and makes a fresh, empty one current.</summary>
-    public static RunScope Begin()
+    /// <summary>The run of <paramref name="host"/>, begun on first use.</summary>
+    public static RunScope For(EngineHost host) => host.GetState<Holder>().Of(host);
+
+    /// <summary>The running host's run; <paramref name="reader"/> names the type read in the error when there is none.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static RunScope Of(Type? reader)
     {
-        current?.Dispose();
-        return current = new RunScope(false);
+        var host = EngineHost.CurrentOrNull;
+        var run = last;
+        if (run is not null && ReferenceEquals(run.Host, host) && !run.IsEnded) return run;
+        return Slow(host, reader);
     }
 
-    /// <summary>
-    /// The launch's scope on <paramref name="host"/>: the current one when it belongs to no run yet or already to
-    /// this host's (listeners a host set up before the launch stay), else a fresh one.
-    /// </summary>
-    public static RunScope BeginRun(EngineHost host)
+    private static RunScope Slow(EngineHost? host, Type? reader)
     {
-        var scope = current;
-        if (scope is null || (scope.Host is not null && !ReferenceEquals(scope.Host, host))) scope = Begin();
-        scope.Host = host;
-        return scope;
+        string who = reader is null ? "the run" : Name(reader) + ".Instance";
+        if (host is null) throw new InvalidOperationException($"{who} was read with no engine host running: a run belongs to a host.");
+        var run = For(host);
+        if (run.IsEnded) throw new InvalidOperationException($"{who} was read after its run ended with the engine host's disposal.");
+        last = run;
+        return run;
     }
 
-    private static RunScope MakeDefault()
+    private static string Name(Type type)
     {
-        var scope = new RunScope(true);
-        return Interlocked.CompareExchange(ref current, scope, null) ?? scope;
+        string name = type.IsGenericType ? type.Name[..type.Name.IndexOf('`')] : type.Name;
+        return type.DeclaringType is { } outer ? Name(outer) + "." + name : name;
     }
+
+    private static RunScope? Find(EngineHost host) => host.FindState<Holder>()?.Run;
 
     internal static int NewSlot() => Interlocked.Increment(ref slotCount) - 1;
 
@@ -95,13 +108,20 @@ public sealed class RunScope : IDisposable
     internal object? Get(int slot)
     {
         var slots = this.slots;
-        return (uint)slot < (uint)slots.Length ? slots[slot] : null;
+        return (uint)slot < (uint)slots.Length ? slots[slot] ?? Ended(slot) : null;
+    }
+
+    private object? Ended(int slot)
+    {
+        var gone = ended;
+        return gone is not null && (uint)slot < (uint)gone.Length ? gone[slot] : null;
     }
 
     internal void Set(int slot, object? value)
     {
         lock (gate)
         {
+            if (IsEnded) return;
             if (slot >= slots.Length)
             {
                 if (value is null) return;
@@ -112,6 +132,8 @@ public sealed class RunScope : IDisposable
                 slots = grown;
             }
             if (ReferenceEquals(slots[slot], value)) return;
+            // During the teardown a disposed object stays where later reads find it.
+            if (value is null && ended is not null && slot < ended.Length) ended[slot] = slots[slot];
             slots[slot] = value;
             filled[slot] = value is null ? 0 : ++fillCount;
         }
@@ -123,63 +145,63 @@ public sealed class RunScope : IDisposable
         if (ReferenceEquals(Get(slot), value)) Set(slot, null);
     }
 
-    public void Dispose()
+    private void End()
     {
-        if (IsDisposed) return;
-        // The teardown's own Instance reads must find this scope's objects.
-        var previous = current;
-        current = this;
+        if (IsEnded || tearingDown) return;
+        tearingDown = true;
+        lock (gate) ended = new object?[slots.Length];
+        var done = new HashSet<object>(ReferenceEqualityComparer.Instance);
         try
         {
-            // Teardown code may read an Instance it already disposed: the slot refills and a later pass takes it.
-            for (int pass = 0; pass < 4 && Count > 0; pass++) TearDown();
+            TearDownModulesAndRegistry(done);
+            // Objects first made by the teardown itself come after the rest, once each.
+            for (var rest = Remaining(done); rest.Count > 0; rest = Remaining(done)) TearDown(rest, done);
         }
         finally
         {
-            IsDisposed = true;
             lock (gate)
             {
+                IsEnded = true;
+                ended = null;
                 Array.Clear(slots);
                 Array.Clear(filled);
             }
-            current = ReferenceEquals(previous, this) ? null : previous;
+            if (ReferenceEquals(last, this)) last = null;
         }
     }
 
-    private void TearDown()
+    private void TearDownModulesAndRegistry(HashSet<object> done)
     {
-        var modules = RunSlot<ModuleMgr>.In(this);
-        if (modules is not null) Guard(modules, "DisposeAllModules", static m => ((ModuleMgr)m).DisposeAllModules());
+        if (RunSlot<ModuleMgr>.In(this) is { } modules)
+            Guard(modules, "DisposeAllModules", static m => ((ModuleMgr)m).DisposeAllModules());
         if (RunSlot<MgrRegistry>.In(this) is { } registry)
         {
+            foreach (var m in registry.Managers) done.Add(m);
             Guard(registry, "DisposeAll", static r => ((MgrRegistry)r).DisposeManagers());
             Guard(registry, "Dispose", static r => ((MgrRegistry)r).Dispose());
+            done.Add(registry);
         }
-        var rest = NewestFirst();
-        foreach (var o in rest)
-            if (o is IMonoMgr m && Holds(o)) Guard(m, "DisposeBefore", static x => ((IMonoMgr)x).DisposeBefore());
-        foreach (var o in rest)
-            if (o is IMonoMgr m && Holds(o)) Guard(m, "Dispose", static x => ((IMonoMgr)x).Dispose());
-        foreach (var o in rest)
-            if (o is IDisposable d and not IMonoMgr && Holds(o)) Guard(d, "Dispose", static x => ((IDisposable)x).Dispose());
-        lock (gate)
-            for (int i = 0; i < slots.Length; i++)
-                if (slots[i] is { } o && rest.Contains(o))
-                {
-                    slots[i] = null;
-                    filled[i] = 0;
-                }
     }
 
-    private bool Holds(object o) => Array.IndexOf(slots, o) >= 0;
+    private static void TearDown(List<object> rest, HashSet<object> done)
+    {
+        foreach (var o in rest) done.Add(o);
+        foreach (var o in rest)
+            if (o is IMonoMgr m) Guard(m, "DisposeBefore", static x => ((IMonoMgr)x).DisposeBefore());
+        foreach (var o in rest)
+            if (o is IMonoMgr m) Guard(m, "Dispose", static x => ((IMonoMgr)x).Dispose());
+        foreach (var o in rest)
+            if (o is IDisposable d and not IMonoMgr) Guard(d, "Dispose", static x => ((IDisposable)x).Dispose());
+    }
 
-    private List<object> NewestFirst()
+    /// <summary>Objects still held and not yet torn down, newest first.</summary>
+    private List<object> Remaining(HashSet<object> done)
     {
         lock (gate)
         {
             var order = new List<(long At, object Value)>();
             for (int i = 0; i < slots.Length; i++)
-                if (slots[i] is { } o) order.Add((filled[i], o));
+                if (slots[i] is { } o && !done.Contains(o)) order.Add((filled[i], o));
             order.Sort(static (a, b) => b.At.CompareTo(a.At));
             return order.ConvertAll(static x => x.Value);
         }
@@ -189,5 +211,13 @@ public sealed class RunScope : IDisposable
     {
         try { run(target); }
         catch (Exception e) { EngineLog.Exception(e, "[RunScope] " + target.GetType().Name + "." + step + " failed:"); }
+    }
+
+    /// <summary>The host's hold on its run.</summary>
+    private sealed class Holder
+    {
+        public RunScope? Run;
+
+        public RunScope Of(EngineHost host) => Run ??= new RunScope(host);
     }
 }

@@ -21,7 +21,7 @@ public abstract class SingletonMono<T> : Component where T : SingletonMono<T>, n
     }
 
     /// <summary>The live instance without creating one.</summary>
-    public static T? Existing => RunSlot<T>.Get() is { IsDestroyed: false } instance ? instance : null;
+    public static T? Existing => RunSlot<T>.Find() is { IsDestroyed: false } instance ? instance : null;
 
     private string? rootGroupName;
 

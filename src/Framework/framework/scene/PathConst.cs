@@ -71,11 +71,7 @@ public static class PathConst
     public static string? ServerConfigFile { get => RunValues.Instance.ServerConfigFile; set => RunValues.Instance.ServerConfigFile = value; }
 
     /// <summary>Forgets the layout so that the next use computes it for the current persistent folder (a new engine host).</summary>
-    internal static void Reset()
-    {
-        layout = null;
-        ServerConfigFile = null;
-    }
+    internal static void Reset() => layout = null;
 
     // The run's values, kept by the run scope: a new run starts from the defaults.
     private sealed class RunValues : Singleton<RunValues>

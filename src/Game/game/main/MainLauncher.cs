@@ -8,8 +8,7 @@ using OrbitPlugin;
 namespace ProjectApp.Main;
 
 /// <summary>
-/// The engine's entry point: once per run, in the first scene "0_Main", takes the run's <see cref="RunScope"/>
-/// and creates the framework root and the launcher.
+/// The engine's entry point: once per run (one engine host), in the first scene "0_Main", creates the framework root and the launcher.
 /// </summary>
 public static class MainLauncher
 {
@@ -33,7 +32,6 @@ public static class MainLauncher
         if (!IsEnabled || activeSceneName != FirstSceneName) return;
         if (IsLaunched) return;
         launchedOn = EngineHost.Current;
-        RunScope.BeginRun(launchedOn);
         LaunchTrace.Record("SceneMain");
         AppConst.LaunchTime = DateTime.Now;
         GameAppConfig.SetDesignResolution();
