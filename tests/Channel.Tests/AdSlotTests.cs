@@ -15,7 +15,7 @@ public sealed class AdSlotTests : IDisposable
         GlobalVOStatic.InterstitialCd = 30;
         GlobalVOStatic.SkipInterstitialAdNumber = 2;
         GlobalVOStatic.NativeAdResetInterstitialCD = 60;
-        ChannelGameHooks.ShowAdTips = (id, then) =>
+        ScriptedHooks.Use().AdTips = (id, then) =>
         {
             _tips.Add(id);
             then();
@@ -59,7 +59,7 @@ public sealed class AdSlotTests : IDisposable
         Assert.True(AdInterstitial.IsInterstitialCoolingDown());
         Assert.Equal(Now + 30, AdInterstitial.NextInterstitialTime);
         Slot2000.ShowInterstitialAd();
-        Assert.Equal(0, ChannelGameHooks.GetInterstitialCount());
+        Assert.Equal(0, ChannelGameHooks.Current.InterstitialCount);
     }
 
     [Fact]
@@ -69,7 +69,7 @@ public sealed class AdSlotTests : IDisposable
         {
             Advance(31);
             Slot2000.ShowInterstitialAd();
-            Assert.Equal(chance, ChannelGameHooks.GetInterstitialCount());
+            Assert.Equal(chance, ChannelGameHooks.Current.InterstitialCount);
             Assert.Equal(Now + 30, AdInterstitial.NextInterstitialTime);
             Assert.Empty(_tips);
         }
@@ -81,7 +81,7 @@ public sealed class AdSlotTests : IDisposable
         Assert.Equal(new[] { 2000 }, _tips);
         Assert.Equal(new[] { "ShowInterstitialAd(place_2000)" }, Interstitials());
         _h.Frames();
-        Assert.Equal(3, ChannelGameHooks.GetInterstitialCount());
+        Assert.Equal(3, ChannelGameHooks.Current.InterstitialCount);
         Assert.Equal(Now + 30, AdInterstitial.NextInterstitialTime);
         Assert.Contains("guide_player_insertad3", _h.Recording.Named);
         var played = _h.Recording.JsonEvents.Last().Json!;
@@ -100,11 +100,11 @@ public sealed class AdSlotTests : IDisposable
     {
         AdInterstitial.Init(Rows(adSwitch));
         if (!coolingDown) Advance(31);
-        for (int i = 0; i < count; i++) ChannelGameHooks.AddInterstitialCount();
+        for (int i = 0; i < count; i++) ChannelGameHooks.Current.AddInterstitialCount();
         ChannelMgr.Instance.skipVideoAds = skipVideoAds;
         Slot2000.ShowInterstitialAd();
         _h.Frames();
-        var got = Interstitials().Count > 0 ? "advert" : ChannelGameHooks.GetInterstitialCount() > count ? "skip" : "nothing";
+        var got = Interstitials().Count > 0 ? "advert" : ChannelGameHooks.Current.InterstitialCount > count ? "skip" : "nothing";
         Assert.Equal(outcome, got);
     }
 
@@ -112,13 +112,13 @@ public sealed class AdSlotTests : IDisposable
     public void An_interstitial_that_does_not_close_changes_nothing()
     {
         _h.Recording.InterstitialReady = false;
-        ChannelGameHooks.AddInterstitialCount();
-        ChannelGameHooks.AddInterstitialCount();
+        ChannelGameHooks.Current.AddInterstitialCount();
+        ChannelGameHooks.Current.AddInterstitialCount();
         Advance(31);
         int next = AdInterstitial.NextInterstitialTime;
         Slot2000.ShowInterstitialAd();
         _h.Frames();
-        Assert.Equal(2, ChannelGameHooks.GetInterstitialCount());
+        Assert.Equal(2, ChannelGameHooks.Current.InterstitialCount);
         Assert.Equal(next, AdInterstitial.NextInterstitialTime);
     }
 
@@ -138,7 +138,7 @@ public sealed class AdSlotTests : IDisposable
     {
         AdInterstitial.ResetInterstitialCooldown(600);
         var heard = new List<(bool, int, int)>();
-        AdInterstitial.GetVideoAdSlot(3)!.ShowVideoAd(ok => heard.Add((ok, ChannelGameHooks.GetVideoCount(), AdInterstitial.NextInterstitialTime - Now)));
+        AdInterstitial.GetVideoAdSlot(3)!.ShowVideoAd(ok => heard.Add((ok, ChannelGameHooks.Current.VideoCount, AdInterstitial.NextInterstitialTime - Now)));
         _h.Frames();
         Assert.Equal(new[] { (true, 1, 60) }, heard);
         Assert.Equal("Global_ad_btn_click", _h.Recording.Named.First());
@@ -160,7 +160,7 @@ public sealed class AdSlotTests : IDisposable
         var heard = new List<bool>();
         AdInterstitial.GetVideoAdSlot(4)!.ShowVideoAd(heard.Add);
         Assert.Equal(new[] { false }, heard);
-        Assert.Equal(0, ChannelGameHooks.GetVideoCount());
+        Assert.Equal(0, ChannelGameHooks.Current.VideoCount);
         Assert.Equal(next, AdInterstitial.NextInterstitialTime);
     }
 }

@@ -10,7 +10,7 @@ public sealed class AnalyticsTests
         var h = new ChannelHost();
         var session = new UserSessionCtrl();
         session.Init();
-        ChannelGameHooks.GetLevel = static () => 7;
+        ScriptedHooks.Use().LevelId = 7;
         return (h, session);
     }
 
@@ -120,7 +120,7 @@ public sealed class AnalyticsTests
         {
             long now = 1_700_000_000_000;
             LauncherFunnel.NowMs = () => now;
-            ChannelGameHooks.IsNewInstall = static () => true;
+            ScriptedHooks.Use().NewInstall = true;
             LauncherFunnel.InitFunnel();
             now += ms;
             LauncherFunnel.AddFunnelData_assets_permanent_end();

@@ -47,7 +47,7 @@ public sealed class BaseChannelTests
     {
         using var h = new ChannelHost(new BaseChannel());
         long now = 1_234_000;
-        ChannelGameHooks.LocalTimeMs = () => now;
+        ScriptedHooks.Use().Now = () => now;
         Assert.Equal("1234000", h.Bridge.GetAid());
         now = 9_999_000;
         Assert.Equal("1234000", h.Bridge.GetAid());

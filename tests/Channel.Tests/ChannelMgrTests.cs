@@ -10,7 +10,7 @@ public sealed class ChannelMgrTests
     private static (ChannelHost Host, List<bool> Answers) VideoHost(bool ready = true, bool answers = true)
     {
         var h = new ChannelHost(new RecordingChannel { VideoReady = ready, InterstitialReady = ready, Answers = answers });
-        ChannelGameHooks.IsNewUser = static () => false;
+        ScriptedHooks.Use().NewUser = false;
         return (h, new List<bool>());
     }
 
@@ -220,7 +220,7 @@ public sealed class ChannelMgrTests
         using var h = new ChannelHost(new BaseChannel());
         AppConst.EditorVideoAdReady = loaded;
         AppConst.EditorInterstitialReady = loaded;
-        ChannelGameHooks.IsNewUser = static () => true;
+        ScriptedHooks.Use().NewUser = true;
         var video = new List<bool>();
         var interstitial = new List<bool>();
         Mgr.ShowVideoAd("p", video.Add);
@@ -272,7 +272,7 @@ public sealed class ChannelMgrTests
     {
         using var h = new ChannelHost();
         long now = 1_000_000;
-        ChannelGameHooks.LocalTimeMs = () => now;
+        ScriptedHooks.Use().Now = () => now;
         Mgr.StartTimedEvent("load");
         now += elapsed;
         Mgr.EndTimedEvent("load", maximum, true);

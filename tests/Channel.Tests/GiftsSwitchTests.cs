@@ -29,8 +29,8 @@ public sealed class GiftsSwitchTests
         var ctrl = new GiftsSwitchCtrl();
         ctrl.Init();
         var info = new Info { is_open_exchange = false };
-        ChannelGameHooks.LoginInfo = () => info;
-        ChannelGameHooks.RealtimeSinceStartup = static () => 42.7f;
+        ScriptedHooks.Use().Login = () => info;
+        ScriptedHooks.Use().Realtime = static () => 42.7f;
         ctrl.Refresh();
         info.is_open_exchange = true;
         CtrlDispatcher.Instance.Dispatch(CtrlMsg.InfoSwitchChanged, null);

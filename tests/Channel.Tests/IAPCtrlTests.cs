@@ -25,8 +25,8 @@ public sealed class IAPCtrlTests : IDisposable
             _sent.Add((type, SerializeUtil.ToJson(body)));
             return _sendAccepted;
         };
-        ChannelGameHooks.ServerTimeMs = () => _serverMs;
-        ChannelGameHooks.LastServerTimeMs = () => _lastServerMs ?? _serverMs;
+        ScriptedHooks.Use().ServerNow = () => _serverMs;
+        ScriptedHooks.Use().LastServerNow = () => _lastServerMs ?? _serverMs;
         _session.Init();
         _ctrl.Init();
     }

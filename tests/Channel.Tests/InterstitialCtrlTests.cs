@@ -25,7 +25,7 @@ public sealed class InterstitialCtrlTests
         using var h = new ChannelHost(new RecordingChannel { InterstitialReady = true });
         var ctrl = Start(h);
         long now = 5_000_000;
-        ChannelGameHooks.LocalTimeMs = () => now;
+        ScriptedHooks.Use().Now = () => now;
         ctrl.SetActiveDay(activeDay);
         ctrl.SetTodayClickCount(clicks);
         ctrl.SetTodayShowCount(shows);
@@ -56,7 +56,7 @@ public sealed class InterstitialCtrlTests
         using var h = new ChannelHost();
         var ctrl = Start(h);
         long now = 9_000_000;
-        ChannelGameHooks.LocalTimeMs = () => now;
+        ScriptedHooks.Use().Now = () => now;
         ctrl.SetActiveDay(4);
         var api = h.Bridge.CallBackApi!;
         api.onInterstitialAdClick("max");

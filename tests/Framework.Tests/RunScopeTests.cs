@@ -83,8 +83,8 @@ public sealed class RunScopeTests : IDisposable
         { "vibration", () => VibrationMgr.EngineVibrate(), () => VibrationMgr.EngineVibrationCount == 0 },
         { "debug clock offset", () => DateTimeUtil.debugOffsetSeconds = 60, () => DateTimeUtil.debugOffsetSeconds == 0 },
         { "board sound listener", () => GridMgr.SoundPlayed += _ => _soundsHeard++, () => !HearsBoardSound() },
-        { "bridge hook", () => ChannelGameHooks.GetLevel = static () => 9, () => ChannelGameHooks.GetLevel() == 1 },
-        { "bridge counter", () => ChannelGameHooks.AddVideoCount(), () => ChannelGameHooks.GetVideoCount() == 0 },
+        { "bridge hooks", () => ChannelGameHooks.Register(new LevelNine()), () => ChannelGameHooks.Current.Level == 1 },
+        { "bridge counter", () => ChannelGameHooks.Current.AddVideoCount(), () => ChannelGameHooks.Current.VideoCount == 0 },
         { "advert cool-down", () => AdInterstitial.ResetInterstitialCooldown(600), () => AdInterstitial.NextInterstitialTime == 0 },
     };
 
@@ -205,6 +205,11 @@ public sealed class RunScopeTests : IDisposable
         }
         Assert.False(ctrl.IsCreated);
         using (NewHost()) Assert.Null(DoubleSelectCtrl.Instance);
+    }
+
+    private sealed class LevelNine : StandaloneGameHooks
+    {
+        public override int Level => 9;
     }
 
     private sealed class PlainValues : Singleton<PlainValues>

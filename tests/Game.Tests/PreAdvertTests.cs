@@ -105,7 +105,7 @@ public sealed class PreAdvertTests : IDisposable
         GlobalVOStatic.InterstitialAdTipsSwitch = true;
         GlobalVOStatic.InterstitialAdTipsTime = 0.3f;
         int shown = 0;
-        ChannelGameHooks.ShowAdTips(2002, () => shown++);
+        ChannelGameHooks.Current.ShowAdTips(2002, () => shown++);
         Assert.True(Ctrl.IsCounting);
         Assert.Equal(0, shown);
         _h.Seconds(0.5f);

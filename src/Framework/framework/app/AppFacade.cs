@@ -38,7 +38,12 @@ public static class AppFacade
 
     public static void RunAfterRegistrationHook() => ChannelSettings.AfterRegistrationHook?.Invoke();
 
-    public static void RunGameEnterHook() => ChannelSettings.GameEnterHook?.Invoke();
+    /// <summary>The game's entry hook; the game must have registered its bridge hooks by its end.</summary>
+    public static void RunGameEnterHook()
+    {
+        ChannelSettings.GameEnterHook?.Invoke();
+        ChannelGameHooks.CheckRegistered();
+    }
 
     // ---- channel settings ----
 

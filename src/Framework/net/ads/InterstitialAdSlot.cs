@@ -12,25 +12,25 @@ public sealed class InterstitialAdSlot : AdSlot
     public void ShowInterstitialAd()
     {
         if (!adSwitch || AdInterstitial.IsInterstitialCoolingDown()) return;
-        int count = ChannelGameHooks.GetInterstitialCount();
+        int count = ChannelGameHooks.Current.InterstitialCount;
         if (count < GlobalVOStatic.SkipInterstitialAdNumber)
         {
             // A passed chance counts as an interstitial and starts a full cool-down.
             GameLog.Info(SkipLog + count);
             AdInterstitial.ResetInterstitialCooldown(0);
-            ChannelGameHooks.AddInterstitialCount();
+            ChannelGameHooks.Current.AddInterstitialCount();
             return;
         }
         if (ChannelMgr.Instance.skipVideoAds) return;
-        ChannelGameHooks.ShowAdTips(id, () => ChannelMgr.Instance.ShowInterstitialAd(adPlacement, OnAnswer));
+        ChannelGameHooks.Current.ShowAdTips(id, () => ChannelMgr.Instance.ShowInterstitialAd(adPlacement, OnAnswer));
     }
 
     private void OnAnswer(bool closed)
     {
         if (!closed) return;
         AdInterstitial.ResetInterstitialCooldown(0);
-        ChannelGameHooks.AddInterstitialCount();
+        ChannelGameHooks.Current.AddInterstitialCount();
         AnalyticsEvents.TrackInterstitialPlayed(id);
-        AnalyticsEvents.InsertAdSteps.Fire(ChannelGameHooks.GetInterstitialCount());
+        AnalyticsEvents.InsertAdSteps.Fire(ChannelGameHooks.Current.InterstitialCount);
     }
 }

@@ -56,7 +56,7 @@ public sealed class InterstitialCtrl : BaseCtrl
     private void OnInterstitialAdClose(object? payload)
     {
         SetTodayShowCount(GetTodayShowCount() + 1);
-        SetNextTime(NextAllowed(Row?.insertInterval ?? 0, ChannelGameHooks.LocalTimeMs()));
+        SetNextTime(NextAllowed(Row?.insertInterval ?? 0, ChannelGameHooks.Current.LocalTimeMs));
     }
 
     /// <summary>(int32)(interval + low 32 bits of the clock).</summary>
@@ -73,7 +73,7 @@ public sealed class InterstitialCtrl : BaseCtrl
         return GetActiveDay() > row.activation
             && GetTodayClickCount() < row.intervalInvalid
             && GetTodayShowCount() < row.insertMax
-            && IsTimeReached(GetNextTime(), ChannelGameHooks.LocalTimeMs());
+            && IsTimeReached(GetNextTime(), ChannelGameHooks.Current.LocalTimeMs);
     }
 
     /// <summary>Shows the default interstitial when the gates allow; otherwise nothing happens and the callback is not called.</summary>
@@ -82,12 +82,12 @@ public sealed class InterstitialCtrl : BaseCtrl
         if (CanShow()) InterstitialShow.ShowDefaultInterstitial(callback);
     }
 
-    public int GetTodayShowCount() => ChannelGameHooks.GetPreferenceInt(TodayShowCountField);
-    public void SetTodayShowCount(int value) => ChannelGameHooks.SetPreferenceInt(TodayShowCountField, value);
-    public int GetTodayClickCount() => ChannelGameHooks.GetPreferenceInt(TodayClickCountField);
-    public void SetTodayClickCount(int value) => ChannelGameHooks.SetPreferenceInt(TodayClickCountField, value);
-    public int GetActiveDay() => ChannelGameHooks.GetPreferenceInt(ActiveDayField);
-    public void SetActiveDay(int value) => ChannelGameHooks.SetPreferenceInt(ActiveDayField, value);
-    public int GetNextTime() => ChannelGameHooks.GetPreferenceInt(TimeStampField);
-    public void SetNextTime(int value) => ChannelGameHooks.SetPreferenceInt(TimeStampField, value);
+    public int GetTodayShowCount() => ChannelGameHooks.Current.GetPreferenceInt(TodayShowCountField);
+    public void SetTodayShowCount(int value) => ChannelGameHooks.Current.SetPreferenceInt(TodayShowCountField, value);
+    public int GetTodayClickCount() => ChannelGameHooks.Current.GetPreferenceInt(TodayClickCountField);
+    public void SetTodayClickCount(int value) => ChannelGameHooks.Current.SetPreferenceInt(TodayClickCountField, value);
+    public int GetActiveDay() => ChannelGameHooks.Current.GetPreferenceInt(ActiveDayField);
+    public void SetActiveDay(int value) => ChannelGameHooks.Current.SetPreferenceInt(ActiveDayField, value);
+    public int GetNextTime() => ChannelGameHooks.Current.GetPreferenceInt(TimeStampField);
+    public void SetNextTime(int value) => ChannelGameHooks.Current.SetPreferenceInt(TimeStampField, value);
 }

@@ -21,7 +21,7 @@ public sealed class VideoAdSlot : AdSlot
             if (earned)
             {
                 if (GlobalVOStatic.NativeAdResetInterstitialCD > 0) AdInterstitial.ResetInterstitialCooldown(GlobalVOStatic.NativeAdResetInterstitialCD);
-                ChannelGameHooks.AddVideoCount();
+                ChannelGameHooks.Current.AddVideoCount();
                 AnalyticsEvents.TrackRewardedVideo(adPlacement);
             }
             callback?.Invoke(earned);

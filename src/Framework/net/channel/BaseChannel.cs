@@ -76,7 +76,7 @@ public class BaseChannel
     {
         var stored = PrefsUtil.GetString(AidPrefKey);
         if (!string.IsNullOrEmpty(stored)) return stored;
-        var id = ChannelGameHooks.LocalTimeMs().ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var id = ChannelGameHooks.Current.LocalTimeMs.ToString(System.Globalization.CultureInfo.InvariantCulture);
         PrefsUtil.SetString(AidPrefKey, id);
         return id;
     }

@@ -227,13 +227,13 @@ public sealed class ChannelMgr : BaseMgr<ChannelMgr>
 
     public void LogTimedEvent(string name, int elapsed, bool flag) => Bridge?.LogTimedEvent(name, elapsed, flag);
 
-    public void StartTimedEvent(string key) => timedEvents[key] = ChannelGameHooks.LocalTimeMs();
+    public void StartTimedEvent(string key) => timedEvents[key] = ChannelGameHooks.Current.LocalTimeMs;
 
     /// <summary>Sends the time since the start when it lies between 0 and the maximum; the key is forgotten either way.</summary>
     public void EndTimedEvent(string key, double maximum, bool flag)
     {
         if (!timedEvents.Remove(key, out var start)) return;
-        var elapsed = ChannelGameHooks.LocalTimeMs() - start;
+        var elapsed = ChannelGameHooks.Current.LocalTimeMs - start;
         if (elapsed >= 0 && elapsed <= maximum) LogTimedEvent(key, (int)elapsed, flag);
     }
 
@@ -259,7 +259,7 @@ public sealed class ChannelMgr : BaseMgr<ChannelMgr>
 
     public void ShareInvite()
     {
-        var (link, code) = ChannelGameHooks.InviteData();
+        var (link, code) = ChannelGameHooks.Current.InviteData;
         var share = new ShareContentData
         {
             more = "I am so lucky to get gift cards by just few taps! Want to be lucky too? Use my referral:" + link + "\n"
@@ -286,7 +286,7 @@ public sealed class ChannelMgr : BaseMgr<ChannelMgr>
 
     private void LogNewUserEvent(string newUserName, string name, bool always = false)
     {
-        var isNew = ChannelGameHooks.IsNewUser();
+        var isNew = ChannelGameHooks.Current.IsNewUser;
         if (isNew is null && !always) return;
         LogEvent(isNew == true ? newUserName : name);
     }

@@ -167,11 +167,11 @@ public sealed class IAPCtrl : BaseCtrl
     public long GetCurSubscribeTimes(string productId)
     {
         var entry = FindHistory(productId);
-        return entry is null ? 0 : Math.Max(0, entry.expire_time - ChannelGameHooks.ServerTimeMs());
+        return entry is null ? 0 : Math.Max(0, entry.expire_time - ChannelGameHooks.Current.ServerTimeMs);
     }
 
     public bool IsSubscribe(string productId) =>
-        FindHistory(productId) is { } entry && entry.expire_time > ChannelGameHooks.ServerTimeMs();
+        FindHistory(productId) is { } entry && entry.expire_time > ChannelGameHooks.Current.ServerTimeMs;
 
     private History_goods_subscribe? FindHistory(string? productId) =>
         SubscribeInfo?.history_goods?.Find(h => h is not null && h.product_id == productId);
@@ -400,7 +400,7 @@ public sealed class IAPCtrl : BaseCtrl
     {
         if (purchase is null) return;
         var entry = FindHistory(purchase.productId);
-        if (SubscribeInfo?.history_goods is { Count: > 0 } && entry is not null && entry.expire_time >= ChannelGameHooks.LastServerTimeMs())
+        if (SubscribeInfo?.history_goods is { Count: > 0 } && entry is not null && entry.expire_time >= ChannelGameHooks.Current.LastServerTimeMs)
         {
             KeepPending(purchase, entry);
             return;
@@ -478,7 +478,7 @@ public sealed class IAPCtrl : BaseCtrl
     public void CheckExpiredSubscriptions()
     {
         if (!isExpiryCheckOn || pendingSubscribes.Count == 0 || SubscribeInfo?.history_goods is not { Count: > 0 }) return;
-        var now = ChannelGameHooks.LastServerTimeMs();
+        var now = ChannelGameHooks.Current.LastServerTimeMs;
         foreach (var (purchase, entry) in pendingSubscribes)
             if (entry is not null && entry.expire_time < now) expiredList.Add(purchase);
         foreach (var purchase in expiredList) SendSubscribeCallback(purchase);

@@ -54,7 +54,7 @@ public static class AnalyticsEvents
         SendCommonEvent(eventName, map);
     }
 
-    private static int Level => ChannelGameHooks.GetLevel();
+    private static int Level => ChannelGameHooks.Current.Level;
 
     // ---- guide ----
 
@@ -78,7 +78,7 @@ public static class AnalyticsEvents
 
     /// <summary>A rewarded video that paid out; the lifetime count already includes it.</summary>
     public static void TrackRewardedVideo(string? adName) =>
-        Send("vexa_rewarded_video", ("is_first", ChannelGameHooks.GetVideoCount() == 1), ("user_level", Level), ("ad_name", adName));
+        Send("vexa_rewarded_video", ("is_first", ChannelGameHooks.Current.VideoCount == 1), ("user_level", Level), ("ad_name", adName));
 
     public static void TrackInterstitialCountdownStart(int slotId) =>
         Send("vexa_interstitial", ("action", "触发倒计时"), ("ad_name", GetInterstitialSlotName(slotId)));

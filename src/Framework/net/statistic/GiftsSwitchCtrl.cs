@@ -31,7 +31,7 @@ public sealed class GiftsSwitchCtrl : BaseCtrl
     /// <summary>The login info's exchange switch; false before the first login reply.</summary>
     public static bool IsGiftsOpen()
     {
-        Info? info = ChannelGameHooks.LoginInfo();
+        Info? info = ChannelGameHooks.Current.LoginInfo;
         return info?.is_open_exchange ?? false;
     }
 
@@ -43,7 +43,7 @@ public sealed class GiftsSwitchCtrl : BaseCtrl
         ChannelMgr.Instance.SetChannelStat(StatusName, value);
         if (!open) return;
         ChannelMgr.Instance.LogEvent("gifts_switch_on");
-        ChannelMgr.Instance.LogTimedEvent("gifts_switch_open_duration", (int)ChannelGameHooks.RealtimeSinceStartup(), true);
+        ChannelMgr.Instance.LogTimedEvent("gifts_switch_open_duration", (int)ChannelGameHooks.Current.RealtimeSinceStartup, true);
     }
 
     public void TrackHomepage() => Track("stuff_homepage");

@@ -39,7 +39,7 @@ public static class LauncherFunnel
             LogUtil.LogError("[UserSessionCtrl] " + operation + " UserSessionCtrl.Instance is null.");
             return;
         }
-        session.LogLauncherStep(ChannelGameHooks.IsNewInstall(), action, NowMs() - startMs);
+        session.LogLauncherStep(ChannelGameHooks.Current.IsNewInstall, action, NowMs() - startMs);
     }
 
     // The run's values, kept by the run scope: a new run starts from the defaults.

@@ -15,7 +15,6 @@ public sealed class InterstitialAdTipsCtrl : BaseCtrl
     public const int CountdownStep = 1;
 
     private readonly List<AdTipsCallback> callbacks = new();
-    private Action<int, Action>? previousHook;
     private int placementId;
     private ComAdTips? view;
     private TimerTask? loop;
@@ -35,19 +34,11 @@ public sealed class InterstitialAdTipsCtrl : BaseCtrl
     protected override void OnInit()
     {
         Instance = this;
-        previousHook = ChannelGameHooks.ShowAdTips;
-        ChannelGameHooks.ShowAdTips = static (id, then) =>
-        {
-            if (Instance is { } ctrl) ctrl.ShowAdTips(id, () => then());
-            else then();
-        };
     }
 
     protected override void OnDispose()
     {
         StopLoop();
-        if (previousHook is not null) ChannelGameHooks.ShowAdTips = previousHook;
-        previousHook = null;
         if (paused) GamePlayCtrl.Resume();
         paused = false;
         callbacks.Clear();
