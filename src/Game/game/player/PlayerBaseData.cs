@@ -110,7 +110,7 @@ public class PlayerBaseData : Singleton<PlayerData>
     {
         mTotalVideoCount = value;
         PrefsUtil.SetInt(TotalVideoCountKey, value);
-        ModelDispatcher.Instance.Dispatch(ModelMsg.VideoCountChanged, value);
+        ModelDispatcher.Instance.Dispatch(ModelMsg.TotalVideoCountChanged, value);
     }
 
     public void AddVideoCount() => SetVideoCount(mTotalVideoCount + 1);
