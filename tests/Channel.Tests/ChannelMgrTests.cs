@@ -71,7 +71,8 @@ public sealed class ChannelMgrTests
             }
             h.Frames(2);
             Assert.Equal(expected, string.Join(",", answers));
-            Assert.Equal(expected == "True" ? 1 : 0, AdFinished(h).Count);
+            // Every reward is announced, answered or not.
+            Assert.Equal(callbacks.Split(',').Count(c => c == "rewarded"), AdFinished(h).Count);
         }
     }
 
@@ -88,7 +89,7 @@ public sealed class ChannelMgrTests
             h.Frames(2);
             Assert.Equal(new[] { false }, first);
             Assert.Equal(new[] { true }, second);
-            Assert.Single(AdFinished(h));
+            Assert.Equal(new[] { "WatchVideo", "WatchVideo" }, AdFinished(h));
         }
     }
 
@@ -116,7 +117,7 @@ public sealed class ChannelMgrTests
                 h.Frames();
             }
             Assert.Equal(expected, string.Join(",", answers));
-            Assert.Equal(expected == "True" ? new[] { "WatchVideo" } : Array.Empty<string>(), AdFinished(h));
+            Assert.Equal(late.Split(',').Count(c => c == "rewarded"), AdFinished(h).Count);
             Assert.Equal(late.Length == 0, Mgr.IsVideoWaiting);
         }
     }
@@ -137,12 +138,12 @@ public sealed class ChannelMgrTests
             h.Frames(2);
             Assert.Equal(new[] { false }, first);
             Assert.Equal(new[] { true }, second);
-            Assert.Single(AdFinished(h));
+            Assert.Equal(2, AdFinished(h).Count);
         }
     }
 
     [Fact]
-    public void A_request_without_a_callback_still_announces_its_reward_once()
+    public void A_request_without_a_callback_still_announces_every_reward()
     {
         var (h, _) = VideoHost();
         using (h)
@@ -150,7 +151,23 @@ public sealed class ChannelMgrTests
             Mgr.ShowVideoAd(null);
             h.Bridge.CallBackApi!.onVideoAdRewarded("again");
             h.Frames(2);
-            Assert.Equal(new[] { "WatchVideo" }, AdFinished(h));
+            Assert.Equal(new[] { "WatchVideo", "WatchVideo" }, AdFinished(h));
+            Assert.False(Mgr.IsVideoWaiting);
+        }
+    }
+
+    [Fact]
+    public void A_reward_or_a_close_with_nobody_waiting_is_still_logged_and_announced()
+    {
+        var (h, _) = VideoHost(answers: false);
+        using (h)
+        {
+            var api = h.Bridge.CallBackApi!;
+            api.onVideoAdRewarded("p");
+            api.onInterstitialAdClose("p");
+            h.Frames();
+            Assert.Equal(new[] { "WatchVideo", "WatchInterstitial" }, AdFinished(h));
+            Assert.Equal(new[] { "video_ad_complete" }, h.Recording.Named);
             Assert.False(Mgr.IsVideoWaiting);
         }
     }
@@ -206,7 +223,7 @@ public sealed class ChannelMgrTests
             h.Bridge.CallBackApi!.onInterstitialAdClose("x");
             h.Frames();
             Assert.Equal(new[] { false, true }, answers);
-            Assert.Equal(new[] { "WatchInterstitial" }, AdFinished(h));
+            Assert.Equal(new[] { "WatchInterstitial", "WatchInterstitial" }, AdFinished(h));
             Assert.Contains("ShowInterstitialAd(Interstitial_fs_close)", h.Recording.Calls);
             Assert.Contains("interstitial_ad_show", h.Recording.Named);
         }

@@ -47,6 +47,19 @@ public sealed class AuthoredDataTests : IDisposable
     }
 
     [Fact]
+    public void The_start_up_stamp_names_the_built_files_with_the_export_identifier()
+    {
+        string internalVersion = AppConst.ConfigInternalVersion!, builtIn = AppConst.BuiltInConfigHash!;
+        try
+        {
+            ProjectApp.ConfigVersionStamp.Init();
+            Assert.Equal(("168c13579db55884f394a7d16b0a074e", "168c13579db55884f394a7d16b0a074e"), (AppConst.ConfigInternalVersion, AppConst.BuiltInConfigHash));
+            Assert.Equal("Client_168c13579db55884f394a7d16b0a074e.bytes", Path.GetFileName(_build.ClientFile));
+        }
+        finally { (AppConst.ConfigInternalVersion, AppConst.BuiltInConfigHash) = (internalVersion, builtIn); }
+    }
+
+    [Fact]
     public void Building_again_writes_nothing_and_keeps_the_stamp()
     {
         var settingsPath = Path.Combine(RepoRoot(), "assets", "settings", "deployment.json");

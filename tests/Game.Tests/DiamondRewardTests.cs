@@ -35,7 +35,8 @@ public sealed class DiamondRewardTests
         Assert.Equal(ComGetreward.KindDiamond, ui.Reward!.kind!.SelectedIndex);
         string shown = UIUtil.FormatDouble(ui.Amount, DiamondRewardMgr.Instance.GetPrecision());
         Assert.Equal("x" + shown, ui.Reward.amount!.ShownText);
-        if (onVideo == 10) Assert.Equal(UIUtil.FormatDouble(ui.Amount * 10, DiamondRewardMgr.Instance.GetPrecision()), ui.Reward.btnVideo2!.Title);
+        // Ten times the drawn amount in decimal: a binary product (0.57 * 10 is 5.699999999999999) would show a cent less.
+        if (onVideo == 10) Assert.Equal(UIUtil.FormatDouble((double)((decimal)ui.Amount * 10), DiamondRewardMgr.Instance.GetPrecision()), ui.Reward.btnVideo2!.Title);
         double diamonds = PlayerData.Instance.GetDiamonds();
         w.Click(ui.Reward.closeText);
         Assert.True(!RewardWindows.IsOpen(window), string.Join("\n", w.Errors));

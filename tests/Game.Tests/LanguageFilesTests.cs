@@ -47,12 +47,14 @@ public sealed partial class LanguageFilesTests
     public static TheoryData<string> TranslatedCodes => new(LangueCtrl.SupportedCodes.Where(c => c != "en"));
 
     [Fact]
-    public void The_language_list_and_the_settings_box_offer_the_twenty_supported_languages()
+    public void The_language_list_offers_the_twenty_supported_languages_and_the_settings_box_all_but_simplified_chinese()
     {
         var listed = JsonSerializer.Deserialize<string[]>(File.ReadAllText(Path.Combine(LangFolder, "#MultiLanguageInfo.json")))!;
         Assert.Equal(LangueCtrl.SupportedCodes, listed);
-        Assert.Equal(LangueCtrl.SupportedCodes, ComSettingUI.LanguageCodes);
-        Assert.Equal(LangueCtrl.SupportedNames, ComSettingUI.LanguageNames);
+        Assert.Equal(20, listed.Length);
+        Assert.Equal(LangueCtrl.SupportedCodes.Where(c => c != "zh_CN"), ComSettingUI.LanguageCodes);
+        Assert.Equal(LangueCtrl.SupportedNames.Where(n => n != "简体中文"), ComSettingUI.LanguageNames);
+        Assert.Equal((19, "繁體中文", "Español", "Malay"), (ComSettingUI.LanguageNames.Length, ComSettingUI.LanguageNames[1], ComSettingUI.LanguageNames[2], ComSettingUI.LanguageNames[^1]));
         Assert.Contains("zh_CN", listed);
         Assert.Contains("@in", listed);
         Assert.Contains("ms", listed);

@@ -43,7 +43,7 @@ public sealed class PlayerDataTests : IDisposable
     {
         var p = _h.NewPlayer(Example);
         var reports = Reports(p);
-        var posts = Recorder.OnModel(ModelMsg.LevelChanged, ModelMsg.ScoreChanged, ModelMsg.TotalScoreChanged);
+        var posts = Recorder.OnModel(ModelMsg.LevelChanged, ModelMsg.CurScoreChanged, ModelMsg.TotalScoreChanged);
         Assert.Equal(25, p.ScorePerLevel);
 
         p.AddScore(60);
@@ -56,7 +56,7 @@ public sealed class PlayerDataTests : IDisposable
         Assert.Equal(5, p.GetLevelRow()!.id);
         Assert.Equal(new[] { 2, 3, 4, 5 }, reports);
         Assert.Equal(new object?[] { 3, 5 }, posts.Args(ModelMsg.LevelChanged));
-        Assert.Equal(new object?[] { 60, 10 }, posts.Args(ModelMsg.ScoreChanged));
+        Assert.Equal(new object?[] { 60, 10 }, posts.Args(ModelMsg.CurScoreChanged));
         Assert.Equal(new object?[] { 60, 110 }, posts.Args(ModelMsg.TotalScoreChanged));
         Assert.Equal((5, 10, 110), (PrefsUtil.GetInt(PlayerData.LevelIdKey, 0), PrefsUtil.GetInt(PlayerData.CurScoreKey, 0), PrefsUtil.GetInt(PlayerData.TotalScoreKey, 0)));
     }
@@ -209,14 +209,14 @@ public sealed class PlayerDataTests : IDisposable
     public void OnlyTheLevelSetterStaysQuietOnAnEqualValue()
     {
         var p = _h.NewPlayer();
-        var posts = Recorder.OnModel(ModelMsg.LevelChanged, ModelMsg.TotalScoreChanged, ModelMsg.ScoreChanged, ModelMsg.GoldChanged, ModelMsg.DiamondsChanged, ModelMsg.VideoCountChanged);
+        var posts = Recorder.OnModel(ModelMsg.LevelChanged, ModelMsg.TotalScoreChanged, ModelMsg.CurScoreChanged, ModelMsg.GoldChanged, ModelMsg.DiamondsChanged, ModelMsg.TotalVideoCountChanged);
         p.SetLevelId(p.mLevelId);
         p.SetTotalScore(p.TotalScore);
         p.SetCurScore(p.CurScore);
         p.SetGold(p.GoldCoin);
         p.SetDiamonds(p.mCashNumber);
         p.SetVideoCount(p.mTotalVideoCount);
-        Assert.Equal(new[] { ModelMsg.TotalScoreChanged, ModelMsg.ScoreChanged, ModelMsg.GoldChanged, ModelMsg.DiamondsChanged, ModelMsg.VideoCountChanged },
+        Assert.Equal(new[] { ModelMsg.TotalScoreChanged, ModelMsg.CurScoreChanged, ModelMsg.GoldChanged, ModelMsg.DiamondsChanged, ModelMsg.TotalVideoCountChanged },
             posts.Posts.Select(x => x.Id));
         p.SetLevelId(p.mLevelId + 1);
         Assert.Equal(2, posts.Args(ModelMsg.LevelChanged).Single());

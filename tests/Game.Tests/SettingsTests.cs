@@ -60,7 +60,8 @@ public sealed class SettingsTests : IDisposable
         Assert.True(v.btnMusic!.Selected && v.btnSound!.Selected && v.btnVibration!.Selected);
         Assert.Equal(ComSettingUI.LanguageNames, v.cbLanguage!.Items);
         Assert.Equal("English", v.cbLanguage.Text);
-        Assert.Equal(LangueCtrl.SupportedCodes, v.cbLanguage.Values);
+        Assert.Equal(ComSettingUI.LanguageCodes, v.cbLanguage.Values);
+        Assert.DoesNotContain("简体中文", v.cbLanguage.Items);
         Assert.False(v.inputCode!.Visible);
         Assert.True(v.tapArea!.Visible);
 
@@ -150,10 +151,15 @@ public sealed class SettingsTests : IDisposable
         var buttons = MainButtons(h.Main);
         foreach (var code in LangueCtrl.SupportedCodes.Skip(1).Append("en"))
         {
-            v.cbLanguage!.SelectedIndex = Array.IndexOf(ComSettingUI.LanguageCodes, code);
-            v.cbLanguage.OnChanged.Call();
+            // Simplified Chinese is not in the combo: it is switched to directly.
+            if (code == ComSettingUI.UnlistedLanguage) UIMgr.Existing!.SetSwitchLanguage(code);
+            else
+            {
+                v.cbLanguage!.SelectedIndex = Array.IndexOf(ComSettingUI.LanguageCodes, code);
+                v.cbLanguage.OnChanged.Call();
+                Assert.Equal(LangueCtrl.SupportedNames[LangueCtrl.SupportedCodes.ToList().IndexOf(code)], v.cbLanguage.Text);
+            }
             Assert.Equal(code, AppConst.CurrentLanguage);
-            Assert.Equal(LangueCtrl.SupportedNames[LangueCtrl.SupportedCodes.ToList().IndexOf(code)], v.cbLanguage.Text);
             var entries = LanguageFilesTests.Entries(code);
             foreach (var (entry, child) in SettingsTexts)
                 Assert.Equal((code, child, entries[entry].Text), (code, child, v.GetChild(child)!.Text));
@@ -173,11 +179,13 @@ public sealed class SettingsTests : IDisposable
         Assert.DoesNotContain(h.Errors, e => e.Contains("[UIMgr]", StringComparison.Ordinal));
     }
 
-    [Fact]
-    public void A_language_the_combo_does_not_list_shows_no_selection()
+    [Theory]
+    [InlineData("it")]
+    [InlineData("zh_CN")]
+    public void A_language_the_combo_does_not_list_shows_no_selection(string current)
     {
         using var h = new MainScreenHost();
-        AppConst.CurrentLanguage = "it";
+        AppConst.CurrentLanguage = current;
         var v = Open(h).View!;
         Assert.Equal(-1, v.cbLanguage!.SelectedIndex);
         Assert.Equal("", v.cbLanguage.Text);

@@ -40,6 +40,23 @@ public sealed class ViewTests
         finally { CultureInfo.CurrentCulture = culture; }
     }
 
+    [Theory]
+    [InlineData(66.666, 0, "67%")]
+    [InlineData(66.666, 1, "66.7%")]
+    [InlineData(66.666, 2, "66.67%")]
+    [InlineData(1234.5, 1, "1,234.5%")]
+    [InlineData(12.5, 3, "12.50%")]
+    public void Percentages_have_whole_one_and_two_decimal_forms(double percent, int decimals, string shown)
+    {
+        var culture = CultureInfo.CurrentCulture;
+        try
+        {
+            CultureInfo.CurrentCulture = new CultureInfo("en-US");
+            Assert.Equal(shown, UIUtil.FormatPercent(percent, decimals));
+        }
+        finally { CultureInfo.CurrentCulture = culture; }
+    }
+
     // Amounts whose binary value lies just below their decimal text must not lose a cent when cut.
     [Theory]
     [InlineData(0.29, 2, "0.29")]

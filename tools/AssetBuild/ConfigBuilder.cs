@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
@@ -10,8 +9,9 @@ namespace AssetBuild;
 /// <summary>
 /// Builds the configuration tables: reads one JSON file of rows per table from the config source folder, checks
 /// that they fit together (<see cref="ContentChecks"/>) and writes the enciphered built-in files "Data/Config/Local_&lt;stamp&gt;" and "Data/Config/Client_&lt;stamp&gt;", plus the
-/// stamp itself as "Data/Config/ConfigVOVersion". The stamp is the MD5 of the two plain files, so equal data
-/// gives equal names. Files are rewritten only when their content changes; files of older stamps are removed.
+/// stamp itself as "Data/Config/ConfigVOVersion". The stamp is the export's identifier (<see cref="ExportStamp"/>),
+/// which the game reads back as its configuration version. Files are rewritten only when their content changes;
+/// files of other stamps are removed.
 /// The stamp file is touched on every build, so it serves as the output of an incremental build step.
 /// </summary>
 public sealed partial class ConfigBuilder
@@ -19,6 +19,9 @@ public sealed partial class ConfigBuilder
     public const string ConfigFolder = "Data/Config";
     public const string TableExtension = ".bytes";
     public const string StampFileName = "ConfigVOVersion.txt";
+
+    /// <summary>The configuration version identifier of this table export (32 hexadecimal digits).</summary>
+    public const string ExportStamp = "168c13579db55884f394a7d16b0a074e";
 
     private static readonly JsonDocumentOptions ReadOptions = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
     private static readonly JsonSerializerOptions WriteOptions = new() { WriteIndented = false, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
@@ -55,7 +58,7 @@ public sealed partial class ConfigBuilder
 
         var localJson = new JsonObject { ["value"] = local }.ToJsonString(WriteOptions);
         var clientJson = new JsonObject { ["value"] = client }.ToJsonString(WriteOptions);
-        var stamp = ComputeStamp(localJson, clientJson);
+        var stamp = ExportStamp;
 
         var folder = Path.Combine(outputDir, ConfigFolder);
         Directory.CreateDirectory(folder);
@@ -70,10 +73,6 @@ public sealed partial class ConfigBuilder
         RemoveStale(folder, stamp);
         return new Result(stamp, local.Count, client.Count, written, localFile, clientFile);
     }
-
-    /// <summary>The export stamp: 32 lower-case hexadecimal digits of the MD5 of both plain files.</summary>
-    public static string ComputeStamp(string localJson, string clientJson)
-        => Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(localJson + "\n" + clientJson)));
 
     private static JsonArray ReadTable(string file, string name)
     {

@@ -8,12 +8,12 @@ public static class ModelMsg
     private static uint counter1 = 9999;
     public static readonly uint DiamondsChanged = ++counter1;
     public static readonly uint TotalScoreChanged = ++counter1;
-    public static readonly uint ScoreChanged = ++counter1;
+    public static readonly uint CurScoreChanged = ++counter1;
     public static readonly uint EnergyChanged = ++counter1;
     public static readonly uint LevelChanged = ++counter1;
     public static readonly uint GridChanged = ++counter1;
     public static readonly uint GoldChanged = ++counter1;
-    public static readonly uint VideoCountChanged = ++counter1;
+    public static readonly uint TotalVideoCountChanged = ++counter1;
     public static readonly uint BigWinRewardDrawn = ++counter1;
     public static readonly uint Spare10009 = ++counter1;
     public static readonly uint Spare10010 = ++counter1;

@@ -124,15 +124,14 @@ public sealed class ChannelMgr : BaseMgr<ChannelMgr>
         previous?.Invoke(false);
     }
 
-    /// <summary>Answers the waiting requester once; false when nobody waited.</summary>
-    private bool AnswerVideo(bool earned)
+    /// <summary>Answers the waiting requester once; nothing when nobody waits.</summary>
+    private void AnswerVideo(bool earned)
     {
-        if (!videoWaiting) return false;
+        if (!videoWaiting) return;
         var callback = videoCallback;
         videoWaiting = false;
         videoCallback = null;
         callback?.Invoke(earned);
-        return true;
     }
 
     // The overlay's delayed action: the bridge has not answered in time. The request keeps waiting, so a
@@ -340,13 +339,16 @@ public sealed class ChannelMgr : BaseMgr<ChannelMgr>
         ChannelNetHook.Send("C2S_adwords", new Dictionary<string, object?> { ["referrer"] = referrer });
     }
 
+    // Every close is announced; only a waiting requester is answered.
     private void OnInterstitialAdClose(object? payload)
     {
-        if (!interstitialWaiting) return;
-        var callback = interstitialCallback;
-        interstitialWaiting = false;
-        interstitialCallback = null;
-        callback?.Invoke(true);
+        if (interstitialWaiting)
+        {
+            var callback = interstitialCallback;
+            interstitialWaiting = false;
+            interstitialCallback = null;
+            callback?.Invoke(true);
+        }
         CtrlDispatcher.Instance.Dispatch(CtrlMsg.AdFinished, interstitialMsg);
     }
 
@@ -358,12 +360,12 @@ public sealed class ChannelMgr : BaseMgr<ChannelMgr>
 
     private void OnVideoAdOpen(object? payload) => AppFacade.HideGameLoadingUI();
 
+    // Every reward is logged and announced; only a waiting requester is answered.
     private void OnVideoAdRewarded(object? payload)
     {
-        bool answered = AnswerVideo(true);
+        AnswerVideo(true);
         RefreshVideoReady();
         AppFacade.HideGameLoadingUI();
-        if (!answered) return;
         LogNewUserEvent("new_user_video_ad_complete", "video_ad_complete");
         CtrlDispatcher.Instance.Dispatch(CtrlMsg.AdFinished, videoMsg);
     }

@@ -90,7 +90,7 @@ public sealed class ComGrowup : UiComponent
         if (subscriptions.Count == 0)
         {
             subscriptions.Listen(ModelDispatcher.Instance, ModelMsg.LevelChanged, onLevelChanged);
-            subscriptions.Listen(ModelDispatcher.Instance, ModelMsg.ScoreChanged, onScoreChanged);
+            subscriptions.Listen(ModelDispatcher.Instance, ModelMsg.CurScoreChanged, onScoreChanged);
             subscriptions.Listen(AppDispatcher.Instance, AppMsg.UIDestroyed, onUIClosed);
         }
         RefreshPage();

@@ -3,7 +3,7 @@ using ProjectApp.Data;
 
 namespace ProjectApp;
 
-/// <summary>Stores the export stamp of the built-in configuration tables.</summary>
+/// <summary>Stores the configuration version identifier the table export wrote beside the built-in tables.</summary>
 public static class ConfigVersionStamp
 {
     public static void Init()

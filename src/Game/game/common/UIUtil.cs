@@ -80,7 +80,13 @@ public static class UIUtil
 
     public static double Percent(int a, int b) => (double)a / b * 100;
 
-    public static string FormatPercent(double percent) => string.Format(CultureInfo.CurrentCulture, "{0:N0}%", percent);
+    private static readonly string[] PercentFormats = { "{0:N0}%", "{0:N1}%", "{0:N2}%" };
+
+    public static string FormatPercent(double percent) => FormatPercent(percent, 0);
+
+    /// <summary>The percentage with 0, 1 or 2 decimals in the current culture; other counts are held to that range.</summary>
+    public static string FormatPercent(double percent, int decimals)
+        => string.Format(CultureInfo.CurrentCulture, PercentFormats[Math.Clamp(decimals, 0, PercentFormats.Length - 1)], percent);
 
     // ---- coordinates ----
 

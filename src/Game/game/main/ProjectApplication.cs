@@ -79,6 +79,7 @@ public sealed class ProjectApplication : OCApplication
         Step(2); base.Enable();
         Step(3); PlatformBootstrap.Init();
         Step(4); TweenManager.Init(1024, 1024, Ease.Linear, 1.70158f, 0f);
+        // Delayed invocations run on the host's routine scheduler and the framework timers: no scheduler of its own to set up.
         Step(5);
         Step(6); AppConst.Init(); UIColors.Init();
         Step(7); if (AppConst.IsEngineSettingsApplied) ApplyEngineSettings();
@@ -105,6 +106,8 @@ public sealed class ProjectApplication : OCApplication
 
     private static void Step(int n) => LaunchTrace.Record("Enable." + n);
 
+    // The engine has no physics and no level of detail, and the desktop renderer never multisamples: those
+    // settings have nothing to set. The console level Log lets every log type through.
     private static void ApplyEngineSettings()
     {
         var app = EngineHost.Current.Application;

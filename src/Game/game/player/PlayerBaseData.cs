@@ -56,8 +56,8 @@ public class PlayerBaseData : Singleton<PlayerData>
         mOnlineTimeDay = PrefsUtil.GetInt(OnlineTimeDayKey, 0);
         mOfflineTimeDay = PrefsUtil.GetInt(OfflineTimeDayKey, 0);
         RunOnlineTime = 0;
-        mCashNumber = PrefsUtil.GetDouble(CashKey, 0);
-        mTotalCashNumber = PrefsUtil.GetDouble(TotalCashKey, 0);
+        mCashNumber = CashUtil.Exact(PrefsUtil.GetDouble(CashKey, 0));
+        mTotalCashNumber = CashUtil.Exact(PrefsUtil.GetDouble(TotalCashKey, 0));
         mTotalVideoCount = PrefsUtil.GetInt(TotalVideoCountKey, 0);
         mTotalInterstitialCount = PrefsUtil.GetInt(TotalInterstitialCountKey, 0);
     }
@@ -66,8 +66,10 @@ public class PlayerBaseData : Singleton<PlayerData>
 
     public double GetDiamonds() => mCashNumber;
 
+    /// <summary>Holds the balance as the store keeps it (<see cref="CashUtil.Exact"/>), so a restart reads the same amount.</summary>
     public void SetDiamonds(double value)
     {
+        value = CashUtil.Exact(value);
         mCashNumber = value;
         PrefsUtil.SetDouble(CashKey, value);
         ModelDispatcher.Instance.Dispatch(ModelMsg.DiamondsChanged, value);
@@ -75,27 +77,28 @@ public class PlayerBaseData : Singleton<PlayerData>
 
     public void SetTotalDiamonds(double value)
     {
+        value = CashUtil.Exact(value);
         mTotalCashNumber = value;
         PrefsUtil.SetDouble(TotalCashKey, value);
     }
 
-    /// <summary>Adds to the total, then to the balance; neither is left below 0.</summary>
+    /// <summary>Adds to the total, then to the balance, on the amounts' decimal digits; neither is left below 0.</summary>
     public void AddDiamonds(double amount)
     {
-        SetTotalDiamonds(mTotalCashNumber + amount);
-        SetDiamonds(mCashNumber + amount);
+        SetTotalDiamonds(CashUtil.Add(mTotalCashNumber, amount));
+        SetDiamonds(CashUtil.Add(mCashNumber, amount));
         if (mCashNumber < 0) SetDiamonds(0);
         if (mTotalCashNumber < 0) SetTotalDiamonds(0);
     }
 
     /// <summary>
-    /// Spends from the balance; false and no change when it is short. A balance equal to the amount at the
-    /// amount's float precision pays it, and the balance is never left below 0. The total is not lowered.
+    /// Spends from the balance; false and no change when it is short. The float amount counts at its own digits
+    /// (0.1f pays a balance of 0.1 and leaves 0). The total is not lowered.
     /// </summary>
     public bool SpendDiamonds(float amount)
     {
-        if (mCashNumber < amount && (float)mCashNumber != amount) return false;
-        SetDiamonds(Math.Max(0, mCashNumber - amount));
+        if (CashUtil.Compare(mCashNumber, amount) < 0) return false;
+        SetDiamonds(Math.Max(0, CashUtil.Subtract(mCashNumber, CashUtil.FromFloat(amount))));
         return true;
     }
 
@@ -107,7 +110,7 @@ public class PlayerBaseData : Singleton<PlayerData>
     {
         mTotalVideoCount = value;
         PrefsUtil.SetInt(TotalVideoCountKey, value);
-        ModelDispatcher.Instance.Dispatch(ModelMsg.VideoCountChanged, value);
+        ModelDispatcher.Instance.Dispatch(ModelMsg.TotalVideoCountChanged, value);
     }
 
     public void AddVideoCount() => SetVideoCount(mTotalVideoCount + 1);

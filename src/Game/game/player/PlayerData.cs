@@ -70,7 +70,7 @@ public sealed class PlayerData : PlayerBaseData
     {
         CurScore = value;
         PrefsUtil.SetInt(CurScoreKey, value);
-        Post(ModelMsg.ScoreChanged, value);
+        Post(ModelMsg.CurScoreChanged, value);
     }
 
     public void SetGold(float value)
@@ -112,7 +112,7 @@ public sealed class PlayerData : PlayerBaseData
         {
             object? value = msg == ModelMsg.LevelChanged ? mLevelId
                 : msg == ModelMsg.TotalScoreChanged ? TotalScore
-                : msg == ModelMsg.ScoreChanged ? CurScore
+                : msg == ModelMsg.CurScoreChanged ? CurScore
                 : msg == ModelMsg.GoldChanged ? GoldCoin
                 : null;
             ModelDispatcher.Instance.Dispatch(msg, value);

@@ -10,10 +10,14 @@ namespace ProjectApp;
 /// </summary>
 public sealed class ComSettingUI : BaseUI
 {
-    /// <summary>The combo's language names, parallel to <see cref="LanguageCodes"/>: every supported language.</summary>
-    public static readonly string[] LanguageNames = LangueCtrl.SupportedNames.ToArray();
+    /// <summary>The one supported language the combo does not offer: Simplified Chinese.</summary>
+    public const string UnlistedLanguage = "zh_CN";
 
-    public static readonly string[] LanguageCodes = LangueCtrl.SupportedCodes.ToArray();
+    /// <summary>The combo's language names, parallel to <see cref="LanguageCodes"/>: the supported ones but <see cref="UnlistedLanguage"/>.</summary>
+    public static readonly string[] LanguageNames =
+        LangueCtrl.SupportedNames.Where((_, i) => LangueCtrl.SupportedCodes[i] != UnlistedLanguage).ToArray();
+
+    public static readonly string[] LanguageCodes = LangueCtrl.SupportedCodes.Where(c => c != UnlistedLanguage).ToArray();
 
     private readonly ComSettingUICtrl? ctrl;
     private ComSettingModel? model;

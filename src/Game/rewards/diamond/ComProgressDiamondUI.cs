@@ -37,13 +37,13 @@ public sealed class ComProgressDiamondUI : DiamondRewardUI
     protected override void Refresh()
     {
         base.Refresh();
-        if (Reward?.btnVideo2 is { } video) video.Title = Format(Amount * Multiple);
+        if (Reward?.btnVideo2 is { } video) video.Title = Format(CashUtil.Multiply(Amount, Multiple));
     }
 
     protected override void OnVideoWatched()
     {
         AnalyticsEvents.TrackProgressDiamondReward("广告");
-        Grant(Amount * Multiple);
+        Grant(CashUtil.Multiply(Amount, Multiple));
     }
 
     protected override void OnCloseText()

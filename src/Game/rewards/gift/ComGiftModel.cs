@@ -57,7 +57,7 @@ public sealed class ComGiftModel : BaseModel
 
     protected override void AddListener()
     {
-        Listen(modelDispatcher, ModelMsg.VideoCountChanged, onVideoCount);
+        Listen(modelDispatcher, ModelMsg.TotalVideoCountChanged, onVideoCount);
         Listen(modelDispatcher, ModelMsg.LevelChanged, onLevel);
     }
 
