@@ -1,3 +1,4 @@
+using Engine.Platform;
 using Engine.Prefs;
 
 namespace Engine.Tests;
@@ -276,5 +277,145 @@ public class PrefsTests
         p.WaitForWrites();
         Assert.False(p.IsDirty);
         Assert.Equal("newer", new PrefStore(p.FilePath).GetString("board"));
+    }
+    // Something where the store's files belong, relative to the persistent folder; "at start" before the store
+    // opens, "while running" between two saves.
+    public static TheoryData<string, string> Obstacles => new()
+    {
+        { "temporary file is a folder", "at start" },
+        { "temporary file is a folder", "while running" },
+        { "temporary file is a file", "at start" },
+        { "temporary file is a file", "while running" },
+        { "file is a folder", "at start" },
+        { "file is a folder", "while running" },
+    };
+
+    private static void Block(string persistent, string obstacle)
+    {
+        var file = Path.Combine(persistent, PrefStore.DefaultFileName);
+        Directory.CreateDirectory(persistent);
+        switch (obstacle)
+        {
+            case "temporary file is a folder":
+                Directory.CreateDirectory(Path.Combine(file + ".tmp", "inside"));
+                break;
+            case "temporary file is a file":
+                File.WriteAllText(file + ".tmp", "left over");
+                if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(file + ".tmp", (UnixFileMode)0b100_100_100);
+                break;
+            case "file is a folder":
+                if (File.Exists(file)) File.Delete(file);
+                Directory.CreateDirectory(Path.Combine(file, "inside"));
+                break;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Obstacles))]
+    public void Whatever_stands_where_the_files_belong_is_cleared_and_the_save_survives_a_restart(string obstacle, string when)
+    {
+        var folder = TestHost.NewFolder();
+        try
+        {
+            using (var t = new TestHost(folder: folder))
+            {
+                if (when == "at start") Block(t.PersistentPath, obstacle);
+                var p = t.Host.Prefs;
+                p.SetInt("Player_GoldCoin", 10);
+                Assert.True(p.Save());
+                if (when == "while running") Block(t.PersistentPath, obstacle);
+                p.SetInt("Player_GoldCoin", 250);
+                p.SetString("board", Board);
+                t.Frames(1);
+                p.WaitForWrites();
+                Assert.False(p.IsDirty, "the save did not go through");
+                Assert.False(p.IsSaveFailing);
+                Assert.Empty(t.Errors);
+                if (obstacle.EndsWith("a folder", StringComparison.Ordinal))
+                {
+                    var name = PrefStore.DefaultFileName + (obstacle.StartsWith("temporary", StringComparison.Ordinal) ? ".tmp" : "");
+                    var aside = Assert.Single(Directory.GetDirectories(t.PersistentPath, name + ".corrupt-*"));
+                    Assert.True(Directory.Exists(Path.Combine(aside, "inside")), "the folder is kept as it was");
+                    Assert.Contains(t.Warnings, w => w.Contains(aside, StringComparison.Ordinal));
+                }
+            }
+            using (var t = new TestHost(folder: folder))
+            {
+                Assert.Equal(250, PrefsApi.GetInt("Player_GoldCoin"));
+                Assert.Equal(Board, PrefsApi.GetString("board"));
+                Assert.Empty(t.Errors);
+                Assert.False(File.Exists(t.Host.Prefs.TempPath) || Directory.Exists(t.Host.Prefs.TempPath));
+            }
+        }
+        finally { TestHost.DeleteFolder(folder); }
+    }
+
+    [Fact]
+    public void A_store_that_cannot_be_written_logs_once_and_tells_once_until_a_save_succeeds_again()
+    {
+        var folder = TestHost.NewFolder();
+        try
+        {
+            using var t = new TestHost(folder: folder);
+            var root = t.PersistentPath;
+            Directory.CreateDirectory(Path.GetDirectoryName(root)!);
+            File.WriteAllText(root, "the data folder is a file");
+            var p = t.Host.Prefs;
+            var told = new List<string>();
+            p.SaveFailed += told.Add;
+            for (int i = 0; i < 5; i++)
+            {
+                p.SetInt("Player_GoldCoin", i);
+                t.Frames(1);
+                p.WaitForWrites();
+            }
+            Assert.False(p.Save());
+            t.Frames(2);
+            Assert.True(p.IsSaveFailing);
+            Assert.Contains(root, Assert.Single(told), StringComparison.Ordinal);
+            Assert.Single(t.Errors, e => e.StartsWith("[PrefStore]", StringComparison.Ordinal));
+            Assert.Equal("the data folder is a file", File.ReadAllText(root));
+
+            File.Delete(root);
+            p.SetInt("Player_GoldCoin", 99);
+            t.Frames(1);
+            p.WaitForWrites();
+            t.Frames(1);
+            Assert.False(p.IsSaveFailing);
+            Assert.Equal(99, new PrefStore(p.FilePath).GetInt("Player_GoldCoin"));
+            Assert.Single(told);
+        }
+        finally { TestHost.DeleteFolder(folder); }
+    }
+
+    [Fact]
+    public void The_file_is_readable_by_its_owner_only_whatever_was_there_before()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            Assert.Skip("file modes are a Unix matter");
+            return;
+        }
+        using var t = new TestHost();
+        var p = t.Host.Prefs;
+        var worldReadable = (UnixFileMode)0b110_100_100;
+        Directory.CreateDirectory(t.PersistentPath);
+        File.WriteAllText(p.FilePath, "");
+        File.SetUnixFileMode(p.FilePath, worldReadable);
+        p.SetString("LoginCtrl_token", "secret");
+        Assert.True(p.Save());
+        Assert.Equal(OwnerOnlyFile.Mode, File.GetUnixFileMode(p.FilePath));
+
+        // A temporary file left world-readable by a failed save is not reused.
+        p.SetString("LoginCtrl_token", "other");
+        p.BeforeRename = () => throw new IOException("power lost");
+        Assert.False(p.Save());
+        File.SetUnixFileMode(p.TempPath, worldReadable);
+        p.BeforeRename = null;
+        p.SetString("LoginCtrl_token", "third");
+        t.Frames(1);
+        p.WaitForWrites();
+        Assert.False(p.IsDirty);
+        Assert.Equal(OwnerOnlyFile.Mode, File.GetUnixFileMode(p.FilePath));
     }
 }

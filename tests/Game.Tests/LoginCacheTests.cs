@@ -105,6 +105,73 @@ public sealed class LoginCacheTests
         Assert.Equal(77, LoginLocalCache.GetLocalUid());
     }
 
+    // What a damaged preference file left of the identity (uid, token; "garbled" is a value that cannot be
+    // deciphered), whether the cached reply (uid 42, "tok-42") exists, and the identity the next login sends.
+    public static TheoryData<string?, string?, bool, long, string?> DamagedIdentity => new()
+    {
+        { null, null, true, 42, "tok-42" },
+        { "42", null, true, 42, "tok-42" },
+        { null, "tok-42", true, 42, "tok-42" },
+        { null, "tok-stale", true, 42, "tok-42" },
+        { "garbled", "garbled", true, 42, "tok-42" },
+        { "7", null, true, 7, null },
+        { "42", "tok-42", true, 42, "tok-42" },
+        { null, null, false, -1, null },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedIdentity))]
+    public void An_identity_lost_from_the_preferences_is_restored_from_the_cached_reply_before_the_version_check(
+        string? uid, string? token, bool cached, long sentUid, string? sentToken)
+    {
+        using var h = new SessionHost();
+        LoginLocalCache.CheckAppDir();
+        if (cached) Assert.True(LoginLocalCache.SaveLoginMsgCache(SessionHost.Reply()));
+        if (uid == "garbled") PrefsUtil.SetString(LoginLocalCache.LocalUidKey, "#garbled#");
+        else if (uid is not null) LoginLocalCache.SetLocalUid(long.Parse(uid, System.Globalization.CultureInfo.InvariantCulture));
+        if (token == "garbled") PrefsUtil.SetString(LoginLocalCache.TokenKey, "#garbled#");
+        else if (token is not null) LoginLocalCache.SetToken(token);
+        // A version change as well: the wipe would delete the cached reply.
+        PrefsUtil.SetString(LoginLocalCache.BeforeVerNameKey, "0.9.0");
+
+        LoginLocalCache.CheckVersion();
+
+        Assert.False(File.Exists(PathConst.CacheLoginMsgFile), "the version change wipes the cache");
+        var request = new C2S_reg_login_data();
+        LoginRequestMsgData.Init(request);
+        Assert.Equal((sentUid, sentToken), (request.uid, request.token));
+        bool restored = cached && (uid is null || uid == "garbled" || (uid == "42" && token is null));
+        Assert.Equal(restored, h.Game.Warnings.Any(w => w.Contains("restored from the cached login reply", StringComparison.Ordinal)));
+        Assert.DoesNotContain(h.Game.AllMessages, m => m.Contains("tok-42", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_cache_files_are_readable_by_their_owner_only()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            Assert.Skip("file modes are a Unix matter");
+            return;
+        }
+        using var h = new SessionHost();
+        LoginLocalCache.CheckAppDir();
+        var path = PathConst.CacheLoginMsgFile;
+        File.WriteAllText(path, "written by an older build");
+        File.SetUnixFileMode(path, (UnixFileMode)0b110_100_100);
+        File.WriteAllText(path + ".tmp", "left over");
+        File.SetUnixFileMode(path + ".tmp", (UnixFileMode)0b110_100_100);
+        var reply = SessionHost.Reply();
+        Assert.True(LoginLocalCache.SaveLoginMsgCache(reply));
+        Assert.True(LoginLocalCache.SaveServerPreferencesCache(new Preferences()));
+        Assert.True(LoginLocalCache.SaveLocalPreferencesCache(new Preferences()));
+        reply.data!.pg_setting = new JsonObject { ["version"] = "3" };
+        LoginLocalCache.SaveOperationConfig(reply);
+        foreach (var file in new[] { path, PathConst.CacheServerPreferencesFile, PathConst.CacheLocalPreferencesFile, PathConst.OperationConfigFile })
+            Assert.Equal(Engine.Platform.OwnerOnlyFile.Mode, File.GetUnixFileMode(file));
+        Assert.False(File.Exists(path + ".tmp"));
+        Assert.Equal(42, LoginLocalCache.ReadS2CLoginMsgLocalCache()?.data?.uid);
+    }
+
     private static readonly string[] Files = { "login", "server", "local", "operation" };
 
     public static TheoryData<string> CacheFiles => new(Files);

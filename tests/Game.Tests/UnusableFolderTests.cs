@@ -27,8 +27,32 @@ public sealed class UnusableFolderTests
         using var h = new MainScreenHost(folder, () => AppDispatcher.Instance.AddListener(AppMsg.ShowTips, arg => tips.Add(arg as string)));
         Assert.NotNull(h.Screen);
         Assert.Equal(100, AppFacade.LaunchStage);
-        Assert.Contains(tip, tips);
+        Assert.Single(tips, t => t == tip);
         Assert.Contains(h.Errors, e => e.StartsWith("[MainScene]The data folders cannot be prepared", StringComparison.Ordinal));
         Assert.True(File.Exists(file.TrimEnd('/')), "the blocking file is the player's: it stays");
+    }
+
+    [Fact]
+    public void Preferences_that_stop_being_writable_during_play_are_told_once()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "main-screen-tests", Guid.NewGuid().ToString("N"));
+        var tips = new List<string?>();
+        using var h = new MainScreenHost(folder, () => AppDispatcher.Instance.AddListener(AppMsg.ShowTips, arg => tips.Add(arg as string)));
+        Assert.NotNull(h.Screen);
+        Assert.DoesNotContain(MainScene.DataFolderTip, tips);
+        var persistent = Path.Combine(folder, "persistent");
+        Directory.Delete(persistent, true);
+        File.WriteAllText(persistent, "not a folder");
+        for (int i = 0; i < 3; i++)
+        {
+            PrefsUtil.SetInt(PlayerData.GoldCoinKey, 100 + i);
+            h.Seconds(0.5f);
+            h.Host.Prefs.WaitForWrites();
+        }
+        h.Seconds(0.5f);
+        Assert.Single(tips, t => t == MainScene.DataFolderTip);
+        Assert.Equal(102, PrefsUtil.GetInt(PlayerData.GoldCoinKey, 0));
+        Assert.Equal("not a folder", File.ReadAllText(persistent));
+        File.Delete(persistent);
     }
 }

@@ -49,10 +49,43 @@ public sealed class DamagedStoreTests
             var login = await client.LoginAsync();
             Assert.True((long)login["uid"]! > 0);
         }
-        Assert.Contains(log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("server database", StringComparison.Ordinal)
-            && l.Text.Contains("moved to", StringComparison.Ordinal));
         var aside = Assert.Single(Directory.GetFileSystemEntries(folder, ServerDatabase.FileName + ".corrupt-*"));
+        Assert.Contains(log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("server database", StringComparison.Ordinal)
+            && l.Text.Contains("moved to '" + aside + "'", StringComparison.Ordinal));
         Assert.Equal(kind == "a folder", Directory.Exists(aside));
+    }
+
+    public static TheoryData<string> Companions => new(ServerDatabase.CompanionSuffixes);
+
+    [Theory]
+    [MemberData(nameof(Companions))]
+    public async Task A_folder_in_place_of_a_companion_file_is_set_aside_logged_and_the_accounts_still_log_in(string suffix)
+    {
+        var folder = NewFolder();
+        Directory.CreateDirectory(folder);
+        var path = Path.Combine(folder, ServerDatabase.FileName);
+        long uid;
+        string token;
+        using (var db = new ServerDatabase(path))
+        {
+            var created = db.Login(-1, null, 1000, "2026-01-01", false, "com.orbit.numbermerge", "device")!;
+            (uid, token) = (created.Account.Uid, created.Token);
+        }
+        foreach (var s in ServerDatabase.CompanionSuffixes) File.Delete(path + s);
+        Directory.CreateDirectory(Path.Combine(path + suffix, "inside"));
+        var log = new LogCapture();
+        await using var server = await ServerScope.StartAsync(f => new GameServerOptions { DataFolder = f, LogSink = log }, folder);
+        for (int i = 0; i < 2; i++)
+        {
+            await using var client = await server.ConnectAsync();
+            var login = await client.LoginAsync(uid, token);
+            Assert.Equal(uid, (long)login["uid"]!);
+        }
+        var aside = Assert.Single(Directory.GetDirectories(folder, ServerDatabase.FileName + suffix + ".corrupt-*"));
+        Assert.True(Directory.Exists(Path.Combine(aside, "inside")), "the folder is kept as it was");
+        Assert.Contains(log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("moved to '" + aside + "'", StringComparison.Ordinal));
+        Assert.Empty(Directory.GetFileSystemEntries(folder, ServerDatabase.FileName + ".corrupt-*"));
+        Assert.DoesNotContain(log.Lines, l => l.Level >= LogLevel.Error);
     }
 
     [Fact]

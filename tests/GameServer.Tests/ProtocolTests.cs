@@ -126,6 +126,39 @@ public sealed class ProtocolTests
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Path.Combine(folder + "-keep", Security.CertificateStore.FileName)));
     }
 
+    // "made": no certificate yet, but a world-readable temporary file left by an interrupted start; "kept": a
+    // certificate written world-readable by an older build.
+    [Theory]
+    [InlineData("made")]
+    [InlineData("kept")]
+    public async Task The_certificate_with_its_private_key_is_readable_by_its_owner_only(string how)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            Assert.Skip("file modes are a Unix matter");
+            return;
+        }
+        string folder = Path.Combine(Path.GetTempPath(), "gameserver-tests-" + Guid.NewGuid().ToString("N"));
+        var path = Path.Combine(folder, Security.CertificateStore.FileName);
+        string? thumbprint = null;
+        if (how == "kept")
+        {
+            Directory.CreateDirectory(folder);
+            using (var made = Security.CertificateStore.LoadOrCreate(folder)) thumbprint = Security.CertificateStore.Thumbprint(made);
+            File.SetUnixFileMode(path, (UnixFileMode)0b110_100_100);
+        }
+        else
+        {
+            Directory.CreateDirectory(folder);
+            File.WriteAllText(path + ".tmp", "left over");
+            File.SetUnixFileMode(path + ".tmp", (UnixFileMode)0b110_100_100);
+        }
+        await using var server = await ServerScope.StartAsync(f => new GameServerOptions { DataFolder = f }, folder);
+        if (thumbprint is not null) Assert.Equal(thumbprint, server.Host.CertThumbprint);
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(path));
+        Assert.False(File.Exists(path + ".tmp"));
+    }
+
     [Theory]
     [InlineData("RSA 2048")]
     [InlineData("ECDSA P-256")]

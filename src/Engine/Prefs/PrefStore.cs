@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using System.Text.Json;
 using Engine.Logging;
+using Engine.Platform;
 
 namespace Engine.Prefs;
 
@@ -18,7 +19,10 @@ namespace Engine.Prefs;
 /// The end-of-frame write runs on a background thread; a Set never touches the disk.
 /// A save writes "&lt;file&gt;.tmp" in the same folder, flushes it to disk and renames it over the file, so a crash
 /// leaves either the old or the new file whole. A leftover temporary file is removed on load. A damaged file is
-/// reported, moved aside as "&lt;file&gt;.corrupt-&lt;stamp&gt;", and every entry that could still be read is kept.
+/// reported, moved aside as "&lt;file&gt;.corrupt-&lt;stamp&gt;", and every entry that could still be read is kept; a
+/// folder where the file or the temporary file belongs is moved aside the same way, on load and when a save finds it.
+/// Both files are created readable by their owner only. A save that still fails is logged once and told through
+/// <see cref="SaveFailed"/>.
 /// </summary>
 public sealed class PrefStore
 {
@@ -43,6 +47,15 @@ public sealed class PrefStore
 
     /// <summary>Test seam: runs after the temporary file is written and before it is renamed over the file.</summary>
     internal Action? BeforeRename;
+
+    /// <summary>
+    /// Raised on the main thread (at the end of the frame after a background write, or in <see cref="Save"/>) when a
+    /// save failed after the previous one had succeeded; its argument is the logged reason.
+    /// </summary>
+    public event Action<string>? SaveFailed;
+
+    /// <summary>True while the last save failed: memory holds values that the file may never get.</summary>
+    public bool IsSaveFailing => _failureLogged;
 
     // ---- values ----
 
@@ -106,13 +119,15 @@ public sealed class PrefStore
     {
         WaitForWrites();
         long version = _version;
-        if (Volatile.Read(ref _savedVersion) == version) return true;
-        return Write(Serialize(), version);
+        bool saved = Volatile.Read(ref _savedVersion) == version || Write(Serialize(), version);
+        ReportFailure();
+        return saved;
     }
 
     /// <summary>The end-of-frame save: queued to the background writer; skipped after a failed write until the next change.</summary>
     internal void SaveIfChanged()
     {
+        ReportFailure();
         long version = _version;
         if (version == _queuedVersion || version == Interlocked.Read(ref _failedVersion)) return;
         var bytes = Serialize();
@@ -153,18 +168,19 @@ public sealed class PrefStore
         }
     }
 
+    // Created owner-only: the file holds the login identity. A mode applies only to a file that is created, so the
+    // temporary file must be new; one left by a failed save is removed and the write tried again.
+    private static readonly FileStreamOptions TempOptions = OwnerOnlyFile.CreateNew(bufferSize: 1);
+
     private bool Write(byte[] bytes, long version)
     {
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-            using (var fs = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.None))
+            try { WriteFile(bytes); }
+            catch (Exception e) when ((e is IOException or UnauthorizedAccessException) && ClearObstacles())
             {
-                fs.Write(bytes);
-                fs.Flush(flushToDisk: true);
+                WriteFile(bytes);
             }
-            BeforeRename?.Invoke();
-            File.Move(TempPath, FilePath, overwrite: true);
             InterlockedMax(ref _savedVersion, version);
             _failureLogged = false;
             return true;
@@ -175,13 +191,47 @@ public sealed class PrefStore
             if (!_failureLogged)
             {
                 _failureLogged = true;
-                EngineLog.Error($"[PrefStore] Saving preferences to '{FilePath}' failed: {e.Message}. The values stay in memory and are written with the next change, pause or quit.");
+                var reason = $"Saving preferences to '{FilePath}' failed: {e.Message}";
+                EngineLog.Error($"[PrefStore] {reason}. The values stay in memory and are written with the next change, pause or quit.");
+                Volatile.Write(ref _unreportedFailure, reason);
             }
             return false;
         }
     }
 
+    private void WriteFile(byte[] bytes)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+        using (var fs = new FileStream(TempPath, TempOptions))
+        {
+            fs.Write(bytes);
+            fs.Flush(flushToDisk: true);
+        }
+        BeforeRename?.Invoke();
+        File.Move(TempPath, FilePath, overwrite: true);
+    }
+
+    /// <summary>
+    /// Clears the way for a save: a temporary file left by a failed save is removed, and a folder where the file or
+    /// the temporary file belongs is moved aside. True when something was cleared. What cannot be cleared is logged
+    /// once per run of failed saves.
+    /// </summary>
+    private bool ClearObstacles()
+    {
+        bool report = !_failureLogged;
+        bool cleared = File.Exists(TempPath) && TryDelete(TempPath, report);
+        foreach (var path in new[] { TempPath, FilePath })
+            if (Directory.Exists(path) && SetAside(path, "a folder in its place", report)) cleared = true;
+        return cleared;
+    }
+
+    private void ReportFailure()
+    {
+        if (Interlocked.Exchange(ref _unreportedFailure, null) is { } reason) SaveFailed?.Invoke(reason);
+    }
+
     private volatile bool _failureLogged;
+    private string? _unreportedFailure;
 
     private static void InterlockedMax(ref long target, long value)
     {
@@ -246,19 +296,20 @@ public sealed class PrefStore
             EngineLog.Warning($"[PrefStore] Removed '{TempPath}', left by a save that did not finish; the last complete file is used.");
             TryDelete(TempPath);
         }
+        ClearObstacles();
         if (!File.Exists(FilePath)) return;
         byte[] data;
         try { data = File.ReadAllBytes(FilePath); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             EngineLog.Error($"[PrefStore] Could not read preferences '{FilePath}': {e.Message}. Starting with what could be read (nothing).");
-            SetAside("unreadable");
+            SetAside(FilePath, "unreadable");
             return;
         }
         var problem = Parse(data);
         if (problem is null) return;
         EngineLog.Error($"[PrefStore] Preferences file '{FilePath}' is damaged ({problem}); kept {_entries.Count} readable entries.");
-        SetAside(problem);
+        SetAside(FilePath, problem);
         // The salvaged entries are written back as a whole file at the next save.
         if (_entries.Count > 0) MarkDirty();
     }
@@ -382,28 +433,38 @@ public sealed class PrefStore
         }
     }
 
-    private void SetAside(string reason)
+    /// <summary>Moves the damaged file, or a folder in the way, to "&lt;path&gt;.corrupt-&lt;stamp&gt;"; false when it could not.</summary>
+    private static bool SetAside(string path, string reason, bool report = true)
     {
         var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        var target = $"{FilePath}.corrupt-{stamp}";
-        for (int i = 1; File.Exists(target); i++) target = $"{FilePath}.corrupt-{stamp}-{i}";
+        var target = $"{path}.corrupt-{stamp}";
+        for (int i = 1; File.Exists(target) || Directory.Exists(target); i++) target = $"{path}.corrupt-{stamp}-{i}";
+        bool folder = Directory.Exists(path);
         try
         {
-            File.Move(FilePath, target);
-            EngineLog.Warning($"[PrefStore] The damaged preferences file was moved to '{target}' ({reason}).");
+            if (folder) Directory.Move(path, target);
+            else File.Move(path, target);
+            EngineLog.Warning($"[PrefStore] The damaged preferences {(folder ? "path" : "file")} '{path}' was moved to '{target}' ({reason}).");
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            EngineLog.Error($"[PrefStore] Could not move the damaged preferences file aside: {e.Message}");
+            if (report) EngineLog.Error($"[PrefStore] Could not move the damaged preferences {(folder ? "path" : "file")} '{path}' aside: {e.Message}");
+            return false;
         }
     }
 
-    private static void TryDelete(string path)
+    private static bool TryDelete(string path, bool report = true)
     {
-        try { File.Delete(path); }
+        try
+        {
+            File.Delete(path);
+            return true;
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            EngineLog.Error($"[PrefStore] Could not remove '{path}': {e.Message}");
+            if (report) EngineLog.Error($"[PrefStore] Could not remove '{path}': {e.Message}");
+            return false;
         }
     }
 

@@ -302,12 +302,23 @@ public sealed class ServerDatabase : IDisposable
                 ("$uid", uid), ("$id", task.Id), ("$s", task.Status), ("$sch", task.Schedule));
     }
 
+    /// <summary>The files SQLite keeps beside the database, by the suffix of their names.</summary>
+    public static readonly string[] CompanionSuffixes = ["-wal", "-shm", "-journal"];
+
     private static SqliteConnection OpenChecked(string path, Action<string>? log)
     {
+        // A folder where a companion file belongs makes the database unopenable or read-only, whatever it holds: it
+        // is moved aside and the database opens with its accounts.
+        foreach (var suffix in CompanionSuffixes)
+            if (Directory.Exists(path + suffix))
+            {
+                var moved = DamagedPath.MoveAside(path + suffix);
+                log?.Invoke($"server database file '{path + suffix}' is a folder; it was moved to '{moved}'");
+            }
         try { return Open(path); }
         catch (SqliteException e) when (IsDamage(e, path))
         {
-            var aside = DamagedPath.MoveAside(path, "-wal", "-shm", "-journal");
+            var aside = DamagedPath.MoveAside(path, CompanionSuffixes);
             log?.Invoke($"server database '{path}' cannot be used ({e.Message}); it was moved to '{aside}' and a fresh one is started");
             return Open(path);
         }

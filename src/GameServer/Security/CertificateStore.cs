@@ -31,7 +31,11 @@ public static class CertificateStore
             try
             {
                 var existing = X509CertificateLoader.LoadPkcs12FromFile(path, null, X509KeyStorageFlags.Exportable);
-                if (existing.HasPrivateKey && existing.NotAfter - RenewBefore > DateTime.Now) return existing;
+                if (existing.HasPrivateKey && existing.NotAfter - RenewBefore > DateTime.Now)
+                {
+                    RestrictToOwner(path);
+                    return existing;
+                }
                 existing.Dispose();
                 log?.Invoke("server certificate is expiring or has no key; a new one is made");
             }
@@ -42,10 +46,23 @@ public static class CertificateStore
         }
         var pfx = CreatePfx();
         var temporary = path + ".tmp";
-        File.WriteAllBytes(temporary, pfx);
-        if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(temporary, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        File.Delete(temporary);
+        // Created owner-only, never readable by others, not even before a mode change: the file holds the private key.
+        var create = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, Share = FileShare.None };
+        if (!OperatingSystem.IsWindows()) create.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        using (var stream = new FileStream(temporary, create)) stream.Write(pfx);
         File.Move(temporary, path, overwrite: true);
         return X509CertificateLoader.LoadPkcs12(pfx, null, X509KeyStorageFlags.Exportable);
+    }
+
+    // A file kept by an older build may be readable by others; only its owner needs it.
+    private static void RestrictToOwner(string path)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        const UnixFileMode others = UnixFileMode.GroupRead | UnixFileMode.GroupWrite | UnixFileMode.GroupExecute
+                                    | UnixFileMode.OtherRead | UnixFileMode.OtherWrite | UnixFileMode.OtherExecute;
+        var mode = File.GetUnixFileMode(path);
+        if ((mode & others) != 0) File.SetUnixFileMode(path, mode & ~others);
     }
 
     /// <summary>The SHA-256 thumbprint as uppercase hexadecimal without separators.</summary>

@@ -18,15 +18,13 @@ public static class JsonEncryptUtil
 
     /// <summary>
     /// Replaces the file's content with the bridge's encipherment of the text; written to a temporary file first,
-    /// so a failed write keeps the old file.
+    /// so a failed write keeps the old file. The file is readable by its owner only: the login caches hold the token.
     /// </summary>
     public static void WriteTextToLocalFile(string filePath, string text, string? key)
     {
         var channel = Channel.Current;
         var content = channel is null ? EncryptText(filePath, text, key) : channel.EncryptText(filePath, text, key);
-        var temp = filePath + ".tmp";
-        File.WriteAllText(temp, content);
-        File.Move(temp, filePath, overwrite: true);
+        Engine.Platform.OwnerOnlyFile.Replace(filePath, filePath + ".tmp", System.Text.Encoding.UTF8.GetBytes(content));
     }
 
     /// <summary>The file deciphered by the bridge and read as <typeparamref name="T"/>; null (logged) when it deciphers to nothing.</summary>

@@ -38,6 +38,7 @@ public static class LoginLocalCache
     public static void CheckVersion()
     {
         unwritten.Clear();
+        RecoverIdentity();
         CheckAppDir();
         var channel = Channel.Current;
         string name = channel?.GetVer() ?? AppConst.AppVersion ?? "";
@@ -130,6 +131,27 @@ public static class LoginLocalCache
     {
         if (token is null || GetToken() is not null) return;
         WriteSecret(TokenKey, token);
+    }
+
+    /// <summary>
+    /// Fills a user id or token missing from the preferences (a damaged preference file) from the cached login reply,
+    /// which holds the account's pair, so that the next login reaches the same account. Runs before the version
+    /// wipe, which deletes that reply. A stored id of another account is kept as it is; without a cached pair the
+    /// player starts as new.
+    /// </summary>
+    public static void RecoverIdentity()
+    {
+        long uid = GetLocalUid();
+        var token = GetToken();
+        if (uid > 0 && token is not null) return;
+        if (!File.Exists(PathConst.CacheLoginMsgFile)) return;
+        var cached = ReadFile<S2C_reg_login>(PathConst.CacheLoginMsgFile, null)?.data;
+        if (cached is null || cached.uid <= 0 || string.IsNullOrEmpty(cached.token)) return;
+        if (uid > 0 && uid != cached.uid) return;
+        if (uid <= 0) WriteSecret(LocalUidKey, cached.uid.ToString(CultureInfo.InvariantCulture));
+        // Without a stored id a stored token has no account to belong to: the cached pair is taken whole.
+        if (uid <= 0 || token is null) WriteSecret(TokenKey, cached.token);
+        GameLog.Warn(LogTag + "The stored login identity was missing or unreadable; it was restored from the cached login reply.");
     }
 
     /// <summary>Deletes the stored user id and token, for an account the server no longer knows; the next login stores the new ones.</summary>

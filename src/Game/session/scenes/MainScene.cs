@@ -17,6 +17,10 @@ public sealed class MainScene : BaseScene
 
     private readonly Dictionary<string, AssetType> preloadSet = new();
     private readonly Action<object?> onAssetsReady, onPermanentAssetsLoaded, onLogin, onConfigsLoaded, onLoadingFull;
+    private readonly Action<string> onSaveFailed;
+    // The preference store watched for failed saves, and whether the player has heard that progress is not kept.
+    private Engine.Prefs.PrefStore? watchedPrefs;
+    private bool cannotSaveTold;
     // The listeners of the stage waiting now; entering the next stage clears them.
     private readonly Subscriptions stage = new();
 
@@ -27,6 +31,7 @@ public sealed class MainScene : BaseScene
         onLogin = InitPreferences;
         onConfigsLoaded = StartPreload;
         onLoadingFull = OnLoadingFull;
+        onSaveFailed = _ => TellCannotSave();
     }
 
     public override int SceneId => 0;
@@ -49,6 +54,7 @@ public sealed class MainScene : BaseScene
         LauncherFunnel.InitFunnel();
         NetSendGate.IsGameStarted = false;
         weakNetworkArmed = false;
+        WatchSaving();
         AppFacade.SetLaunchStage(LaunchStage.VersionUpdate_0, Delayed);
         if (PrefsUtil.HasKey(PrivacyKey) && !PrefsUtil.GetBool(PrivacyKey, true))
             UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.OpenPrivacyPolicyUI, null);
@@ -63,6 +69,22 @@ public sealed class MainScene : BaseScene
     }
 
     private static void HideSplash() => Channel.Current?.HideSplashPage();
+
+    private void WatchSaving()
+    {
+        if (watchedPrefs is not null || !Engine.EngineHost.HasCurrent) return;
+        watchedPrefs = Engine.EngineHost.Current.Prefs;
+        watchedPrefs.SaveFailed += onSaveFailed;
+        if (watchedPrefs.IsSaveFailing) TellCannotSave();
+    }
+
+    /// <summary>Once per launch: the preferences, which hold the progress, cannot be written.</summary>
+    private void TellCannotSave()
+    {
+        if (cannotSaveTold) return;
+        cannotSaveTold = true;
+        AppFacade.ShowTips(DataFolderTip);
+    }
 
     protected override void OnExit() => LoadPipelineMgr.Instance.UnloadPreLoad(PreloadId);
 
@@ -118,7 +140,8 @@ public sealed class MainScene : BaseScene
             // The caches and downloaded files then live in memory only, as on the offline paths; the launch goes on.
             bool root = Directory.Exists(Engine.Platform.Application.PersistentDataPath);
             LogUtil.LogError($"[MainScene]The data folders cannot be prepared ({e.GetType().Name}: {e.Message}); the game plays on without keeping its files.");
-            AppFacade.ShowTips(root ? DataFilesTip : DataFolderTip);
+            if (root) AppFacade.ShowTips(DataFilesTip);
+            else TellCannotSave();
         }
         login.Connect();
         if (ChannelSettings.IsOfflineLogin) AttemptWeakNetworkMode();
@@ -224,6 +247,8 @@ public sealed class MainScene : BaseScene
     public override void Dispose()
     {
         stage.Clear();
+        if (watchedPrefs is not null) watchedPrefs.SaveFailed -= onSaveFailed;
+        watchedPrefs = null;
         assetLoader?.Dispose();
         assetLoader = null;
     }
