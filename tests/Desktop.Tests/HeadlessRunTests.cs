@@ -15,9 +15,7 @@ public sealed class HeadlessRunTests
         var run = ProgramRun.Start(commandLine.Split(' '), NoDisplay);
         Assert.True(run.ExitCode == 0, run.ToString());
         Assert.DoesNotContain("[exception]", run.Error);
-        // The desktop bridge has no device identities: the login logs that on every launch that gets that far.
-        var errors = run.Error.Split('\n').Where(l => l.Contains("[error]") && !l.Contains("[LoginRequestMsgData] Channel.Current.ids is null"));
-        Assert.Empty(errors);
+        Assert.DoesNotContain("[error]", run.Error);
     }
 
     [Fact]
