@@ -323,7 +323,7 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         var outlineColor = Premultiply(style.OutlineColor);
         float lineStep = _text.LineHeight(style.FontName, style.Size);
         float y = position.Y;
-        for (int start = 0; start <= text.Length; start = NextLine(text, start))
+        for (int start = 0; start <= text.Length;)
         {
             int end = text.IndexOf('\n', start);
             if (end < 0) end = text.Length;
@@ -335,13 +335,8 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
                         rotation, scale, outlineColor);
             DrawPenGlyphs(font, transform, text, position.X, y, style.Size, rotation, scale, color);
             y += lineStep;
+            start = end + 1;
         }
-    }
-
-    private static int NextLine(string text, int start)
-    {
-        int end = text.IndexOf('\n', start);
-        return end < 0 ? text.Length + 1 : end + 1;
     }
 
     /// <summary>
