@@ -46,7 +46,11 @@ public static class Program
         var starting = LocalServer.StartInBackground(arguments.ServerUrl, pinned, host.Application.PersistentDataPath);
         using var server = new ServerLease(starting, local: arguments.ServerUrl is null);
         FontSetup.RegisterDefault(host.Fonts, Path.Combine(AppContext.BaseDirectory, "fonts"));
-        if (!arguments.Headless) OrbitCore.BaseChannel.WebPageOpener = ProjectApp.WebLinkUtil.Guarded(BrowserOpener.Open);
+        if (!arguments.Headless)
+        {
+            OrbitCore.BaseChannel.WebPageOpener = BrowserOpener.Open;
+            OrbitCore.BaseChannel.WebPageNotOpened = ProjectApp.WebLinkUtil.ToastNotOpened;
+        }
         host.Scenes.Register(FirstScene, _ => { });
         host.BeforeFirstSceneLoad += () => Startup.BeforeFirstScene(host, arguments.Showcase);
         host.AfterFirstSceneLoad += () =>

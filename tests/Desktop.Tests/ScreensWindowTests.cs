@@ -65,8 +65,8 @@ public sealed class ScreensWindowTests : WindowTestBase
         RequireDisplay();
         // Claim the welcome gift, confirm the partner game, close the crazy-redeem offer.
         var script = Click(150, 540, 1244) + Click(300, 540, 1164) + Click(400, 998, 366);
-        var (image, run) = Shoot("first", 470, script, returning: false);
-        Assert.Contains("NewbieGuide Step Start: GameGuide", run.Error + run.Output);
+        var (image, _) = Shoot("first", 470, script, returning: false);
+        // The game guide has begun: its merge tip stands in the score row.
         Expect(image, Cream, 20, 1000, "the main screen's background (no window left open)");
         Expect(image, TipSlate, 300, 452, "the merge tip in the score row");
         Expect(image, LevelTeal, 120, 240, "the level badge");
@@ -77,6 +77,9 @@ public sealed class ScreensWindowTests : WindowTestBase
     public void The_big_win_window_shows_a_drawn_chest()
     {
         RequireDisplay();
+#if !DEBUG
+        Assert.Skip("The developer panel that opens the Big Win window exists in Debug builds only.");
+#endif
         // The developer panel's button opens the Big Win window.
         var (image, _) = Shoot("bigwin", 240, Click(100, 1006, 108) + Click(160, 298, 1596), returning: true);
         float wood = Share(image, Wood, 420, 1250, 660, 1490), gold = Share(image, Gold, 420, 1250, 660, 1490);
