@@ -64,7 +64,7 @@ public sealed class WindowPauseTests : IDisposable
             // Unmapping is what a window manager does to a window it minimises; SDL reports both as minimised.
             recorder.EachFrame = frame =>
             {
-                if (frame == 10) window = Xdotool.FindWindow(title, TimeSpan.FromSeconds(10));
+                if (frame == 10) window = Xdotool.FindWindow(TimeSpan.FromSeconds(10), "--name", $"^{title}$");
                 if (window is null) return;
                 if (frame == 20) Xdotool.Run("windowunmap", "--sync", window);
                 if (frame == 50)

@@ -39,14 +39,17 @@ public static class Xdotool
         return output.Result;
     }
 
-    /// <summary>The X id of the visible window titled <paramref name="title"/>, waiting for it to appear; null on timeout.</summary>
-    public static string? FindWindow(string title, TimeSpan wait)
+    /// <summary>
+    /// The X id of the last visible window that xdotool's search <paramref name="criteria"/> find (for example
+    /// "--pid", "123"), waiting up to <paramref name="wait"/> for one to appear; null when none does.
+    /// </summary>
+    public static string? FindWindow(TimeSpan wait, params string[] criteria)
     {
         var watch = Stopwatch.StartNew();
         while (watch.Elapsed < wait)
         {
-            var info = new ProcessStartInfo(Program.Value ?? "xdotool") { RedirectStandardOutput = true, UseShellExecute = false };
-            foreach (var a in new[] { "search", "--onlyvisible", "--name", "^" + title + "$" }) info.ArgumentList.Add(a);
+            var info = new ProcessStartInfo(Program.Value ?? "xdotool") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+            foreach (var a in (string[])["search", "--onlyvisible", .. criteria]) info.ArgumentList.Add(a);
             using var process = Process.Start(info)!;
             var ids = process.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
             process.WaitForExit();
