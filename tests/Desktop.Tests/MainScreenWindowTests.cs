@@ -121,10 +121,10 @@ public sealed partial class MainScreenWindowTests : WindowTestBase
         ReturningPlayer.Seed(data);
         var shot = Path.Combine(Folder, "absolute.png");
         string? problem = null;
-        var play = ProgramRun.Start(["--frames", "900", "--window", $"{Width}x{Height}", "--screenshot", shot],
-            new Dictionary<string, string?> { ["XDG_DATA_HOME"] = data }, (process, error) =>
+        var play = ProgramRun.Start(["--frames", "900", "--window", $"{Width}x{Height}", "--screenshot", shot, "--report-startup"],
+            new Dictionary<string, string?> { ["XDG_DATA_HOME"] = data }, (process, written) =>
             {
-                if (!ProgramRun.WaitFor(process, error, "[ComMainUI]Main screen opened", TimeSpan.FromSeconds(60)))
+                if (!ProgramRun.WaitFor(process, written, ProgramRun.MainScreenOpenMarker, TimeSpan.FromSeconds(60)))
                 {
                     problem = "the main screen did not open";
                     return;
@@ -158,9 +158,9 @@ public sealed partial class MainScreenWindowTests : WindowTestBase
             });
         Assert.True(problem is null, problem + "\n" + play);
         Assert.True(play.ExitCode == 0, play.ToString());
-        Assert.True(ScoreLine().IsMatch(play.Error + play.Output), "the chain did not merge\n" + play);
+        // Five 2s merge into an 8 on the last tile of the chain.
         var face = new ScreenImage(shot).At(FaceOf(4, 3).X, FaceOf(4, 3).Y);
-        Assert.True(ScreenImage.Near(Indigo, face), $"the merged tile is not an 8: {face}");
+        Assert.True(ScreenImage.Near(Indigo, face), $"the chain did not merge: the last tile is {face}, not an 8\n{play}");
     }
 
     [GeneratedRegex(@"\[ComMainUI\]Main screen opened, total score (\d+)")]

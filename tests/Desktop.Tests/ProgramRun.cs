@@ -20,7 +20,8 @@ public sealed record ProgramRun(int ExitCode, string Output, string Error)
 
     /// <summary>
     /// Runs the program with <paramref name="args"/>; <paramref name="environment"/> entries set (or, when null, remove)
-    /// variables. <paramref name="whileRunning"/> gets the process and the error output written so far.
+    /// variables. <paramref name="whileRunning"/> gets the process and what it wrote so far (its error output, then its
+    /// standard output).
     /// </summary>
     public static ProgramRun Start(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null,
         Action<Process, Func<string>>? whileRunning = null)
@@ -53,7 +54,7 @@ public sealed record ProgramRun(int ExitCode, string Output, string Error)
         process.Start();
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
-        whileRunning?.Invoke(process, () => { lock (error) return error.ToString(); });
+        whileRunning?.Invoke(process, () => { lock (output) lock (error) return error.ToString() + output.ToString(); });
         if (!process.WaitForExit(Timeout))
         {
             process.Kill(entireProcessTree: true);
@@ -63,7 +64,7 @@ public sealed record ProgramRun(int ExitCode, string Output, string Error)
         lock (output) lock (error) return new ProgramRun(process.ExitCode, output.ToString(), error.ToString());
     }
 
-    /// <summary>Waits until the error output holds <paramref name="marker"/> or the process ends; false on timeout.</summary>
+    /// <summary>Waits until the program's output holds <paramref name="marker"/> or the process ends; false on timeout.</summary>
     public static bool WaitFor(Process process, Func<string> error, string marker, TimeSpan timeout)
     {
         var watch = Stopwatch.StartNew();
@@ -80,6 +81,9 @@ public sealed record ProgramRun(int ExitCode, string Output, string Error)
     public const string RunningMarker = "[LaunchTrace]SceneMain";
 
     public static ProgramRun Start(params string[] args) => Start(args, null);
+
+    /// <summary>What --report-startup prints, in every build, once the main screen stands open.</summary>
+    public const string MainScreenOpenMarker = "startup: main screen open after ";
 
     private static string DotnetHost()
     {
