@@ -11,12 +11,7 @@ public static class Program
 
     public static int Main(string[] args)
     {
-        if (!ProgramArguments.TryParse(args, out var arguments, out var error))
-        {
-            Console.Error.WriteLine($"NumberMerge: {error}");
-            Console.Error.WriteLine(ProgramArguments.Usage);
-            return 2;
-        }
+        if (!ProgramArguments.TryParse(args, out var arguments, out var error)) return Refuse(error);
         if (arguments.Help)
         {
             Console.WriteLine(ProgramArguments.Usage);
@@ -33,7 +28,8 @@ public static class Program
         }
 
         PointerScript? pointer = null;
-        if (arguments.PointerScriptPath is { } scriptPath && !TryLoadPointerScript(scriptPath, out pointer)) return 2;
+        if (arguments.PointerScriptPath is { } scriptPath && !PointerScript.TryLoad(scriptPath, out pointer, out var scriptError))
+            return Refuse("--pointer-script " + scriptError);
 
         // Made on a worker thread while the window opens.
         ProjectApp.Main.LaunchPreparation.Start();
@@ -69,18 +65,11 @@ public static class Program
         });
     }
 
-    private static bool TryLoadPointerScript(string path, out PointerScript? script)
+    /// <summary>A bad argument: says what is wrong and how the program is used; exit code 2.</summary>
+    private static int Refuse(string error)
     {
-        script = null;
-        string text;
-        try { text = File.ReadAllText(path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Console.Error.WriteLine($"NumberMerge: --pointer-script cannot be read: {e.Message}");
-            return false;
-        }
-        if (PointerScript.TryParse(text, out script, out var error)) return true;
-        Console.Error.WriteLine($"NumberMerge: --pointer-script {error}");
-        return false;
+        Console.Error.WriteLine($"NumberMerge: {error}");
+        Console.Error.WriteLine(ProgramArguments.Usage);
+        return 2;
     }
 }

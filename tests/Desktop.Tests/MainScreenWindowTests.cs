@@ -1,11 +1,13 @@
 using System.Globalization;
 using System.Text;
+using TestSupport;
 
 namespace Desktop.Tests;
 
 /// <summary>
 /// The program in a window on a fresh install: the main screen opens on the new-player board, a chain drawn
-/// with the (scripted) mouse merges, and the score is still there after a restart. Skipped without a display.
+/// with the (scripted) mouse merges, and the score is still there after a restart; a chain drawn on the display
+/// with absolute pointer moves merges too. Skipped without a display.
 /// </summary>
 public sealed class MainScreenWindowTests : WindowTestBase
 {
@@ -121,5 +123,55 @@ public sealed class MainScreenWindowTests : WindowTestBase
         var again = Run(data, 120);
         Assert.True(again.ExitCode == 0, again.ToString());
         Assert.Equal(3, StoredScore(data));
+    }
+
+    [Fact]
+    public void A_chain_drawn_with_absolute_pointer_moves_merges()
+    {
+        Xdotool.RequireDisplay();
+        var data = Path.Combine(Folder, "data");
+        ReturningPlayer.Seed(data);
+        var shot = Path.Combine(Folder, "absolute.png");
+        string? problem = null;
+        var play = ProgramRun.Start(["--frames", "900", "--window", $"{Width}x{Height}", "--screenshot", shot, "--report-startup"],
+            new Dictionary<string, string?> { ["XDG_DATA_HOME"] = data }, (process, written) =>
+            {
+                if (!ProgramRun.WaitFor(process, written, ProgramRun.MainScreenOpenMarker, TimeSpan.FromSeconds(60)))
+                {
+                    problem = "the main screen did not open";
+                    return;
+                }
+                if (Xdotool.FindWindow(TimeSpan.FromSeconds(10), "--pid", process.Id.ToString(CultureInfo.InvariantCulture)) is not { } window)
+                {
+                    problem = "the program's window was not found";
+                    return;
+                }
+                Xdotool.Run("windowraise", window);
+                var (left, top, _, _) = Xdotool.Geometry(window);
+                // Every move is an absolute position, as a remote desktop, a tablet or a touch screen sends it.
+                void MoveTo(float x, float y) => Xdotool.Run("mousemove", ((int)(left + x)).ToString(CultureInfo.InvariantCulture), ((int)(top + y)).ToString(CultureInfo.InvariantCulture));
+                var (sx, sy) = CellCentre(0, 3);
+                MoveTo(sx, sy);
+                Thread.Sleep(100);
+                Xdotool.Run("mousedown", "1");
+                Thread.Sleep(100);
+                for (int x = 1; x < 5; x++)
+                {
+                    var (ax, ay) = CellCentre(x - 1, 3);
+                    var (bx, by) = CellCentre(x, 3);
+                    for (int k = 1; k <= 4; k++)
+                    {
+                        MoveTo(ax + (bx - ax) * k / 4, ay + (by - ay) * k / 4);
+                        Thread.Sleep(50);
+                    }
+                }
+                Thread.Sleep(100);
+                Xdotool.Run("mouseup", "1");
+            });
+        Assert.True(problem is null, problem + "\n" + play);
+        Assert.True(play.ExitCode == 0, play.ToString());
+        // Five 2s merge into an 8 on the last tile of the chain.
+        var face = new ScreenImage(shot).At(FaceOf(4, 3).X, FaceOf(4, 3).Y);
+        Assert.True(ScreenImage.Near(Indigo, face), $"the chain did not merge: the last tile is {face}, not an 8\n{play}");
     }
 }

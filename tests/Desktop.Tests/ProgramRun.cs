@@ -90,6 +90,9 @@ public sealed record ProgramRun(int ExitCode, string Output, string Error)
 
     public static ProgramRun Start(params string[] args) => Start(args, null);
 
+    /// <summary>What --report-startup prints, in every build, once the main screen stands open.</summary>
+    public const string MainScreenOpenMarker = "startup: main screen open after ";
+
     private static string DotnetHost()
     {
         var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
