@@ -377,9 +377,10 @@ public sealed class WSNetMgr : BaseMgr<WSNetMgr>
         throw new InvalidDataException("\"code\" is not an integer.");
     }
 
+    // An error reply without "message" (the usual form of many servers) has an empty message.
     private static string ReadMessage(JsonObject json)
     {
-        if (!json.TryGetPropertyValue("message", out var node)) throw new InvalidDataException("An error reply without \"message\".");
-        return node is JsonValue v && v.TryGetValue(out string? s) ? s : node?.ToJsonString() ?? "";
+        if (!json.TryGetPropertyValue("message", out var node) || node is null) return "";
+        return node is JsonValue v && v.TryGetValue(out string? s) ? s : node.ToJsonString();
     }
 }
