@@ -188,6 +188,7 @@ public sealed class WSNetMgr : BaseMgr<WSNetMgr>
             SetNetState(NetState.Exception);
             connecting = false;
             connected = false;
+            DispatchApp(AppMsg.NetConnectFailed, null);
             return;
         }
         SetNetState(NetState.Connected);
@@ -271,6 +272,18 @@ public sealed class WSNetMgr : BaseMgr<WSNetMgr>
         CloseSocket();
         SetNetState(NetState.Exception);
         DispatchApp(AppMsg.NetError, null);
+    }
+
+    /// <summary>
+    /// The server kicked the link in use: AppMsg NetKicked, then the link is closed, so that the reconnect path
+    /// holds until the player asks (a newer login of the account elsewhere would otherwise be kicked back).
+    /// </summary>
+    internal void OnKicked(WebSocketClient socket, string reason)
+    {
+        if (!ReferenceEquals(socket, Socket)) return;
+        GameLog.Warn(LogTag + "The server ended the session" + (reason.Length > 0 ? " (" + HttpLogText.Body(reason) + ")" : "") + ".");
+        DispatchApp(AppMsg.NetKicked, reason);
+        CloseSocket();
     }
 
     private void OnNetworkLost(object? _)
