@@ -31,7 +31,7 @@ public sealed class HeartBeatCtrl : BaseCtrl
     private TimerTask? loopTask;
     // The newest time the server gave and the local time it came; -1 before the first.
     private long givenServerMs = -1, givenAtLocalMs;
-    private Action<object?>? onSocketConnected, onSocketClosed, onHandshake, onHeartbeat, onLoginProcessed;
+    private Action<object?>? onSocketConnected, onSocketClosed, onHandshake, onHeartbeat, onLoginProcessed, onPreferencesReady;
 
     public HeartBeatCtrl() => SendBeat = () => WSNetMgr.Instance.SendHeartbeat(heartbeat);
 
@@ -54,18 +54,24 @@ public sealed class HeartBeatCtrl : BaseCtrl
         onHandshake ??= _ => OnHeartBeatSuccess();
         onHeartbeat ??= OnHeartbeat;
         onLoginProcessed ??= _ => OnLoginProcessed();
+        onPreferencesReady ??= _ => ApplyNewestServerTime();
         Listen(AppDispatcher.Instance, AppMsg.NetConnected, onSocketConnected);
         Listen(AppDispatcher.Instance, AppMsg.NetClosed, onSocketClosed);
         Listen(ctrlStringDispatcher, Velmora.Client.Protocol.HeartBeatSuccessEvent, onHandshake);
         Listen(ctrlStringDispatcher, Velmora.Client.Protocol.HeartbeatEvent, onHeartbeat);
         Listen(ctrlDispatcher, CtrlMsg.LoginProcessed, onLoginProcessed);
+        // The launch's times came before the preferences; the loading bar is full once they exist.
+        Listen(ctrlDispatcher, CtrlMsg.LoadingFull, onPreferencesReady);
     }
 
     /// <summary>
     /// A new link: the newest time the server gave, moved on by the time since, so that the clock does not go back to
     /// an earlier login's time (the login data still is the previous login's until the new reply comes).
     /// </summary>
-    public void OnSocketConnected()
+    public void OnSocketConnected() => ApplyNewestServerTime();
+
+    /// <summary>The newest time the server gave, moved on by the device clock since; nothing before the first.</summary>
+    public void ApplyNewestServerTime()
     {
         if (givenServerMs < 0) return;
         ApplyServerTime(givenServerMs + (TimeMgr.Instance.GetLocalTimeMs() - givenAtLocalMs));
