@@ -106,6 +106,22 @@ public sealed class HeartbeatReconnectTests : IDisposable
     }
 
     [Fact]
+    public void A_failure_reported_while_the_connect_starts_still_ends_the_attempt()
+    {
+        GamePlayCtrl.Pause();
+        Reconnect.ConnectAttempt = () =>
+        {
+            _attempts.Add(Now);
+            AppDispatcher.Instance.Dispatch(AppMsg.NetConnectFailed, null);   // every address refused at once
+            return true;
+        };
+        float start = Now;
+        Reconnect.OnAttemptFailed();
+        _h.Host.StepSeconds(7.5f, 0.05f);
+        Assert.Equal(new float[] { 1, 2, 4 }, Gaps(_attempts, start));
+    }
+
+    [Fact]
     public void A_loss_while_the_attempt_waits_for_its_timer_schedules_nothing_more()
     {
         _connectStarts = true;

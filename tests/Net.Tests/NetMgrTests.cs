@@ -276,6 +276,8 @@ public sealed class NetMgrTests : IDisposable
         Assert.Equal(NetState.Exception, Mgr.GetState());
         Assert.False(Mgr.IsConnecting);
         Assert.Equal(0, _callbacks);
+        _h.Frames();
+        Assert.Contains(AppMsg.NetConnectFailed, _h.AppMsgs);     // so that the reconnect path goes on
     }
 
     private sealed class UnknownBody

@@ -275,15 +275,15 @@ public sealed class WSNetMgr : BaseMgr<WSNetMgr>
     }
 
     /// <summary>
-    /// The server kicked the link in use: AppMsg NetKicked, then the link is closed, so that the reconnect path
-    /// holds until the player asks (a newer login of the account elsewhere would otherwise be kicked back).
+    /// The server kicked the link in use: AppMsg NetKicked, so that the reconnect path holds until the player asks
+    /// (a newer login of the account elsewhere would otherwise be kicked back). The link itself ends when the
+    /// server closes it.
     /// </summary>
     internal void OnKicked(WebSocketClient socket, string reason)
     {
         if (!ReferenceEquals(socket, Socket)) return;
         GameLog.Warn(LogTag + "The server ended the session" + (reason.Length > 0 ? " (" + HttpLogText.Body(reason) + ")" : "") + ".");
         DispatchApp(AppMsg.NetKicked, reason);
-        CloseSocket();
     }
 
     private void OnNetworkLost(object? _)

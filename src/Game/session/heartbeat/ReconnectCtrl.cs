@@ -208,15 +208,14 @@ public sealed class ReconnectCtrl : BaseCtrl
         StartAttempt();
     }
 
-    // Starts the pending attempt's connect; one that cannot start is over at once and the next is scheduled.
+    // Starts the pending attempt's connect; one that cannot start is over at once and the next is scheduled. The
+    // mark is set first, so that a failure reported while the connect starts already ends this attempt.
     private void StartAttempt()
     {
         var net = WSNetMgr.Instance;
-        if (ConnectAttempt())
-        {
-            attemptStarted = true;
-            return;
-        }
+        attemptStarted = true;
+        if (ConnectAttempt()) return;
+        attemptStarted = false;
         if (!net.IsConnected && NetConst.IsNetAvailable)
         {
             IsRetryPending = false;
