@@ -83,6 +83,8 @@ public sealed class StandardPeerTests : IDisposable
         var kick = _server.Server!.Faults.Kick(ProjectApp.Protocol.C2S_goodsList.Route, reason: "signed in elsewhere");
         int connects = 0;
         AppDispatcher.Instance.AddListener(AppMsg.NetConnecting, _ => connects++);
+        var reasons = new List<string?>();
+        AppDispatcher.Instance.AddListener(AppMsg.NetKicked, r => reasons.Add(r as string));
         Assert.True(new ProjectApp.Protocol.C2S_goodsList().Send(false));
         Assert.True(client.StepUntil(() => kick.Remaining == 0 && !WSNetMgr.Instance.IsConnected), Tail(client));
 
@@ -97,7 +99,7 @@ public sealed class StandardPeerTests : IDisposable
         var window = Assert.IsType<ReconnectUI>(UIMgr.Existing!.OpenUIs.Single(u => u.uiName == "ReconnectUI"));
         Assert.Equal(ReconnectUICtrl.KickedText, window.View!.text!.Text);
         Assert.True(client.IsMainScreenOpen);
-        Assert.Contains(client.Messages, m => m.Contains("The server ended the session (signed in elsewhere)", StringComparison.Ordinal));
+        Assert.Equal("signed in elsewhere", Assert.Single(reasons));
 
         window.Ctrl!.Retry();                                        // the player's own action
         Assert.True(client.StepUntil(() => client.LoginResults.Any(r => r.Id == CtrlMsg.Relogin)), "the retry did not log in: " + Tail(client));
