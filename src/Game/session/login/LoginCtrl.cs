@@ -137,7 +137,7 @@ public sealed class LoginCtrl : BaseCtrl
             AppFacade.ShowTips(LoginErrorTip);
             return;
         }
-        if (!string.IsNullOrEmpty(reply.err))
+        if (reply.IsError)
         {
             OnLoginRefused(reply);
             return;
@@ -185,7 +185,7 @@ public sealed class LoginCtrl : BaseCtrl
             SendLogin(false);
             return;
         }
-        LogUtil.LogError(LogTag + "Login Resp Error: " + reply.err);
+        LogUtil.LogError(LogTag + "Login Resp Error: " + reply.ErrorText);
         AppFacade.ShowTips(LoginErrorTip);
         net.AbandonLink(LogTag + "The login was refused; the link is closed and the reconnect path tries again.");
     }

@@ -89,7 +89,7 @@ public sealed class PreferencesMgr : BaseMgr<PreferencesMgr>
     // still holds it.
     private void OnReply(BaseS2CJsonProto record)
     {
-        if (!string.IsNullOrEmpty(record?.err)) LogUtil.LogError(LogTag + "The server refused the preferences: " + record.err);
+        if (record?.IsError == true) LogUtil.LogError(LogTag + "The server refused the preferences: " + record.ErrorText);
     }
 
     /// <summary>Adopts the preferences of the processed login reply (a default record when it has none).</summary>

@@ -243,10 +243,10 @@ public sealed class NetTimerCtrl : BaseCtrl
             LogUtil.LogError(ReplyLogTag + "pack is not S2C_timer_sync");
             return;
         }
-        if (!string.IsNullOrEmpty(reply.err) || reply.data is null)
+        if (reply.IsError || reply.data is null)
         {
             // The failed request's callback goes with it, so later replies meet their own callbacks.
-            LogUtil.LogError(ReplyLogTag + "sync err:" + reply.err);
+            LogUtil.LogError(ReplyLogTag + "sync err:" + reply.ErrorText);
             if (syncCallbacks.Count > 0) syncCallbacks.Dequeue();
             return;
         }
@@ -295,7 +295,7 @@ public sealed class NetTimerCtrl : BaseCtrl
             LogUtil.LogError(ReplyLogTag + "pack is not S2C_timer_del");
             return;
         }
-        if (!string.IsNullOrEmpty(reply.err)) LogUtil.LogError(ReplyLogTag + " del err:" + reply.err);
+        if (reply.IsError) LogUtil.LogError(ReplyLogTag + " del err:" + reply.ErrorText);
     }
 
     // The run's values, kept by the run scope: a new run starts from the defaults.
