@@ -31,7 +31,6 @@ public sealed class HeartBeatCtrl : BaseCtrl
     private TimerTask? loopTask;
     // The newest time the server gave and the local time it came; -1 before the first.
     private long givenServerMs = -1, givenAtLocalMs;
-    private Action<object?>? onSocketConnected, onSocketClosed, onHandshake, onHeartbeat, onLoginProcessed, onPreferencesReady;
 
     public HeartBeatCtrl() => SendBeat = () => WSNetMgr.Instance.SendHeartbeat(heartbeat);
 
@@ -49,19 +48,13 @@ public sealed class HeartBeatCtrl : BaseCtrl
 
     protected override void AddListener()
     {
-        onSocketConnected ??= _ => OnSocketConnected();
-        onSocketClosed ??= _ => StopHeartbeat();
-        onHandshake ??= _ => OnHeartBeatSuccess();
-        onHeartbeat ??= OnHeartbeat;
-        onLoginProcessed ??= _ => OnLoginProcessed();
-        onPreferencesReady ??= _ => ApplyNewestServerTime();
-        Listen(AppDispatcher.Instance, AppMsg.NetConnected, onSocketConnected);
-        Listen(AppDispatcher.Instance, AppMsg.NetClosed, onSocketClosed);
-        Listen(ctrlStringDispatcher, Velmora.Client.Protocol.HeartBeatSuccessEvent, onHandshake);
-        Listen(ctrlStringDispatcher, Velmora.Client.Protocol.HeartbeatEvent, onHeartbeat);
-        Listen(ctrlDispatcher, CtrlMsg.LoginProcessed, onLoginProcessed);
+        Listen(AppDispatcher.Instance, AppMsg.NetConnected, _ => OnSocketConnected());
+        Listen(AppDispatcher.Instance, AppMsg.NetClosed, _ => StopHeartbeat());
+        Listen(ctrlStringDispatcher, Velmora.Client.Protocol.HeartBeatSuccessEvent, _ => OnHeartBeatSuccess());
+        Listen(ctrlStringDispatcher, Velmora.Client.Protocol.HeartbeatEvent, OnHeartbeat);
+        Listen(ctrlDispatcher, CtrlMsg.LoginProcessed, _ => OnLoginProcessed());
         // The launch's times came before the preferences; the loading bar is full once they exist.
-        Listen(ctrlDispatcher, CtrlMsg.LoadingFull, onPreferencesReady);
+        Listen(ctrlDispatcher, CtrlMsg.LoadingFull, _ => ApplyNewestServerTime());
     }
 
     /// <summary>

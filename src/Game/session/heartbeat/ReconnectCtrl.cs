@@ -41,7 +41,6 @@ public sealed class ReconnectCtrl : BaseCtrl
     private readonly Action retryAction;
     // The pending attempt's connect has started; its failure ends the pending state.
     private bool attemptStarted;
-    private Action<object?>? onNetworkAvailable, onAppResume, onSocketLost, onConnectError, onConnectFailed, onKicked, onGameStart;
 
     public ReconnectCtrl() => retryAction = OnRetryTimer;
 
@@ -62,21 +61,15 @@ public sealed class ReconnectCtrl : BaseCtrl
 
     protected override void AddListener()
     {
-        onNetworkAvailable ??= _ => OnChannelNetworkAvailable();
-        onAppResume ??= _ => OnAppResume();
-        onSocketLost ??= _ => OnSocketLost();
-        onConnectError ??= _ => OnConnectError();
-        onConnectFailed ??= _ => OnAttemptFailed();
-        onKicked ??= _ => OnKicked();
-        onGameStart ??= _ => StartWatchdog();
-        ListenFirst(ChannelDispatcher.Instance, ChannelRawMsg.OnNetworkAvailable, onNetworkAvailable);
-        ListenFirst(MainThreadDispatcher.Instance, MainThreadMsg.ApplicationResumed, onAppResume);
+        Action<object?> onSocketLost = _ => OnSocketLost();
+        ListenFirst(ChannelDispatcher.Instance, ChannelRawMsg.OnNetworkAvailable, _ => OnChannelNetworkAvailable());
+        ListenFirst(MainThreadDispatcher.Instance, MainThreadMsg.ApplicationResumed, _ => OnAppResume());
         Listen(AppDispatcher.Instance, AppMsg.NetLost, onSocketLost);
         Listen(AppDispatcher.Instance, AppMsg.NetClosed, onSocketLost);
-        Listen(AppDispatcher.Instance, AppMsg.NetError, onConnectError);
-        Listen(AppDispatcher.Instance, AppMsg.NetConnectFailed, onConnectFailed);
-        Listen(AppDispatcher.Instance, AppMsg.NetKicked, onKicked);
-        Listen(ctrlDispatcher, CtrlMsg.GameStart, onGameStart);
+        Listen(AppDispatcher.Instance, AppMsg.NetError, _ => OnConnectError());
+        Listen(AppDispatcher.Instance, AppMsg.NetConnectFailed, _ => OnAttemptFailed());
+        Listen(AppDispatcher.Instance, AppMsg.NetKicked, _ => OnKicked());
+        Listen(ctrlDispatcher, CtrlMsg.GameStart, _ => StartWatchdog());
     }
 
     /// <summary>No pending attempt, no attempts counted, the delay back at 1 s. Also run by each accepted login.</summary>

@@ -18,7 +18,6 @@ public sealed class ReconnectUICtrl : BaseUICtrl
     /// <summary>The server kicked the link; the window tells so until a login result or the player's retry.</summary>
     public bool isKicked;
     private readonly Action connectTimeout;
-    private Action<object?>? onOpen, onClose, onRearm, onSuppress, onCountdown, onPlain, onNoNetwork, onConnecting, onConnected, onLost, onKicked;
 
     public ReconnectUICtrl() => connectTimeout = OnConnectTimeout;
 
@@ -58,40 +57,35 @@ public sealed class ReconnectUICtrl : BaseUICtrl
 
     protected override void AddListener()
     {
-        onOpen ??= OpenUI;
-        onClose ??= CloseUI;
-        onRearm ??= _ =>
+        Action<object?> onOpen = OpenUI;
+        Action<object?> onClose = CloseUI;
+        Action<object?> onRearm = _ =>
         {
             if (WSNetMgr.Instance.NetState == NetState.LoginSuccess) return;
             showAllowed = true;
             OpenUI(null);
         };
-        onSuppress ??= _ => showAllowed = false;
-        onCountdown ??= arg =>
+        Action<object?> onCountdown = arg =>
         {
             OpenUI(null);
             reconnectUI?.ShowCountdown(arg switch { int i => i, float f => f, long l => l, double d => (float)d, _ => 0f });
         };
-        onPlain ??= _ =>
+        Action<object?> onPlain = _ =>
         {
             OpenUI(null);
             reconnectUI?.HideCountdown();
         };
-        onNoNetwork ??= _ =>
+        Action<object?> onNoNetwork = _ =>
         {
             if (!NetConst.IsNetAvailable && !WSNetMgr.Instance.IsConnected) OpenUI(null);
         };
-        onConnecting ??= _ => StartRetryTimer();
-        onConnected ??= _ => TimerUtil.GetSimpleTimer()?.RemoveTimer(connectTimeout);
-        onLost ??= _ => OnNetworkLost();
-        onKicked ??= _ => OnKicked();
 
         var ui = uiCtrlDispatcher!;
         Listen(ui, UICtrlMsg.OpenWeakNetworkUI, onOpen);
         Listen(ui, UICtrlMsg.OpenReconnectUI, onOpen);
         Listen(ui, UICtrlMsg.CloseReconnectUI, onClose);
         Listen(ui, UICtrlMsg.RearmReconnectUI, onRearm);
-        Listen(ui, UICtrlMsg.SuppressReconnectUI, onSuppress);
+        Listen(ui, UICtrlMsg.SuppressReconnectUI, _ => showAllowed = false);
         var c = ctrlDispatcher!;
         Listen(c, CtrlMsg.LoginSuccess, onClose);
         Listen(c, CtrlMsg.Relogin, onClose);
@@ -101,10 +95,10 @@ public sealed class ReconnectUICtrl : BaseUICtrl
         Listen(c, CtrlMsg.NoNetwork, onNoNetwork);
         Listen(ChannelDispatcher.Instance, ChannelRawMsg.OnNetworkLost, onOpen);
         var app = AppDispatcher.Instance;
-        Listen(app, AppMsg.NetConnecting, onConnecting);
-        Listen(app, AppMsg.NetConnected, onConnected);
-        foreach (var id in LossMessages) Listen(app, id, onLost);
-        Listen(app, AppMsg.NetKicked, onKicked);
+        Listen(app, AppMsg.NetConnecting, _ => StartRetryTimer());
+        Listen(app, AppMsg.NetConnected, _ => TimerUtil.GetSimpleTimer()?.RemoveTimer(connectTimeout));
+        foreach (var id in LossMessages) Listen(app, id, _ => OnNetworkLost());
+        Listen(app, AppMsg.NetKicked, _ => OnKicked());
     }
 
     /// <summary>Whether a new window may open now.</summary>
