@@ -200,7 +200,7 @@ public sealed class SkeletonAnimation : SceneRenderable
     // the ring, placed off the vertical so they keep clear of what sits above and below, and two on the face.
     private static readonly (float Angle, float Distance, float Size)[] Glints =
     [
-        (-20f, 0.4f, 0.1f), (35f, 0.4f, 0.07f), (160f, 0.4f, 0.1f), (215f, 0.4f, 0.07f),
+        (-20f, 0.36f, 0.1f), (35f, 0.36f, 0.07f), (160f, 0.36f, 0.1f), (215f, 0.36f, 0.07f),
         (-130f, 0.2f, 0.06f), (50f, 0.22f, 0.05f),
     ];
 
