@@ -10,7 +10,7 @@ namespace Desktop.Tests;
 public sealed class ScreensWindowTests : WindowTestBase
 {
     private const int Width = 540, Height = 960;
-    private static readonly (byte R, byte G, byte B) Cream = (0xFF, 0xF6, 0xE5), LevelTeal = (0x3A, 0xB8, 0xAC),
+    private static readonly (byte R, byte G, byte B) Cream = (0xFF, 0xF6, 0xE5), LevelTeal = (0x2B, 0xB3, 0xA6),
         LevelTrack = (0xE0, 0xE2, 0xE4), TipSlate = (0x48, 0x51, 0x5D), Wood = (0xB3, 0x6A, 0x2E), Gold = (0xF7, 0xC9, 0x48),
         HeaderTeal = (0x2B, 0xB3, 0xA6);
 
@@ -69,7 +69,7 @@ public sealed class ScreensWindowTests : WindowTestBase
         // The game guide has begun: its merge tip stands in the score row.
         Expect(image, Cream, 20, 1000, "the main screen's background (no window left open)");
         Expect(image, TipSlate, 300, 452, "the merge tip in the score row");
-        Expect(image, LevelTeal, 120, 240, "the level badge");
+        Expect(image, LevelTeal, 70, 300, "the level badge inside its white ring");
         Expect(image, LevelTrack, 700, 300, "the level bar's track beside the tip");
     }
 
