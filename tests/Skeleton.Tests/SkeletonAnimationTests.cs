@@ -83,7 +83,7 @@ public class SkeletonAnimationTests
     /// <summary>The window-space bounds of every call the figure draws at each of <paramref name="steps"/> points of one pass.</summary>
     private static List<Rect> DrawnThroughOnePass(SkeletonShape shape, float size, int steps)
     {
-        using var h = new SkeletonHost();
+        using var h = new SteppedHost();
         var data = new SkeletonData("fx", [new SkeletonClip("play", 1f)], shape, size: size);
         var anim = SkeletonAnimation.Create(data);
         anim.AnimationState!.SetAnimation(0, "play", true);

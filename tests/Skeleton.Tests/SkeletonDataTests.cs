@@ -62,7 +62,7 @@ public class SkeletonDataTests
     [Fact]
     public void A_palette_gives_the_pieces_colours_and_without_one_they_take_the_colour_and_the_accent()
     {
-        using var h = new SkeletonHost();
+        using var h = new SteppedHost();
         var listed = SkeletonData.FromJson("""
             { "skeleton": "fx", "shape": "confetti", "palette": ["#EF6A5B", "teal", "#2BB3A680"], "animations": [] }
             """)!;
