@@ -114,6 +114,9 @@ public sealed class GiftGuideTests : IDisposable
         Assert.Equal(Bounds(strip), hole);
         Assert.True(Within(hole, Bounds(list)), $"the strip {hole} is cut off by the list {Bounds(list)}");
         Assert.False(Overlaps(Bounds(gift4.tapHint!), hole), "the tap hint is drawn across the strip");
+        var pill = gift4.GetChild("hintBg")!;
+        Assert.True(Within(Bounds(pill), Bounds(gift4.tapHint!)), "the tap hint's pill leaves its text box");
+        Assert.True(pill.Width > 0 && pill.Width < gift4.tapHint!.Width, $"the pill ({pill.Width}) does not fit the text");
         Assert.False(Overlaps(Bounds(gift4.tip!), hole), "the tip is drawn across the strip");
         Assert.True(Within(Bounds(gift4.tapHint!), (Vector2.Zero, gift4.Root!.Size)));
         TapAndSettle(Centre(gift4.tapHint!));

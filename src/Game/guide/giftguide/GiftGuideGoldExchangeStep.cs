@@ -22,7 +22,7 @@ public sealed class GiftGuideGoldExchangeStep : GuideStep
         PlaceTapHint(page);
     }
 
-    /// <summary>The tap hint goes under the hole where the screen has room for it, else over the tip, never across the hole.</summary>
+    /// <summary>The tap hint and its pill go under the hole where the screen has room for them, else over the tip, never across the hole.</summary>
     private static void PlaceTapHint(GuidePage? page)
     {
         if (page?.tapHint is not { Parent: { } parent } hint || page.mask?.hole is not { } hole) return;
@@ -31,7 +31,16 @@ public sealed class GiftGuideGoldExchangeStep : GuideStep
         float above = page.tip is { } tip ? Math.Min(RootBounds(tip).Min.Y, top.Y) : top.Y;
         float y = bottom.Y + hint.Height <= screenBottom ? bottom.Y : above - hint.Height;
         hint.Y = parent.RootToLocal(new Vector2(0, y)).Y;
+        // The backing pill fits the text as laid out in the current language.
+        if (page.GetChild("hintBg") is { } pill)
+        {
+            float w = Math.Min(hint.Width, hint.TextWidth + 2 * HintPadding);
+            pill.SetSize(w, Math.Max(0, hint.Height - HintPadding));
+            pill.SetXY(hint.X + (hint.Width - w) / 2, hint.Y + HintPadding / 2);
+        }
     }
+
+    private const float HintPadding = 16f;
 
     public override void OnFinished() => AnalyticsEvents.TrackGuideStep5_4();
 }
