@@ -60,7 +60,7 @@ public sealed class ScreensWindowTests : WindowTestBase
     }
 
     [Fact]
-    public void On_first_start_the_merge_tip_shows_once_the_windows_are_closed_and_leaves_the_level_bar_clear()
+    public void On_first_start_the_merge_tip_shows_once_the_windows_are_closed_below_the_board_and_leaves_the_score_row_clear()
     {
         RequireDisplay();
         // Claim the welcome gift, confirm the partner game, close the crazy-redeem offer.
@@ -68,9 +68,10 @@ public sealed class ScreensWindowTests : WindowTestBase
         var (image, run) = Shoot("first", 470, script, returning: false);
         Assert.Contains("NewbieGuide Step Start: GameGuide", run.Error + run.Output);
         Expect(image, Cream, 20, 1000, "the main screen's background (no window left open)");
-        Expect(image, TipSlate, 300, 452, "the merge tip in the score row");
+        Expect(image, TipSlate, 120, 1570, "the merge tip in the booster row below the board");
+        Expect(image, Cream, 300, 452, "the score row beside the score");
         Expect(image, LevelTeal, 120, 240, "the level badge");
-        Expect(image, LevelTrack, 700, 300, "the level bar's track beside the tip");
+        Expect(image, LevelTrack, 700, 300, "the level bar's track");
     }
 
     [Fact]
