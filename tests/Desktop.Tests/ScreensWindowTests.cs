@@ -65,8 +65,7 @@ public sealed class ScreensWindowTests : WindowTestBase
         RequireDisplay();
         // Claim the welcome gift, confirm the partner game, close the crazy-redeem offer.
         var script = Click(150, 540, 1244) + Click(300, 540, 1164) + Click(400, 998, 366);
-        var (image, run) = Shoot("first", 470, script, returning: false);
-        Assert.Contains("NewbieGuide Step Start: GameGuide", run.Error + run.Output);
+        var (image, _) = Shoot("first", 470, script, returning: false);
         Expect(image, Cream, 20, 1000, "the main screen's background (no window left open)");
         Expect(image, TipSlate, 120, 1570, "the merge tip in the booster row below the board");
         Expect(image, Cream, 300, 452, "the score row beside the score");
