@@ -74,7 +74,7 @@ public abstract class GuideStep
     }
 
     /// <summary>Margin between the finger's tip and the edge of the touch area it points into.</summary>
-    public const float FingerTipInset = 16f;
+    private const float FingerTipInset = 16f;
 
     /// <summary>
     /// Moves the finger the least so that its tip points inside the touch area, then so that the whole finger
