@@ -60,17 +60,18 @@ public sealed class ScreensWindowTests : WindowTestBase
     }
 
     [Fact]
-    public void On_first_start_the_merge_tip_shows_once_the_windows_are_closed_and_leaves_the_level_bar_clear()
+    public void On_first_start_the_merge_tip_shows_once_the_windows_are_closed_below_the_board_and_leaves_the_score_row_clear()
     {
         RequireDisplay();
         // Claim the welcome gift, confirm the partner game, close the crazy-redeem offer.
         var script = Click(150, 540, 1244) + Click(300, 540, 1164) + Click(400, 998, 366);
         var (image, _) = Shoot("first", 470, script, returning: false);
-        // The game guide has begun: its merge tip stands in the score row.
+        // The game guide has begun: its merge tip stands in the booster row, clear of the score.
         Expect(image, Cream, 20, 1000, "the main screen's background (no window left open)");
-        Expect(image, TipSlate, 300, 452, "the merge tip in the score row");
+        Expect(image, TipSlate, 120, 1570, "the merge tip in the booster row below the board");
+        Expect(image, Cream, 300, 452, "the score row beside the score");
         Expect(image, LevelTeal, 70, 300, "the level badge inside its white ring");
-        Expect(image, LevelTrack, 700, 300, "the level bar's track beside the tip");
+        Expect(image, LevelTrack, 700, 300, "the level bar's track");
     }
 
     [Fact]
