@@ -37,7 +37,7 @@ public sealed class SettingsTests : IDisposable
 
     private static void OpenExchange()
     {
-        var login = ModuleMgr.Instance.GetModel<LoginModel>("LoginModel")!;
+        var login = ModuleMgr.Instance.GetModel<LoginModel>()!;
         login.loginData = new S2C_reg_login_data { info = new Info { is_open_exchange = true, invite_code = "AB12CD" } };
     }
 
@@ -65,7 +65,7 @@ public sealed class SettingsTests : IDisposable
         Assert.False(v.inputCode!.Visible);
         Assert.True(v.tapArea!.Visible);
 
-        UIMgr.OpenUI("ComSettingUICtrl", null);
+        UIMgr.OpenUI<ComSettingUICtrl>(null);
         Assert.Same(ui, Ctrl.ui);
         h.ClickAccepted(v.btnClose);
         Assert.Null(Ctrl.ui);
