@@ -59,7 +59,7 @@ public sealed class ViewTests
         using var u = new UiHost();
         var v = u.Opened("Owner");
         v.dynamicAssetLoader = new DynamicAssetLoader();
-        DynamicAssetLoader? seenInHook = v.dynamicAssetLoader;
+        IAssetLoader? seenInHook = v.dynamicAssetLoader;
         v.WhenDestroy = view => seenInHook = view.dynamicAssetLoader;
         v.Close();
         Assert.Null(seenInHook);
