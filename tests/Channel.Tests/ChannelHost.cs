@@ -73,6 +73,7 @@ public sealed class ChannelHost : IDisposable
     private static void ResetStatics()
     {
         BaseChannel.WebPageOpener = null;
+        BaseChannel.WebPageNotOpened = null;
         DateTimeUtil.Now = static () => DateTime.Now;
         AppConst.EditorVideoAdReady = true;
         AppConst.EditorInterstitialReady = true;

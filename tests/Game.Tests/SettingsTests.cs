@@ -293,7 +293,8 @@ public sealed class SettingsTests : IDisposable
     {
         using var h = new MainScreenHost();
         var toasts = RecordToasts();
-        BaseChannel.WebPageOpener = WebLinkUtil.Guarded(_ => throw new InvalidOperationException("no browser"));
+        BaseChannel.WebPageOpener = _ => throw new InvalidOperationException("no browser");
+        BaseChannel.WebPageNotOpened = WebLinkUtil.ToastNotOpened;
         try
         {
             AppCommonVOStatic.ServiceAgreement = "https://www.example.com/numbermerge/terms";
@@ -301,7 +302,11 @@ public sealed class SettingsTests : IDisposable
             Assert.Equal(new[] { "The page could not be opened." }, toasts);
             Assert.Contains(h.Errors, e => e.Contains("no browser", StringComparison.Ordinal));
         }
-        finally { BaseChannel.WebPageOpener = null; }
+        finally
+        {
+            BaseChannel.WebPageOpener = null;
+            BaseChannel.WebPageNotOpened = null;
+        }
     }
 
     private static List<string?> RecordToasts()
