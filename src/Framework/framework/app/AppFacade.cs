@@ -42,7 +42,7 @@ public static class AppFacade
     public static void RunGameEnterHook()
     {
         ChannelSettings.GameEnterHook?.Invoke();
-        ChannelGameHooks.CheckRegistered();
+        NetHooks.Current.OnGameEnter();
     }
 
     // ---- channel settings ----

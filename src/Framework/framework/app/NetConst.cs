@@ -7,7 +7,7 @@ public static class NetConst
     public static string? AssetUpdateUrl;
     public static string? AssetUpdateBackupUrl;
 
-    public static bool IsNetAvailable => Channel.Current?.IsNetworkAvailable() ?? false;
+    public static bool IsNetAvailable => NetHooks.Current.IsNetworkAvailable;
 
     /// <summary>The update address comes from the deployment's HTTP base address; none when that is empty.</summary>
     public static void Init()

@@ -8,7 +8,7 @@ public static class NetSendGate
     /// <summary>The reconnect window may open only while set.</summary>
     public static ref bool WeakNetworkPromptFlag => ref RunValues.Instance.WeakNetworkPromptFlag;
 
-    public static bool CanSend => WSNetMgr.Instance.IsConnected && NetConst.IsNetAvailable && IsLoginReady;
+    public static bool CanSend => NetHooks.Current.IsConnected && NetConst.IsNetAvailable && IsLoginReady;
 
     // The run's values, kept by the run scope: a new run starts from the defaults.
     private sealed class RunValues : Singleton<RunValues>
