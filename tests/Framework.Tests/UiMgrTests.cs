@@ -30,11 +30,10 @@ public sealed class UiMgrTests
         }
         Assert.Null(ui.GetLayerWindow(UILayer.None));
 
-        Assert.Equal(new[] { "A000_common", "A001_commonModule", "A002_bigBackground", "C001_common" }, ui.CommonPackages);
+        int before = ui.CommonPackages.Count;
         ui.RegisterCommonPackage("C001_common");
-        Assert.Equal(4, ui.CommonPackages.Count);
-        Assert.Equal("VxFont_yingwen", ui.DefaultFontName);
-        Assert.Equal("VxFont_yingwen", UiGlobalConfig.DefaultFont);
+        ui.RegisterCommonPackage("C001_common");
+        Assert.Equal(before + 1, ui.CommonPackages.Count);
     }
 
     [Fact]

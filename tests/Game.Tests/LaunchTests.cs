@@ -86,6 +86,18 @@ public sealed class LaunchTests
     }
 
     [Fact]
+    public void The_launch_gives_the_UI_manager_the_games_common_packages_and_fonts()
+    {
+        using var h = new FrameworkHost();
+        var ui = UIMgr.Instance!;
+        Assert.Equal(new[] { "A000_common", "A001_commonModule", "A002_bigBackground", "C001_common" }, ui.CommonPackages);
+        ui.RegisterCommonPackage("C001_common");
+        Assert.Equal(4, ui.CommonPackages.Count);
+        Assert.Equal("VxFont_yingwen", ui.DefaultFontName);
+        Assert.Equal("VxFont_yingwen", UiKit.UiGlobalConfig.DefaultFont);
+    }
+
+    [Fact]
     public void Launch_does_nothing_outside_the_first_scene_and_runs_once_per_run()
     {
         using (var other = new FrameworkHost(firstScene: "1_Other"))

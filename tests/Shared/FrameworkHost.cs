@@ -10,7 +10,8 @@ namespace TestSupport;
 /// <summary>
 /// An engine host on a manual clock in a temporary folder, with the log and the launch trace captured, and one
 /// run scope for the test's run (its end forgets every singleton and run value). With <c>launch</c> it runs the
-/// game's launch in the first scene, as the desktop program does.
+/// launch in the first scene, as the desktop program does: the game's application when the game is built
+/// beside the test, otherwise the framework's own.
 /// </summary>
 public sealed class FrameworkHost : IDisposable
 {
@@ -22,9 +23,11 @@ public sealed class FrameworkHost : IDisposable
     {
         LaunchTrace.StepRan += OnStep;
         _engine = new EngineTestHost("framework-tests", persistentPath: persistentPath, platform: platform);
-        if (launch) Host.BeforeFirstSceneLoad += () => MainLauncher.SceneMain(firstScene);
+        if (launch) Host.BeforeFirstSceneLoad += () => MainLauncher.SceneMain(firstScene, GameIsBuilt ? null : FrameworkApplication.Main);
         _engine.Start(firstScene);
     }
+
+    private static bool GameIsBuilt => File.Exists(Path.Combine(AppContext.BaseDirectory, MainLauncher.GameAssemblyName + ".dll"));
 
     public ManualTimeSource Time => _engine.Time;
     public EngineHost Host => _engine.Host;

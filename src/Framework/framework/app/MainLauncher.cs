@@ -27,7 +27,8 @@ public static class MainLauncher
     public static void SceneMain() => SceneMain(EngineHost.Current.Scenes.ActiveScene.Name);
 
     /// <summary>The same, for hosts that name the scene about to load.</summary>
-    public static void SceneMain(string activeSceneName)
+    /// <param name="appMain">The application to start; null starts the game's, found by its assembly and type name.</param>
+    public static void SceneMain(string activeSceneName, Action? appMain = null)
     {
         if (!IsEnabled || activeSceneName != FirstSceneName) return;
         if (IsLaunched) return;
@@ -44,7 +45,7 @@ public static class MainLauncher
 
         var launcher = new SceneObject(RootObjectConst.LauncherRootName, root);
         RootObjectConst.LauncherRoot = launcher;
-        launcher.AddComponent<EngineLauncher>().Init(InvokeAppMain);
+        launcher.AddComponent<EngineLauncher>().Init(appMain ?? InvokeAppMain);
     }
 
     /// <summary>The 1080 by 1920 design of the screens, the UI and the cameras.</summary>

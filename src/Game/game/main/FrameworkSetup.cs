@@ -10,12 +10,7 @@ public static class FrameworkSetup
     public const string AdditionalFont = "VxFont_shuzi";
     public const string CommonPackage = "C001_common";
 
-    public static void RegisterManagers()
-    {
-        MgrRegistry.Register(CameraMgr.Instance);
-        MgrRegistry.Register(AudioMgr.Instance);
-        MgrRegistry.Register(UIMgr.Instance);
-    }
+    public static void RegisterManagers() => FrameworkManagers.RegisterPresentation();
 
     public static void Preload()
     {
