@@ -7,33 +7,32 @@ namespace Window.Bench;
 
 /// <summary>
 /// Runs the built game (Release, a returning player on a fresh data folder, 540 by 960) for a long time, once
-/// standing still on the main screen and once playing a scripted game of chains drawn with the mouse, and prints
-/// its resident memory every minute with where it lies (smaps). The figure is the growth from the end of the
-/// second minute to the end: an idle screen should stay within <see cref="IdleGoalMb"/>, play within
-/// <see cref="PlayGoalMb"/>.
+/// standing still on the main screen and once playing a scripted game of chains drawn with the mouse (in the
+/// "languages" mode also switching the interface language every 90 seconds), and prints its resident memory every
+/// minute with where it lies (smaps). The figure is the growth from the end of the second minute to the end: an
+/// idle screen should stay within <see cref="IdleGoalMb"/>, play within <see cref="PlayGoalMb"/>.
 /// </summary>
 public static class Soak
 {
     public const double IdleGoalMb = 2, PlayGoalMb = 10;
     private const int SettleMinutes = 2;
 
-    /// <summary>Arguments after "--soak": [idle|play|both] [MINUTES] [GAME].</summary>
+    /// <summary>Arguments after "--soak": [idle|play|languages|both] [MINUTES] [GAME]; "both" is idle, then play.</summary>
     public static int Run(string[] args)
     {
         string mode = args.Length > 0 ? args[0] : "both";
         int minutes = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 30;
-        if (mode is not ("idle" or "play" or "both") || minutes <= SettleMinutes)
+        if (mode is not ("idle" or "play" or "languages" or "both") || minutes <= SettleMinutes)
         {
-            Console.Error.WriteLine($"usage: --soak [idle|play|both] [MINUTES above {SettleMinutes}] [GAME]");
+            Console.Error.WriteLine($"usage: --soak [idle|play|languages|both] [MINUTES above {SettleMinutes}] [GAME]");
             return 2;
         }
         if (!WindowComparison.TryFindGame(args.Length > 2 ? args[2] : null, out string game)) return 2;
         var results = new List<string>();
-        foreach (bool play in mode == "both" ? new[] { false, true } : new[] { mode == "play" })
+        foreach (string name in mode == "both" ? new[] { "idle", "play" } : new[] { mode })
         {
-            string name = play ? "play" : "idle";
-            double goal = play ? PlayGoalMb : IdleGoalMb;
-            var (at, end) = Measure(game, play, minutes, name);
+            double goal = name == "idle" ? IdleGoalMb : PlayGoalMb;
+            var (at, end) = Measure(game, name, minutes);
             double growth = end - at;
             results.Add($"{name}: {at:F1} MB after minute {SettleMinutes}, {end:F1} MB after minute {minutes}: "
                 + $"{growth:+0.0;-0.0} MB (goal within {goal:F0} MB: {(Math.Abs(growth) <= goal ? "met" : "missed")})");
@@ -43,16 +42,16 @@ public static class Soak
     }
 
     /// <summary>Resident memory (MB) after the settling minutes and at the end, printing every minute on the way.</summary>
-    private static (double Settled, double End) Measure(string game, bool play, int minutes, string name)
+    private static (double Settled, double End) Measure(string game, string name, int minutes)
     {
         string data = Directory.CreateTempSubdirectory("window-soak-").FullName;
         ReturningPlayer.Seed(data);
         var info = new ProcessStartInfo(game) { RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var a in new[] { "--frames", "1000000000", "--window", "540x960", "--report-startup" }) info.ArgumentList.Add(a);
-        if (play)
+        if (name != "idle")
         {
             string script = Path.Combine(data, "pointer.txt");
-            File.WriteAllText(script, PlayScript(minutes));
+            File.WriteAllText(script, PlayScript(minutes, switchLanguages: name == "languages"));
             info.ArgumentList.Add("--pointer-script");
             info.ArgumentList.Add(script);
         }
@@ -103,25 +102,44 @@ public static class Soak
     /// <summary>
     /// A pointer script of <paramref name="minutes"/> of play at 60 frames a second: every two seconds a chain of two
     /// to four neighbouring cells drawn from a fixed random sequence (many merge, some are refused), and every eighth
-    /// gesture a tap on the middle of a pop-up's button row, so a reward window that opens is taken and closed.
+    /// gesture a tap on the middle of a pop-up's button row, so a reward window that opens is taken and closed. With
+    /// <paramref name="switchLanguages"/>, every 90 seconds the settings window is opened, its language list scrolled
+    /// further each time and another language picked, and the window closed.
     /// </summary>
-    public static string PlayScript(int minutes, int seed = 7)
+    public static string PlayScript(int minutes, bool switchLanguages = false, int seed = 7)
     {
         var random = new Random(seed);
         var script = new StringBuilder();
-        int frame = 600, last = minutes * 3600;
+        int frame = 600, last = minutes * 3600, nextSwitch = 5400, switches = 0;
         void Step(float x, float y, bool down) =>
             script.Append(CultureInfo.InvariantCulture, $"{frame} {x:0.#} {y:0.#} {(down ? "down" : "up")}\n");
+        void Tap((float X, float Y) at, int after)
+        {
+            Step(at.X, at.Y, false);
+            frame += 2;
+            Step(at.X, at.Y, true);
+            frame += 4;
+            Step(at.X, at.Y, false);
+            frame += after;
+        }
         for (int gesture = 1; frame < last; gesture++)
         {
+            if (switchLanguages && frame >= nextSwitch)
+            {
+                Tap(SettingsButton, 50);
+                Tap(LanguageBox, 40);
+                if (switches % 4 > 0)
+                    script.Append(CultureInfo.InvariantCulture, $"{frame} {LanguageItem(0).X:0.#} {LanguageItem(2).Y:0.#} wheel {-3 * (switches % 4)}\n");
+                frame += 10;
+                Tap(LanguageItem(switches % 6), 60);
+                Tap(CloseButton, 60);
+                switches++;
+                nextSwitch += 5400;
+                continue;
+            }
             if (gesture % 8 == 0)
             {
-                Step(PopupButton.X, PopupButton.Y, false);
-                frame += 2;
-                Step(PopupButton.X, PopupButton.Y, true);
-                frame += 4;
-                Step(PopupButton.X, PopupButton.Y, false);
-                frame += 60;
+                Tap(PopupButton, 60);
                 continue;
             }
             var path = new List<(int X, int Y)> { (random.Next(5), random.Next(5)) };
@@ -153,6 +171,9 @@ public static class Soak
     // In window pixels of the 540 by 960 window (half the design size): the board's cells and a pop-up's button.
     private static (float X, float Y) Cell((int X, int Y) c) => (88 + 91 * c.X, 355.5f + 91 * c.Y);
     private static readonly (float X, float Y) PopupButton = (270, 622);
+    // The settings button, its window's language box and close button, and the rows of the open language list.
+    private static readonly (float X, float Y) SettingsButton = (47, 52), LanguageBox = (370, 445), CloseButton = (477, 172);
+    private static (float X, float Y) LanguageItem(int row) => (370, 488 + 40 * row);
 
     private static IEnumerable<(int X, int Y)> Neighbours(int x, int y)
     {
