@@ -102,7 +102,8 @@ public static class Soak
     /// <summary>
     /// A pointer script of <paramref name="minutes"/> of play at 60 frames a second: every two seconds a chain of two
     /// to four neighbouring cells drawn from a fixed random sequence (many merge, some are refused), and every eighth
-    /// gesture a tap on the middle of a pop-up's button row, so a reward window that opens is taken and closed. With
+    /// gesture a tap on the middle of a pop-up's button row and one on a reward window's close button, so a window that
+    /// opens is taken or closed and play goes on. With
     /// <paramref name="switchLanguages"/>, every 90 seconds the settings window is opened, its language list scrolled
     /// further each time and another language picked, and the window closed.
     /// </summary>
@@ -140,6 +141,7 @@ public static class Soak
             if (gesture % 8 == 0)
             {
                 Tap(PopupButton, 60);
+                Tap(WindowClose, 60);
                 continue;
             }
             var path = new List<(int X, int Y)> { (random.Next(5), random.Next(5)) };
@@ -168,9 +170,10 @@ public static class Soak
         return script.ToString();
     }
 
-    // In window pixels of the 540 by 960 window (half the design size): the board's cells and a pop-up's button.
+    // In window pixels of the 540 by 960 window (half the design size): the board's cells, a pop-up's button and the
+    // close button of a full-screen reward window (the big win's).
     private static (float X, float Y) Cell((int X, int Y) c) => (88 + 91 * c.X, 355.5f + 91 * c.Y);
-    private static readonly (float X, float Y) PopupButton = (270, 622);
+    private static readonly (float X, float Y) PopupButton = (270, 622), WindowClose = (488, 93);
     // The settings button, its window's language box and close button, and the rows of the open language list.
     private static readonly (float X, float Y) SettingsButton = (47, 52), LanguageBox = (370, 445), CloseButton = (477, 172);
     private static (float X, float Y) LanguageItem(int row) => (370, 488 + 40 * row);
