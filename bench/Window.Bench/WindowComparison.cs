@@ -13,18 +13,7 @@ public static class WindowComparison
 
     public static int Run(string[] args)
     {
-        string root = FindRoot();
-        string game = args.Length > 0 ? args[0] : Path.Combine(root, "src/Desktop/bin/Release/net10.0/NumberMerge");
-        if (!File.Exists(game))
-        {
-            Console.Error.WriteLine($"build the game first: dotnet build -c Release src/Desktop ({game} is missing)");
-            return 2;
-        }
-        if (Environment.GetEnvironmentVariable("DISPLAY") is null)
-        {
-            Console.Error.WriteLine("no display: run under xvfb-run -a -s \"-screen 0 1280x1024x24\"");
-            return 2;
-        }
+        if (!TryFindGame(args.Length > 0 ? args[0] : null, out string game)) return 2;
         var starts = new List<double>();
         var steps = new Dictionary<string, List<double>>();
         Sample gameIdle = default;
@@ -133,7 +122,7 @@ public static class WindowComparison
         return new Sample(cpu, process.WorkingSet64 / 1048576.0, MemoryBreakdown.Read(process.Id));
     }
 
-    private static void Stop(Process process)
+    internal static void Stop(Process process)
     {
         try
         {
@@ -141,6 +130,23 @@ public static class WindowComparison
             process.WaitForExit(10_000);
         }
         catch (InvalidOperationException) { }
+    }
+
+    /// <summary>The built Release game (or <paramref name="path"/>), when it exists and a display is there; else says why.</summary>
+    internal static bool TryFindGame(string? path, out string game)
+    {
+        game = path ?? Path.Combine(FindRoot(), "src/Desktop/bin/Release/net10.0/NumberMerge");
+        if (!File.Exists(game))
+        {
+            Console.Error.WriteLine($"build the game first: dotnet build -c Release src/Desktop ({game} is missing)");
+            return false;
+        }
+        if (Environment.GetEnvironmentVariable("DISPLAY") is null)
+        {
+            Console.Error.WriteLine("no display: run under xvfb-run -a -s \"-screen 0 1280x1024x24\"");
+            return false;
+        }
+        return true;
     }
 
     private static string FindRoot()

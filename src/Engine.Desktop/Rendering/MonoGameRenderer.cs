@@ -79,8 +79,8 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
     public void BeginFrame(int width, int height, Color clear)
     {
         _shapes.ReleaseRetired();
-        // A released font system clears the glyph rows it used in the shape atlas.
-        if (_text.ReleaseRetired()) _changed = true;
+        // A released or trimmed font system clears the glyph rows it used in the shape atlas.
+        if (_text.ReleaseRetired() | _text.TrimAtlases()) _changed = true;
         _glyphs.Trim();
         _width = width;
         _height = height;

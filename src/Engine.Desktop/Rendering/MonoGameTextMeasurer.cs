@@ -31,6 +31,9 @@ namespace Engine.Desktop.Rendering;
 /// </remarks>
 public sealed class MonoGameTextMeasurer : ITextMeasurer, IDisposable
 {
+    /// <summary>Glyph atlas pages a font system may fill before its glyphs are dropped (see <see cref="TrimAtlases"/>).</summary>
+    public const int MaxAtlasPages = 3;
+
     private readonly FontRegistry _registry;
     private readonly Dictionary<IReadOnlyList<FontAsset>, FaceChain?> _systems = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<IReadOnlyList<FontAsset>, TextShaper> _shapers = new(ReferenceEqualityComparer.Instance);
@@ -53,7 +56,7 @@ public sealed class MonoGameTextMeasurer : ITextMeasurer, IDisposable
     }
 
     /// <summary>True while a font system draws its glyphs into the shared texture.</summary>
-    internal bool SharesAtlas => _sharedHolder is not null;
+    internal bool SharesAtlas => _sharedHolder is { } holder && holder.Atlases.Exists(a => ReferenceEquals(a.Texture, _shared));
 
     public Vector2 Measure(string text, string fontName, float size)
     {
@@ -216,15 +219,51 @@ public sealed class MonoGameTextMeasurer : ITextMeasurer, IDisposable
     /// <summary>Takes the shared texture back from a retired system: detached, so disposing the system leaves it, and its glyph rows cleared.</summary>
     private void Release(FontSystem holder)
     {
-        foreach (var atlas in holder.Atlases)
-            if (ReferenceEquals(atlas.Texture, _shared)) atlas.Texture = null;
+        Detach(holder);
         holder.Dispose();
         _sharedHolder = null;
+        ClearSharedRows();
+        _sharedFree = true;
+    }
+
+    private void Detach(FontSystem system)
+    {
+        foreach (var atlas in system.Atlases)
+            if (ReferenceEquals(atlas.Texture, _shared)) atlas.Texture = null;
+    }
+
+    private void ClearSharedRows()
+    {
         if (_shared is not { IsDisposed: false }) return;
         int rows = _shared.Height - _sharedRowsUsed;
         if (rows > 0)
             _shared.SetData(0, new XnaRect(0, _sharedRowsUsed, _shared.Width, rows), new byte[_shared.Width * rows * 4], 0, _shared.Width * rows * 4);
-        _sharedFree = true;
+    }
+
+    /// <summary>Atlas pages (textures) of a font system, the shared texture included.</summary>
+    internal int AtlasPages(string? fontName) => System(fontName)?.System.Atlases.Count ?? 0;
+
+    /// <summary>
+    /// Drops every glyph of each font system that has filled more than <see cref="MaxAtlasPages"/> pages, so text
+    /// drawn at ever new sizes (scaling animations, other languages) cannot grow the atlases without end; the
+    /// glyphs still in use are drawn again on the next frames. Call between frames. True when any was dropped.
+    /// </summary>
+    internal bool TrimAtlases()
+    {
+        bool trimmed = false;
+        foreach (var chain in _systems.Values)
+        {
+            var system = chain?.System;
+            if (system is null || system.Atlases.Count <= MaxAtlasPages) continue;
+            EngineLog.Log($"[MonoGameTextMeasurer] {system.Atlases.Count} glyph atlas pages filled; the glyphs are drawn anew.");
+            bool shared = ReferenceEquals(system, _sharedHolder);
+            if (shared) Detach(system);
+            foreach (var atlas in system.Atlases) atlas.Texture?.Dispose();
+            system.Reset();
+            if (shared) ClearSharedRows();
+            trimmed = true;
+        }
+        return trimmed;
     }
 
     public void Dispose()
