@@ -3,40 +3,45 @@ using OrbitCore;
 namespace ProjectApp.Data;
 
 /// <summary>Typed values of the "Global" table, one set per run, with their defaults until the run's table has loaded.</summary>
-public static class GlobalVOStatic
+public sealed class GlobalVOStatic
 {
-    public static ref int InterstitialCd => ref Values.Instance.InterstitialCd;
-    public static ref bool NativeAdResetInterstitial => ref Values.Instance.NativeAdResetInterstitial;
-    public static ref int NativeAdResetInterstitialCD => ref Values.Instance.NativeAdResetInterstitialCD;
-    public static ref int SkipInterstitialAdNumber => ref Values.Instance.SkipInterstitialAdNumber;
-    public static ref bool InterstitialAdTipsSwitch => ref Values.Instance.InterstitialAdTipsSwitch;
+    private GlobalVOStatic() { }
+
+    // The values belong to the run: a new run starts from the defaults below.
+    private static GlobalVOStatic Run => RunSlot<GlobalVOStatic>.GetOrMake(static () => new GlobalVOStatic());
+
+    public static ref int InterstitialCd => ref Run._interstitialCd;
+    public static ref bool NativeAdResetInterstitial => ref Run._nativeAdResetInterstitial;
+    public static ref int NativeAdResetInterstitialCD => ref Run._nativeAdResetInterstitialCD;
+    public static ref int SkipInterstitialAdNumber => ref Run._skipInterstitialAdNumber;
+    public static ref bool InterstitialAdTipsSwitch => ref Run._interstitialAdTipsSwitch;
     /// <summary>Provided by the deployment when the table has no row for it.</summary>
-    public static ref string SettingCode => ref Values.Instance.SettingCode;
-    public static ref int newbieRequireCash => ref Values.Instance.NewbieRequireCash;
-    public static ref bool openNewbieGuide => ref Values.Instance.OpenNewbieGuide;
-    public static ref int openRatingCash => ref Values.Instance.OpenRatingCash;
-    public static ref int openRatingNumber => ref Values.Instance.OpenRatingNumber;
-    public static ref int[] probability => ref Values.Instance.Probability;
-    public static ref int numberMax => ref Values.Instance.NumberMax;
-    public static ref int mergeRewardGold => ref Values.Instance.MergeRewardGold;
-    public static ref float buttonDelayTime => ref Values.Instance.ButtonDelayTime;
-    public static ref int tipsTime => ref Values.Instance.TipsTime;
-    public static ref int shakeTime => ref Values.Instance.ShakeTime;
-    public static ref int shakeScale => ref Values.Instance.ShakeScale;
-    public static ref int newPlayerReward => ref Values.Instance.NewPlayerReward;
-    public static ref int numberRewardFreeTimes => ref Values.Instance.NumberRewardFreeTimes;
-    public static ref int mergeNumberLimit => ref Values.Instance.MergeNumberLimit;
-    public static ref int mergeNumberRewardEnergy => ref Values.Instance.MergeNumberRewardEnergy;
-    public static ref int timeLimitedRewardProbability => ref Values.Instance.TimeLimitedRewardProbability;
-    public static ref int timeLimitedRewardDuration => ref Values.Instance.TimeLimitedRewardDuration;
-    public static ref int fingerAppearDiamond => ref Values.Instance.FingerAppearDiamond;
-    public static ref float InterstitialAdTipsTime => ref Values.Instance.InterstitialAdTipsTime;
-    public static ref int FacebookReward => ref Values.Instance.FacebookReward;
-    public static ref int HideFacebookDiamonds => ref Values.Instance.HideFacebookDiamonds;
+    public static ref string SettingCode => ref Run._settingCode;
+    public static ref int newbieRequireCash => ref Run._newbieRequireCash;
+    public static ref bool openNewbieGuide => ref Run._openNewbieGuide;
+    public static ref int openRatingCash => ref Run._openRatingCash;
+    public static ref int openRatingNumber => ref Run._openRatingNumber;
+    public static ref int[] probability => ref Run._probability;
+    public static ref int numberMax => ref Run._numberMax;
+    public static ref int mergeRewardGold => ref Run._mergeRewardGold;
+    public static ref float buttonDelayTime => ref Run._buttonDelayTime;
+    public static ref int tipsTime => ref Run._tipsTime;
+    public static ref int shakeTime => ref Run._shakeTime;
+    public static ref int shakeScale => ref Run._shakeScale;
+    public static ref int newPlayerReward => ref Run._newPlayerReward;
+    public static ref int numberRewardFreeTimes => ref Run._numberRewardFreeTimes;
+    public static ref int mergeNumberLimit => ref Run._mergeNumberLimit;
+    public static ref int mergeNumberRewardEnergy => ref Run._mergeNumberRewardEnergy;
+    public static ref int timeLimitedRewardProbability => ref Run._timeLimitedRewardProbability;
+    public static ref int timeLimitedRewardDuration => ref Run._timeLimitedRewardDuration;
+    public static ref int fingerAppearDiamond => ref Run._fingerAppearDiamond;
+    public static ref float InterstitialAdTipsTime => ref Run._interstitialAdTipsTime;
+    public static ref int FacebookReward => ref Run._facebookReward;
+    public static ref int HideFacebookDiamonds => ref Run._hideFacebookDiamonds;
     /// <summary>Provided by the deployment when the table has no row for it.</summary>
-    public static ref string FacebookApp => ref Values.Instance.FacebookApp;
+    public static ref string FacebookApp => ref Run._facebookApp;
     /// <summary>Provided by the deployment when the table has no row for it.</summary>
-    public static ref string FacebookWeb => ref Values.Instance.FacebookWeb;
+    public static ref string FacebookWeb => ref Run._facebookWeb;
 
     /// <summary>Takes each static key's row, when the table has one, converted by the field's type.</summary>
     public static void InitStaticField(GlobalVOModel model)
@@ -72,37 +77,33 @@ public static class GlobalVOStatic
         FacebookWeb = StaticValueUtil.ReadText(model, GlobalVOStaticKey.FacebookWeb, FacebookWeb);
     }
 
-    // The run's values, kept by the run scope: a new run starts from the defaults.
-    private sealed class Values : Singleton<Values>
-    {
-        public int InterstitialCd = 5;
-        public bool NativeAdResetInterstitial = true;
-        public int NativeAdResetInterstitialCD = 5;
-        public int SkipInterstitialAdNumber = 2;
-        public bool InterstitialAdTipsSwitch = false;
-        public string SettingCode = "";
-        public int NewbieRequireCash = 500;
-        public bool OpenNewbieGuide = true;
-        public int OpenRatingCash = 400;
-        public int OpenRatingNumber = 10;
-        public int[] Probability = new int[] { 2500, 5000, 2500 };
-        public int NumberMax = 7;
-        public int MergeRewardGold = 5;
-        public float ButtonDelayTime = 1.0f;
-        public int TipsTime = 5;
-        public int ShakeTime = 40;
-        public int ShakeScale = 20;
-        public int NewPlayerReward = 500;
-        public int NumberRewardFreeTimes = 3;
-        public int MergeNumberLimit = 4;
-        public int MergeNumberRewardEnergy = 36;
-        public int TimeLimitedRewardProbability = 10;
-        public int TimeLimitedRewardDuration = 30;
-        public int FingerAppearDiamond = 10000;
-        public float InterstitialAdTipsTime = 1.0f;
-        public int FacebookReward = 500;
-        public int HideFacebookDiamonds = 9000;
-        public string FacebookApp = "";
-        public string FacebookWeb = "";
-    }
+    private int _interstitialCd = 5;
+    private bool _nativeAdResetInterstitial = true;
+    private int _nativeAdResetInterstitialCD = 5;
+    private int _skipInterstitialAdNumber = 2;
+    private bool _interstitialAdTipsSwitch = false;
+    private string _settingCode = "";
+    private int _newbieRequireCash = 500;
+    private bool _openNewbieGuide = true;
+    private int _openRatingCash = 400;
+    private int _openRatingNumber = 10;
+    private int[] _probability = new int[] { 2500, 5000, 2500 };
+    private int _numberMax = 7;
+    private int _mergeRewardGold = 5;
+    private float _buttonDelayTime = 1.0f;
+    private int _tipsTime = 5;
+    private int _shakeTime = 40;
+    private int _shakeScale = 20;
+    private int _newPlayerReward = 500;
+    private int _numberRewardFreeTimes = 3;
+    private int _mergeNumberLimit = 4;
+    private int _mergeNumberRewardEnergy = 36;
+    private int _timeLimitedRewardProbability = 10;
+    private int _timeLimitedRewardDuration = 30;
+    private int _fingerAppearDiamond = 10000;
+    private float _interstitialAdTipsTime = 1.0f;
+    private int _facebookReward = 500;
+    private int _hideFacebookDiamonds = 9000;
+    private string _facebookApp = "";
+    private string _facebookWeb = "";
 }
