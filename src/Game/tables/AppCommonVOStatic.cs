@@ -13,14 +13,14 @@ public sealed class AppCommonVOStatic
     private const string DefaultShareContent =
         "The Best Mobile Game. Free Cash Rewards, just on {0}! Then Download and Input My Referral Code: {1} to Win Cash!";
 
-    public static ref string ShareContentWhiteList => ref Run._shareContentWhiteList;
-    public static ref string ShareContentBlackList => ref Run._shareContentBlackList;
+    public static string ShareContentWhiteList { get => Run._shareContentWhiteList; set => Run._shareContentWhiteList = value; }
+    public static string ShareContentBlackList { get => Run._shareContentBlackList; set => Run._shareContentBlackList = value; }
     /// <summary>Provided by the deployment when the table has no row for it.</summary>
-    public static ref string PrivacyPolicyLink => ref Run._privacyPolicyLink;
+    public static string PrivacyPolicyLink { get => Run._privacyPolicyLink; set => Run._privacyPolicyLink = value; }
     /// <summary>Provided by the deployment when the table has no row for it.</summary>
-    public static ref string ServiceAgreement => ref Run._serviceAgreement;
-    public static ref int[] coinStaticRange => ref Run._coinStaticRange;
-    public static ref int CoinsLimitValue => ref Run._coinsLimitValue;
+    public static string ServiceAgreement { get => Run._serviceAgreement; set => Run._serviceAgreement = value; }
+    public static int[] coinStaticRange { get => Run._coinStaticRange; set => Run._coinStaticRange = value; }
+    public static int CoinsLimitValue { get => Run._coinsLimitValue; set => Run._coinsLimitValue = value; }
 
     /// <summary>Takes each static key's row, when the table has one, converted by the field's type.</summary>
     public static void InitStaticField(AppCommonVOModel model)

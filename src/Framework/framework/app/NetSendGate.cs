@@ -8,10 +8,10 @@ public sealed class NetSendGate
     // The values belong to the run: a new run starts from the defaults below.
     private static NetSendGate Run => RunSlot<NetSendGate>.GetOrMake(static () => new NetSendGate());
 
-    public static ref bool IsLoginReady => ref Run.isLoginReady;
-    public static ref bool IsGameStarted => ref Run.isGameStarted;
+    public static bool IsLoginReady { get => Run.isLoginReady; set => Run.isLoginReady = value; }
+    public static bool IsGameStarted { get => Run.isGameStarted; set => Run.isGameStarted = value; }
     /// <summary>The reconnect window may open only while set.</summary>
-    public static ref bool WeakNetworkPromptFlag => ref Run.weakNetworkPromptFlag;
+    public static bool WeakNetworkPromptFlag { get => Run.weakNetworkPromptFlag; set => Run.weakNetworkPromptFlag = value; }
 
     public static bool CanSend => WSNetMgr.Instance.IsConnected && NetConst.IsNetAvailable && IsLoginReady;
 

@@ -11,7 +11,7 @@ public sealed class DateTimeUtil
     private static DateTimeUtil Run => RunSlot<DateTimeUtil>.GetOrMake(static () => new DateTimeUtil());
 
     /// <summary>Seconds added to <see cref="GetNowSeconds"/>; moved by the developer panel.</summary>
-    public static ref int debugOffsetSeconds => ref Run._debugOffsetSeconds;
+    public static int debugOffsetSeconds { get => Run._debugOffsetSeconds; set => Run._debugOffsetSeconds = value; }
 
     private static readonly DateTime Epoch = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Utc);
 

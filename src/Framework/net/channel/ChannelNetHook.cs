@@ -14,7 +14,7 @@ public sealed class ChannelNetHook
 
     public const string RecordNamespace = "ProjectApp.Protocol.";
 
-    public static ref Func<string, object, bool> Send => ref Run.send;
+    public static Func<string, object, bool> Send { get => Run.send; set => Run.send = value; }
 
     /// <summary>Builds the request record of the type name with the body; null when no such record exists.</summary>
     public static BaseC2SJsonProto? BuildRecord(string type, object body)

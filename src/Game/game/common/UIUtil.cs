@@ -29,7 +29,7 @@ public sealed class UIUtil
     };
 
     /// <summary>Real seconds since start-up of the last accepted interval-guarded click.</summary>
-    public static ref float lastClickTime => ref Run._lastClickTime;
+    public static float lastClickTime { get => Run._lastClickTime; set => Run._lastClickTime = value; }
     public static float clickInterval = 0.1f;
 
     private static readonly string[] NumberFormats = { "{0:N0}", "{0:N1}", "{0:N2}", "{0:N3}", "{0:N4}", "{0:N5}" };

@@ -19,7 +19,7 @@ public sealed class CommonConst
     public const string SpriteFolder = "Sprite/";
 
     /// <summary>Set on a new login day.</summary>
-    public static ref bool IsNewLoginDay => ref Run.isNewLoginDay;
+    public static bool IsNewLoginDay { get => Run.isNewLoginDay; set => Run.isNewLoginDay = value; }
 
     /// <summary>True while the update prompt is open; the reconnect window stays closed meanwhile.</summary>
     public static bool IsUpdatePromptOpen { get => Run.isUpdatePromptOpen; private set => Run.isUpdatePromptOpen = value; }

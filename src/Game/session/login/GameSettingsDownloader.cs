@@ -24,7 +24,7 @@ public sealed class GameSettingsDownloader
     private const double LargestElapsed = 4294967295;
 
     /// <summary>The settings file address; none is set by default.</summary>
-    public static ref string? DownloadUrl => ref Run.downloadUrl;
+    public static string? DownloadUrl { get => Run.downloadUrl; set => Run.downloadUrl = value; }
 
     public static int Tries => Run.tries;
 

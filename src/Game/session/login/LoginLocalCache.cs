@@ -29,7 +29,7 @@ public sealed class LoginLocalCache
     public const string BuiltInLoginMsg = "Data/Offline/CacheLoginMsg";
 
     /// <summary>The operation settings last loaded from the cache; null until some are found.</summary>
-    public static ref Pg_setting? operationConfig => ref Run._operationConfig;
+    public static Pg_setting? operationConfig { get => Run._operationConfig; set => Run._operationConfig = value; }
 
     private static bool BuiltIn => ChannelSettings.IsBuiltInOfflineData;
 

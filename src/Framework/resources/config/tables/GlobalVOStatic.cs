@@ -10,38 +10,38 @@ public sealed class GlobalVOStatic
     // The values belong to the run: a new run starts from the defaults below.
     private static GlobalVOStatic Run => RunSlot<GlobalVOStatic>.GetOrMake(static () => new GlobalVOStatic());
 
-    public static ref int InterstitialCd => ref Run._interstitialCd;
-    public static ref bool NativeAdResetInterstitial => ref Run._nativeAdResetInterstitial;
-    public static ref int NativeAdResetInterstitialCD => ref Run._nativeAdResetInterstitialCD;
-    public static ref int SkipInterstitialAdNumber => ref Run._skipInterstitialAdNumber;
-    public static ref bool InterstitialAdTipsSwitch => ref Run._interstitialAdTipsSwitch;
+    public static int InterstitialCd { get => Run._interstitialCd; set => Run._interstitialCd = value; }
+    public static bool NativeAdResetInterstitial { get => Run._nativeAdResetInterstitial; set => Run._nativeAdResetInterstitial = value; }
+    public static int NativeAdResetInterstitialCD { get => Run._nativeAdResetInterstitialCD; set => Run._nativeAdResetInterstitialCD = value; }
+    public static int SkipInterstitialAdNumber { get => Run._skipInterstitialAdNumber; set => Run._skipInterstitialAdNumber = value; }
+    public static bool InterstitialAdTipsSwitch { get => Run._interstitialAdTipsSwitch; set => Run._interstitialAdTipsSwitch = value; }
     /// <summary>Provided by the deployment when the table has no row for it.</summary>
-    public static ref string SettingCode => ref Run._settingCode;
-    public static ref int newbieRequireCash => ref Run._newbieRequireCash;
-    public static ref bool openNewbieGuide => ref Run._openNewbieGuide;
-    public static ref int openRatingCash => ref Run._openRatingCash;
-    public static ref int openRatingNumber => ref Run._openRatingNumber;
-    public static ref int[] probability => ref Run._probability;
-    public static ref int numberMax => ref Run._numberMax;
-    public static ref int mergeRewardGold => ref Run._mergeRewardGold;
-    public static ref float buttonDelayTime => ref Run._buttonDelayTime;
-    public static ref int tipsTime => ref Run._tipsTime;
-    public static ref int shakeTime => ref Run._shakeTime;
-    public static ref int shakeScale => ref Run._shakeScale;
-    public static ref int newPlayerReward => ref Run._newPlayerReward;
-    public static ref int numberRewardFreeTimes => ref Run._numberRewardFreeTimes;
-    public static ref int mergeNumberLimit => ref Run._mergeNumberLimit;
-    public static ref int mergeNumberRewardEnergy => ref Run._mergeNumberRewardEnergy;
-    public static ref int timeLimitedRewardProbability => ref Run._timeLimitedRewardProbability;
-    public static ref int timeLimitedRewardDuration => ref Run._timeLimitedRewardDuration;
-    public static ref int fingerAppearDiamond => ref Run._fingerAppearDiamond;
-    public static ref float InterstitialAdTipsTime => ref Run._interstitialAdTipsTime;
-    public static ref int FacebookReward => ref Run._facebookReward;
-    public static ref int HideFacebookDiamonds => ref Run._hideFacebookDiamonds;
+    public static string SettingCode { get => Run._settingCode; set => Run._settingCode = value; }
+    public static int newbieRequireCash { get => Run._newbieRequireCash; set => Run._newbieRequireCash = value; }
+    public static bool openNewbieGuide { get => Run._openNewbieGuide; set => Run._openNewbieGuide = value; }
+    public static int openRatingCash { get => Run._openRatingCash; set => Run._openRatingCash = value; }
+    public static int openRatingNumber { get => Run._openRatingNumber; set => Run._openRatingNumber = value; }
+    public static int[] probability { get => Run._probability; set => Run._probability = value; }
+    public static int numberMax { get => Run._numberMax; set => Run._numberMax = value; }
+    public static int mergeRewardGold { get => Run._mergeRewardGold; set => Run._mergeRewardGold = value; }
+    public static float buttonDelayTime { get => Run._buttonDelayTime; set => Run._buttonDelayTime = value; }
+    public static int tipsTime { get => Run._tipsTime; set => Run._tipsTime = value; }
+    public static int shakeTime { get => Run._shakeTime; set => Run._shakeTime = value; }
+    public static int shakeScale { get => Run._shakeScale; set => Run._shakeScale = value; }
+    public static int newPlayerReward { get => Run._newPlayerReward; set => Run._newPlayerReward = value; }
+    public static int numberRewardFreeTimes { get => Run._numberRewardFreeTimes; set => Run._numberRewardFreeTimes = value; }
+    public static int mergeNumberLimit { get => Run._mergeNumberLimit; set => Run._mergeNumberLimit = value; }
+    public static int mergeNumberRewardEnergy { get => Run._mergeNumberRewardEnergy; set => Run._mergeNumberRewardEnergy = value; }
+    public static int timeLimitedRewardProbability { get => Run._timeLimitedRewardProbability; set => Run._timeLimitedRewardProbability = value; }
+    public static int timeLimitedRewardDuration { get => Run._timeLimitedRewardDuration; set => Run._timeLimitedRewardDuration = value; }
+    public static int fingerAppearDiamond { get => Run._fingerAppearDiamond; set => Run._fingerAppearDiamond = value; }
+    public static float InterstitialAdTipsTime { get => Run._interstitialAdTipsTime; set => Run._interstitialAdTipsTime = value; }
+    public static int FacebookReward { get => Run._facebookReward; set => Run._facebookReward = value; }
+    public static int HideFacebookDiamonds { get => Run._hideFacebookDiamonds; set => Run._hideFacebookDiamonds = value; }
     /// <summary>Provided by the deployment when the table has no row for it.</summary>
-    public static ref string FacebookApp => ref Run._facebookApp;
+    public static string FacebookApp { get => Run._facebookApp; set => Run._facebookApp = value; }
     /// <summary>Provided by the deployment when the table has no row for it.</summary>
-    public static ref string FacebookWeb => ref Run._facebookWeb;
+    public static string FacebookWeb { get => Run._facebookWeb; set => Run._facebookWeb = value; }
 
     /// <summary>Takes each static key's row, when the table has one, converted by the field's type.</summary>
     public static void InitStaticField(GlobalVOModel model)
