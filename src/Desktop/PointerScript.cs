@@ -12,6 +12,9 @@ namespace Desktop;
 /// </summary>
 public sealed class PointerScript
 {
+    /// <summary>The largest script file read, in bytes: far above any test's script, far below what exhausts memory.</summary>
+    public const int MaxBytes = 1 << 20;
+
     private readonly int[] _frames;
     private readonly Step[] _steps;
 
@@ -35,6 +38,34 @@ public sealed class PointerScript
         float wheel = 0;
         for (int k = i; k >= 0 && _frames[k] == frame; k--) wheel += _steps[k].Wheel;
         return new PointerSample(_steps[i].Position, _steps[i].Pressed, new Vector2(0, wheel));
+    }
+
+    /// <summary>
+    /// Reads and parses the script file at <paramref name="path"/>, reading no more than <see cref="MaxBytes"/> and one
+    /// byte; on failure <paramref name="error"/> says what is wrong.
+    /// </summary>
+    public static bool TryLoad(string path, out PointerScript? script, out string error)
+    {
+        script = null;
+        var bytes = new byte[MaxBytes + 1];
+        int length;
+        try
+        {
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, bufferSize: 1);
+            length = stream.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            error = $"cannot be read: {e.Message}";
+            return false;
+        }
+        if (length > MaxBytes)
+        {
+            error = $"is larger than {MaxBytes / (1 << 20)} MiB, which no script of pointer steps needs: '{path}'.";
+            return false;
+        }
+        using var reader = new StreamReader(new MemoryStream(bytes, 0, length), detectEncodingFromByteOrderMarks: true);
+        return TryParse(reader.ReadToEnd(), out script, out error);
     }
 
     /// <summary>Parses the script text; on failure <paramref name="error"/> names the line and what is wrong.</summary>

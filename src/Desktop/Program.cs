@@ -11,12 +11,7 @@ public static class Program
 
     public static int Main(string[] args)
     {
-        if (!ProgramArguments.TryParse(args, out var arguments, out var error))
-        {
-            Console.Error.WriteLine($"NumberMerge: {error}");
-            Console.Error.WriteLine(ProgramArguments.Usage);
-            return 2;
-        }
+        if (!ProgramArguments.TryParse(args, out var arguments, out var error)) return Refuse(error);
         if (arguments.Help)
         {
             Console.WriteLine(ProgramArguments.Usage);
@@ -33,7 +28,8 @@ public static class Program
         }
 
         PointerScript? pointer = null;
-        if (arguments.PointerScriptPath is { } scriptPath && !TryLoadPointerScript(scriptPath, out pointer)) return 2;
+        if (arguments.PointerScriptPath is { } scriptPath && !PointerScript.TryLoad(scriptPath, out pointer, out var scriptError))
+            return Refuse("--pointer-script " + scriptError);
 
         // Made on a worker thread while the window opens.
         ProjectApp.Main.LaunchPreparation.Start();
@@ -46,7 +42,11 @@ public static class Program
         var starting = LocalServer.StartInBackground(arguments.ServerUrl, pinned, host.Application.PersistentDataPath);
         using var server = new ServerLease(starting, local: arguments.ServerUrl is null);
         FontSetup.RegisterDefault(host.Fonts, Path.Combine(AppContext.BaseDirectory, "fonts"));
-        if (!arguments.Headless) OrbitCore.BaseChannel.WebPageOpener = ProjectApp.WebLinkUtil.Guarded(BrowserOpener.Open);
+        if (!arguments.Headless)
+        {
+            OrbitCore.BaseChannel.WebPageOpener = BrowserOpener.Open;
+            OrbitCore.BaseChannel.WebPageNotOpened = ProjectApp.WebLinkUtil.ToastNotOpened;
+        }
         host.Scenes.Register(FirstScene, _ => { });
         host.BeforeFirstSceneLoad += () => Startup.BeforeFirstScene(host, arguments.Showcase);
         host.AfterFirstSceneLoad += () =>
@@ -65,18 +65,11 @@ public static class Program
         });
     }
 
-    private static bool TryLoadPointerScript(string path, out PointerScript? script)
+    /// <summary>A bad argument: says what is wrong and how the program is used; exit code 2.</summary>
+    private static int Refuse(string error)
     {
-        script = null;
-        string text;
-        try { text = File.ReadAllText(path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Console.Error.WriteLine($"NumberMerge: --pointer-script cannot be read: {e.Message}");
-            return false;
-        }
-        if (PointerScript.TryParse(text, out script, out var error)) return true;
-        Console.Error.WriteLine($"NumberMerge: --pointer-script {error}");
-        return false;
+        Console.Error.WriteLine($"NumberMerge: {error}");
+        Console.Error.WriteLine(ProgramArguments.Usage);
+        return 2;
     }
 }

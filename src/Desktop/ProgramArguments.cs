@@ -81,7 +81,7 @@ public sealed class ProgramArguments
                     break;
                 case "--pointer-script":
                 {
-                    if (!TakeValue(args, ref i, inline, arg, out var path, out error)) return false;
+                    if (!TakePath(args, ref i, inline, arg, "a script file", out var path, out error)) return false;
                     result.PointerScriptPath = path;
                     break;
                 }

@@ -9,7 +9,7 @@ namespace Engine.Desktop;
 /// <summary>
 /// The MonoGame game that carries an <see cref="EngineHost"/>: one engine frame per drawn MonoGame frame
 /// (stepped inside Draw, so a capture at the end of the frame reads the finished back buffer before it is
-/// presented), real time, the application's frame rate and vsync, window size, focus and close.
+/// presented), real time, the application's frame rate and vsync, window size, focus, minimising (pause) and close.
 /// </summary>
 internal sealed class DesktopGame : Game
 {
@@ -19,6 +19,7 @@ internal sealed class DesktopGame : Game
     private MonoGameInput? _input;
     private FrameBudget? _budget;
     private readonly IdleCompaction _compaction = new();
+    private readonly WindowPause _pause;
     private int _appliedFrameRate = int.MinValue, _appliedVSync = int.MinValue;
     private bool _resizing, _started;
     private (int X, int Y, int Width, int Height)? _placement;
@@ -27,6 +28,7 @@ internal sealed class DesktopGame : Game
     {
         _host = host;
         _options = options;
+        _pause = new WindowPause(host);
         // The wished size shrinks (aspect kept) to the display's work area, so no part of the window opens off screen.
         if (SdlDisplay.WorkArea(Window.Handle) is { } area)
             _placement = Engine.Platform.WindowPlacement.Fit(host.Screen.Width, host.Screen.Height, area.X, area.Y, area.Width, area.Height);
@@ -84,6 +86,7 @@ internal sealed class DesktopGame : Game
             _started = true;
             _host.Start(_options.FirstScene);
         }
+        _pause.Observe(SdlWindowState.IsMinimized(Window.Handle));
         if (!IsActive && !_host.Application.RunInBackground)
         {
             SuppressDraw();
@@ -140,14 +143,17 @@ internal sealed class DesktopGame : Game
         finally { _resizing = false; }
     }
 
+    // A restored window resumes before it takes the focus; a minimised one loses the focus before it pauses.
     private void OnActivatedWindow(object? sender, EventArgs e)
     {
+        if (_started) _pause.Observe(SdlWindowState.IsMinimized(Window.Handle));
         if (!_host.Application.IsFocused) _host.SendFocus(true);
     }
 
     private void OnDeactivatedWindow(object? sender, EventArgs e)
     {
         if (_host.Application.IsFocused) _host.SendFocus(false);
+        if (_started) _pause.Observe(SdlWindowState.IsMinimized(Window.Handle));
     }
 
     private void OnExitingWindow(object? sender, EventArgs e)

@@ -5,7 +5,7 @@ namespace Engine.Desktop;
 
 /// <summary>
 /// The work area of a display (its bounds less task bars and docks), read from the SDL library that the game
-/// library already loaded for its window.
+/// library already loaded for its window (<see cref="SdlLibrary"/>).
 /// </summary>
 internal static class SdlDisplay
 {
@@ -24,24 +24,21 @@ internal static class SdlDisplay
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
     private delegate int GetWindowBordersSize(IntPtr window, out int top, out int left, out int bottom, out int right);
 
-    private static readonly string[] LibraryNames = ["libSDL2-2.0.so.0", "SDL2.dll", "libSDL2-2.0.0.dylib", "libSDL2.so"];
-
     /// <summary>
     /// The room for the client area of <paramref name="window"/> (an SDL window handle) on the display that holds
     /// it: the work area less the window's frame where the window manager tells it; null when unknown.
     /// </summary>
     public static (int X, int Y, int Width, int Height)? WorkArea(IntPtr window)
     {
-        if (!TryLoad(out var library)) return null;
         try
         {
-            if (!NativeLibrary.TryGetExport(library, "SDL_GetDisplayUsableBounds", out var usable)) return null;
+            if (!SdlLibrary.TryGetExport("SDL_GetDisplayUsableBounds", out var usable)) return null;
             int display = 0;
-            if (window != IntPtr.Zero && NativeLibrary.TryGetExport(library, "SDL_GetWindowDisplayIndex", out var index))
+            if (window != IntPtr.Zero && SdlLibrary.TryGetExport("SDL_GetWindowDisplayIndex", out var index))
                 display = Math.Max(0, Marshal.GetDelegateForFunctionPointer<GetWindowDisplayIndex>(index)(window));
             if (Marshal.GetDelegateForFunctionPointer<GetDisplayUsableBounds>(usable)(display, out var r) != 0 || r.W <= 0 || r.H <= 0)
                 return null;
-            if (window != IntPtr.Zero && NativeLibrary.TryGetExport(library, "SDL_GetWindowBordersSize", out var borders)
+            if (window != IntPtr.Zero && SdlLibrary.TryGetExport("SDL_GetWindowBordersSize", out var borders)
                 && Marshal.GetDelegateForFunctionPointer<GetWindowBordersSize>(borders)(window, out int top, out int left, out int bottom, out int right) == 0)
                 return (r.X + left, r.Y + top, r.W - left - right, r.H - top - bottom);
             return (r.X, r.Y, r.W, r.H);
@@ -51,17 +48,5 @@ internal static class SdlDisplay
             EngineLog.Warning($"[SdlDisplay] The display's work area cannot be read: {e.GetType().Name}: {e.Message}");
             return null;
         }
-    }
-
-    private static bool TryLoad(out IntPtr library)
-    {
-        string native = Path.Combine(AppContext.BaseDirectory, "runtimes", RuntimeInformation.RuntimeIdentifier, "native");
-        foreach (var name in LibraryNames)
-        {
-            if (NativeLibrary.TryLoad(Path.Combine(native, name), out library)) return true;
-            if (NativeLibrary.TryLoad(name, out library)) return true;
-        }
-        library = IntPtr.Zero;
-        return false;
     }
 }

@@ -181,9 +181,9 @@ public sealed class GameServerHost : IAsyncDisposable, IDisposable
         string path = http.Request.Path.Value ?? "";
         string? file = null;
         if (path.StartsWith(SettingsPath, StringComparison.Ordinal))
-            file = new ContentFiles(Path.Combine(_context.ContentFolder, "settings")).Resolve(path[SettingsPath.Length..]);
+            file = new ContentFiles(Path.Combine(_context.ContentFolder, "settings"), _context.Logger).Resolve(path[SettingsPath.Length..]);
         else if (path.StartsWith(HotUpdatePath, StringComparison.Ordinal))
-            file = new ContentFiles(Path.Combine(_context.ContentFolder, "hotupdate")).Resolve(path[HotUpdatePath.Length..]);
+            file = new ContentFiles(Path.Combine(_context.ContentFolder, "hotupdate"), _context.Logger).Resolve(path[HotUpdatePath.Length..]);
         if (file is null)
         {
             http.Response.StatusCode = StatusCodes.Status404NotFound;

@@ -137,6 +137,12 @@ public sealed class SkeletonAnimation : SceneRenderable
             case SkeletonShape.Hammer:
                 DrawHammer(renderer, m, s, color, AccentFor(pose, alpha));
                 break;
+            case SkeletonShape.Sparkle:
+                DrawSparkles(renderer, m, s, color, phase);
+                break;
+            case SkeletonShape.Confetti:
+                DrawConfetti(renderer, m, s, SkeletonData.Palette, color.Af, phase);
+                break;
             case SkeletonShape.Line:
                 renderer.FillRoundedRect(m, new Rect(-h, -s * 0.1f, s, s * 0.2f), s * 0.1f, color.Fade(0.45f));
                 renderer.FillRoundedRect(m, new Rect(-h, -s * 0.04f, s, s * 0.08f), s * 0.04f, color);
@@ -188,6 +194,73 @@ public sealed class SkeletonAnimation : SceneRenderable
         r.FillEllipse(m, new Rect(-s * 0.19f, -s * 0.42f, s * 0.12f, s * 0.1f), Shade(ribbon, 0.25f));
         r.FillEllipse(m, new Rect(s * 0.07f, -s * 0.42f, s * 0.12f, s * 0.1f), Shade(ribbon, 0.25f));
         r.FillEllipse(m, new Rect(-s * 0.08f, -s * 0.36f, s * 0.16f, s * 0.14f), Light(ribbon, 0.15f));
+    }
+
+    // Glints of a sparkle figure as (angle in degrees, distance, size), all in parts of the figure's side: four on
+    // the ring, placed off the vertical so they keep clear of what sits above and below, and two on the face.
+    private static readonly (float Angle, float Distance, float Size)[] Glints =
+    [
+        (-20f, 0.36f, 0.1f), (35f, 0.36f, 0.07f), (160f, 0.36f, 0.1f), (215f, 0.36f, 0.07f),
+        (-130f, 0.2f, 0.06f), (50f, 0.22f, 0.05f),
+    ];
+
+    /// <summary>
+    /// Glints of side <paramref name="s"/> around the origin: each grows and fades once per pass, in turn, as a
+    /// soft halo, two crossed tapering beams and a white core, and stays within the figure's square.
+    /// </summary>
+    private static void DrawSparkles(IRenderer r, in Matrix3x2 m, float s, Color color, float phase)
+    {
+        var beam = Light(color, 0.45f);
+        for (int i = 0; i < Glints.Length; i++)
+        {
+            var (angle, distance, size) = Glints[i];
+            float t = (phase + i / (float)Glints.Length) % 1f;
+            float glow = 0.5f - 0.5f * MathF.Cos(t * MathF.PI * 2f);
+            if (glow < 0.02f) continue;
+            float k = s * size * (0.35f + 0.65f * glow);
+            float a = angle * MathUtil.Deg2Rad;
+            var at = Matrix3x2.CreateTranslation(MathF.Cos(a) * s * distance, MathF.Sin(a) * s * distance) * m;
+            r.FillEllipse(at, new Rect(-k * 0.55f, -k * 0.55f, k * 1.1f, k * 1.1f), color.Fade(0.35f * glow));
+            r.FillEllipse(at, new Rect(-k, -k * 0.13f, k * 2f, k * 0.26f), beam.Fade(glow));
+            r.FillEllipse(at, new Rect(-k * 0.13f, -k, k * 0.26f, k * 2f), beam.Fade(glow));
+            r.FillEllipse(at, new Rect(-k * 0.18f, -k * 0.18f, k * 0.36f, k * 0.36f), Color.White.Fade(color.Af * glow));
+        }
+    }
+
+    private const int ConfettiPieces = 28;
+
+    /// <summary>
+    /// Confetti of side <paramref name="s"/>: pieces in the palette's colours leave two points at a good third of
+    /// the side left and right of the origin, fly up and outwards, fall and flutter; none crosses between the two
+    /// points, so what sits there stays readable. <paramref name="phase"/> runs once from launch to landing.
+    /// </summary>
+    private static void DrawConfetti(IRenderer r, in Matrix3x2 m, float s, IReadOnlyList<Color> palette, float alpha, float phase)
+    {
+        for (int i = 0; i < ConfettiPieces; i++)
+        {
+            float side = (i & 1) == 0 ? -1f : 1f;
+            float u1 = Hash01(i, 1), u2 = Hash01(i, 2), u3 = Hash01(i, 3);
+            float t = Math.Clamp(phase * (0.85f + 0.3f * u3), 0f, 1f);
+            float vx = s * (0.12f + 0.4f * u1), vy = s * (0.45f + 0.5f * u2), gravity = s * 1.5f;
+            float x = side * (s * 0.42f + vx * t + s * 0.02f * MathF.Sin(t * 14f + i));
+            float y = -vy * t + gravity * t * t;
+            float spin = (u1 * 6f + t * (6f + 8f * u2)) * side;
+            float flip = MathF.Abs(MathF.Cos(t * (9f + 7f * u3) + i));
+            float w = s * 0.026f * (0.25f + 0.75f * flip), h = s * 0.048f;
+            var piece = Matrix3x2.CreateRotation(spin) * Matrix3x2.CreateTranslation(x, y) * m;
+            var c = palette[i % palette.Count];
+            r.FillRect(piece, new Rect(-w / 2f, -h / 2f, w, h), Shade(c, 0.2f * (1f - flip)).Fade(alpha));
+        }
+    }
+
+    /// <summary>A steady pseudo-random value in [0, 1) for a piece and a channel.</summary>
+    private static float Hash01(int piece, int channel)
+    {
+        uint h = (uint)(piece * 73856093) ^ (uint)(channel * 19349663);
+        h ^= h >> 13;
+        h *= 0x5bd1e995;
+        h ^= h >> 15;
+        return (h & 0xFFFFFF) / (float)0x1000000;
     }
 
     /// <summary>A hammer of side <paramref name="s"/> centred on the origin: a handle below a block head.</summary>

@@ -15,14 +15,15 @@ namespace Skeleton;
 /// </code>
 /// Only "skeleton" and the animations' "name" and "duration" are required; the figure defaults to one
 /// picked from the skeleton's name. "accent" is the second colour of the figures that have parts (chest, gift,
-/// hammer); without it they use a darker shade of the colour.
+/// hammer); without it they use a darker shade of the colour. "palette" (a list of colours) gives the pieces of
+/// a many-coloured figure (confetti); without it they take the colour and the accent.
 /// </summary>
 public sealed class SkeletonData
 {
     private readonly Dictionary<string, SkeletonClip> _byName;
 
     public SkeletonData(string name, IReadOnlyList<SkeletonClip> animations, SkeletonShape? shape = null, Color? color = null,
-        float size = 160f, IReadOnlyList<SkeletonSkin>? skins = null, Color? accent = null)
+        float size = 160f, IReadOnlyList<SkeletonSkin>? skins = null, Color? accent = null, IReadOnlyList<Color>? palette = null)
     {
         Name = name;
         Animations = animations;
@@ -31,6 +32,7 @@ public sealed class SkeletonData
         Size = size;
         Accent = accent ?? Color.Lerp(Color, Color.Black, 0.45f).WithAlpha(Color.Af);
         Skins = skins is { Count: > 0 } ? skins : [new SkeletonSkin("default", Color.White)];
+        Palette = palette is { Count: > 0 } ? palette : [Color, Accent];
         _byName = new Dictionary<string, SkeletonClip>(StringComparer.Ordinal);
         foreach (var a in animations) _byName.TryAdd(a.Name, a);
     }
@@ -41,6 +43,8 @@ public sealed class SkeletonData
     /// <summary>Second colour of a figure with parts (wood of a chest, ribbon of a gift, handle of a hammer).</summary>
     public Color Accent { get; }
     public float Size { get; }
+    /// <summary>Colours of the pieces of a many-coloured figure, never empty.</summary>
+    public IReadOnlyList<Color> Palette { get; }
     public IReadOnlyList<SkeletonClip> Animations { get; }
     /// <summary>Skins in description order; the first is the default.</summary>
     public IReadOnlyList<SkeletonSkin> Skins { get; }
@@ -83,6 +87,13 @@ public sealed class SkeletonData
             var color = ReadColor(root, "color", name);
             var accent = ReadColor(root, "accent", name);
             float size = TryFloat(root, "size", out var s) && s > 0 ? s : 160f;
+            var palette = new List<Color>();
+            if (root.TryGetProperty("palette", out var paletteArray) && paletteArray.ValueKind == JsonValueKind.Array)
+                foreach (var e in paletteArray.EnumerateArray())
+                {
+                    if (e.ValueKind == JsonValueKind.String && Color.TryParseHex(e.GetString() ?? "", out var c)) palette.Add(c);
+                    else EngineLog.Error($"[SkeletonData] '{name}': a palette entry that is not a colour (#RRGGBB or #RRGGBBAA) was skipped.");
+                }
             var skins = new List<SkeletonSkin>();
             if (root.TryGetProperty("skins", out var skinArray) && skinArray.ValueKind == JsonValueKind.Array)
                 foreach (var e in skinArray.EnumerateArray())
@@ -105,7 +116,7 @@ public sealed class SkeletonData
                             EngineLog.Error($"[SkeletonData] '{name}': animation '{clip.Name}' is described twice; the first is kept.");
                         else clips.Add(clip);
                     }
-            return new SkeletonData(name, clips, shape, color, size, skins, accent);
+            return new SkeletonData(name, clips, shape, color, size, skins, accent, palette);
         }
         catch (JsonException e)
         {
@@ -148,7 +159,7 @@ public sealed class SkeletonData
     {
         if (!TryString(e, "shape", out var text)) return null;
         if (Enum.TryParse<SkeletonShape>(text, ignoreCase: true, out var shape) && Enum.IsDefined(shape)) return shape;
-        EngineLog.Error($"[SkeletonData] '{skeleton}': unknown shape \"{text}\" (box, star, burst, line, chest, gift, hammer).");
+        EngineLog.Error($"[SkeletonData] '{skeleton}': unknown shape \"{text}\" (box, star, burst, line, chest, gift, hammer, sparkle, confetti).");
         return null;
     }
 

@@ -17,4 +17,8 @@ public enum SkeletonShape
     Gift,
     /// <summary>A hammer: head in the colour, handle in the accent colour.</summary>
     Hammer,
+    /// <summary>Four-point glints that twinkle in turn around a ring and on its face, in the colour with white cores.</summary>
+    Sparkle,
+    /// <summary>Paper pieces shot up and out from two points left and right of the centre, falling and fluttering.</summary>
+    Confetti,
 }

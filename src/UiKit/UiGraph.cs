@@ -38,12 +38,13 @@ public class UiGraph : UiObject
         LineColor = lineColor;
     }
 
-    public void DrawEllipse(float width, float height, Color fillColor)
+    public void DrawEllipse(float width, float height, Color fillColor, float lineSize = 0f, Color lineColor = default)
     {
         SetSize(width, height);
         Shape = UiGraphShape.Ellipse;
         Color = fillColor;
-        LineSize = 0;
+        LineSize = lineSize;
+        LineColor = lineColor;
     }
 
     public void Clear() => Shape = UiGraphShape.None;
@@ -88,6 +89,8 @@ public class UiGraph : UiObject
                 break;
             case UiGraphShape.Ellipse:
                 if (fill.A > 0) r.FillEllipse(toWindow, rect, fill);
+                // A ring for circles; an ellipse that is not round gets a rim of its rounded box.
+                if (LineSize > 0) r.StrokeRect(toWindow, rect, LineSize, UiColors.Apply(LineColor, alpha, grayed), MathF.Min(Width, Height) / 2f);
                 break;
         }
         var native = NativeObject?.Wrapped;

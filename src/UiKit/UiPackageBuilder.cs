@@ -124,7 +124,7 @@ internal static class UiPackageBuilder
                 switch ((cd.Shape ?? "rect").ToLowerInvariant())
                 {
                     case "none": g.SetSize(w, h); break;
-                    case "ellipse": g.DrawEllipse(w, h, fill); break;
+                    case "ellipse": g.DrawEllipse(w, h, fill, cd.LineSize, line); break;
                     case "roundrect": g.DrawRoundRect(w, h, cd.Radius, fill, cd.LineSize, line); break;
                     default: g.DrawRect(w, h, cd.LineSize, line, fill); break;
                 }

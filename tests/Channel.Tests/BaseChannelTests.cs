@@ -102,16 +102,20 @@ public sealed class BaseChannelTests
     {
         using var h = new ChannelHost(new BaseChannel());
         var seen = new List<Uri>();
+        int notOpened = 0;
         BaseChannel.WebPageOpener = seen.Add;
+        BaseChannel.WebPageNotOpened = () => notOpened++;
         try
         {
-            h.Bridge.OpenWebPage(url);
+            Assert.Equal(opened is not null, h.Bridge.OpenWebPage(url));
             Assert.Equal(opened is null ? Array.Empty<string>() : new[] { opened }, seen.Select(u => u.AbsoluteUri));
             Assert.Equal(opened is null, h.Errors.Any(e => e.StartsWith("[BaseChannel]Open web page refused, not a web address: ", StringComparison.Ordinal)));
+            Assert.Equal(opened is null ? 1 : 0, notOpened);
         }
         finally
         {
             BaseChannel.WebPageOpener = null;
+            BaseChannel.WebPageNotOpened = null;
         }
     }
 
@@ -120,17 +124,22 @@ public sealed class BaseChannelTests
     {
         using var h = new ChannelHost(new BaseChannel());
         var seen = new List<Uri>();
+        int notOpened = 0;
         BaseChannel.WebPageOpener = uri => { seen.Add(uri); throw new InvalidOperationException("no browser"); };
+        BaseChannel.WebPageNotOpened = () => notOpened++;
         try
         {
             h.Bridge.OpenAppInGooglePlay();
             h.Bridge.UpdateApp("{}");
-            Assert.Equal(new[] { BaseChannel.TestPage, BaseChannel.TestPage }, seen.Select(u => u.AbsoluteUri));
-            Assert.Equal(2, h.Errors.Count(e => e == "[BaseChannel]Open web page failed: no browser"));
+            Assert.False(h.Bridge.OpenWebPage("https://www.example.com/page"));
+            Assert.Equal(new[] { BaseChannel.TestPage, BaseChannel.TestPage, "https://www.example.com/page" }, seen.Select(u => u.AbsoluteUri));
+            Assert.Equal(3, h.Errors.Count(e => e == "[BaseChannel]Open web page failed: InvalidOperationException: no browser"));
+            Assert.Equal(3, notOpened);
         }
         finally
         {
             BaseChannel.WebPageOpener = null;
+            BaseChannel.WebPageNotOpened = null;
         }
     }
 

@@ -74,6 +74,7 @@ public sealed class ChannelHost : IDisposable
     private static void ResetStatics()
     {
         BaseChannel.WebPageOpener = null;
+        BaseChannel.WebPageNotOpened = null;
         DateTimeUtil.Now = static () => DateTime.Now;
         LauncherFunnel.NowMs = static () => DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
     }

@@ -53,7 +53,11 @@ public sealed class RecordingChannel : BaseChannel
 
     public override void OnFBEvent(string? name, string? parametersJson) => Calls.Add($"OnFBEvent({name},{parametersJson})");
     public override void OnFBEvent(string? name, double value, string? parametersJson) => Calls.Add($"OnFBEvent({name},{value},{parametersJson})");
-    public override void OpenWebPage(string? url) => Calls.Add($"OpenWebPage({url})");
+    public override bool OpenWebPage(string? url)
+    {
+        Calls.Add($"OpenWebPage({url})");
+        return true;
+    }
     public override bool CheckAppInstalled(string? packageName) => packageName == "installed.app";
     public override void ReportError(string? text) => Calls.Add($"ReportError({text ?? "null"})");
     public override void GameStart(string? text) => Calls.Add($"GameStart({text})");

@@ -31,7 +31,8 @@ public sealed class AdvertWindowTests : WindowTestBase
             new Dictionary<string, string?> { ["XDG_DATA_HOME"] = data });
         Assert.True(run.ExitCode == 0, run.ToString());
         var log = run.Error + run.Output;
-        Assert.Single(log.Split('\n'), l => l.Contains("[BaseChannel]Rewarded video simulated: video_skill_remove", StringComparison.Ordinal));
+        // One video was watched, for the one tap.
+        Assert.Equal(1, ReturningPlayer.StoredInt(data, "Player_mTotalVideoCount"));
         Assert.DoesNotContain("Watch video loading", log);
 
         // Every 2 (the fourth row and the second tile of the last) is gone; the fours and eights above fell into place.

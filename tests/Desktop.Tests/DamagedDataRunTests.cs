@@ -5,8 +5,6 @@ namespace Desktop.Tests;
 /// <summary>The program reaches the main screen, and says why, whatever part of its data folder is damaged.</summary>
 public sealed class DamagedDataRunTests
 {
-    private const string MainScreenMarker = "[ComMainUI]Main screen opened";
-
     // What is damaged, under the game's data folder, and what the run says about it.
     public static TheoryData<string, string> Damage => new()
     {
@@ -48,10 +46,10 @@ public sealed class DamagedDataRunTests
         {
             Apply(Path.Combine(data, "numbermerge"), damage);
             bool started = false;
-            var run = ProgramRun.Start(["--headless"], new Dictionary<string, string?> { ["XDG_DATA_HOME"] = data, ["DISPLAY"] = null },
-                whileRunning: (process, error) =>
+            var run = ProgramRun.Start(["--headless", ProgramRun.ReportStartup], new Dictionary<string, string?> { ["XDG_DATA_HOME"] = data, ["DISPLAY"] = null },
+                whileRunning: (process, written) =>
                 {
-                    started = ProgramRun.WaitFor(process, error, MainScreenMarker, TimeSpan.FromSeconds(60));
+                    started = ProgramRun.WaitFor(process, written, ProgramRun.MainScreenMarker, TimeSpan.FromSeconds(60));
                     if (process.HasExited) return;
                     using var stop = Process.Start("kill", ["-TERM", process.Id.ToString()]);
                     stop.WaitForExit();

@@ -15,9 +15,7 @@ public sealed class HeadlessRunTests
         var run = ProgramRun.Start(commandLine.Split(' '), NoDisplay);
         Assert.True(run.ExitCode == 0, run.ToString());
         Assert.DoesNotContain("[exception]", run.Error);
-        // The desktop bridge has no device identities: the login logs that on every launch that gets that far.
-        var errors = run.Error.Split('\n').Where(l => l.Contains("[error]") && !l.Contains("[LoginRequestMsgData] Channel.Current.ids is null"));
-        Assert.Empty(errors);
+        Assert.DoesNotContain("[error]", run.Error);
     }
 
     [Fact]
@@ -28,13 +26,17 @@ public sealed class HeadlessRunTests
         try
         {
             var environment = new Dictionary<string, string?>(NoDisplay) { ["XDG_DATA_HOME"] = data };
-            var run = ProgramRun.Start(["--headless"], environment, whileRunning: (process, error) =>
+            var run = ProgramRun.Start(["--headless", ProgramRun.ReportStartup], environment, whileRunning: (process, written) =>
             {
-                Assert.True(ProgramRun.WaitFor(process, error, MainScreenOpened, TimeSpan.FromSeconds(60)), "the main screen did not open");
+                Assert.True(ProgramRun.WaitFor(process, written, ProgramRun.MainScreenMarker, TimeSpan.FromSeconds(60)), "the main screen did not open");
                 using var kill = Process.Start("kill", ["-TERM", process.Id.ToString()]);
                 kill.WaitForExit();
             });
             Assert.True(run.ExitCode == 0, run.ToString());
+            // A healthy start writes no error and no trace of its launch steps.
+            Assert.DoesNotContain("[error]", run.Error);
+            Assert.DoesNotContain("[exception]", run.Error);
+            Assert.DoesNotContain("[LaunchTrace]", run.Error);
             // Only the server's login reply is cached.
             Assert.True(File.Exists(Path.Combine(data, "numbermerge", "Data", "Cache", "CacheLoginMsg.bytes")), run.ToString());
         }
@@ -44,8 +46,6 @@ public sealed class HeadlessRunTests
             catch (DirectoryNotFoundException) { }
         }
     }
-
-    private const string MainScreenOpened = "[ComMainUI]Main screen opened";
 
     [Fact]
     public void Without_a_display_the_window_run_says_so_in_one_line_and_fails()
@@ -61,9 +61,9 @@ public sealed class HeadlessRunTests
     [Fact]
     public void A_termination_signal_quits_an_endless_headless_run_cleanly()
     {
-        var run = ProgramRun.Start(["--headless"], NoDisplay, whileRunning: (process, error) =>
+        var run = ProgramRun.Start(["--headless", ProgramRun.ReportStartup], NoDisplay, whileRunning: (process, written) =>
         {
-            Assert.True(ProgramRun.WaitFor(process, error, ProgramRun.RunningMarker, TimeSpan.FromSeconds(60)), "the run did not start");
+            Assert.True(ProgramRun.WaitFor(process, written, ProgramRun.RunningMarker, TimeSpan.FromSeconds(60)), "the run did not start");
             Thread.Sleep(TimeSpan.FromSeconds(1));
             Assert.False(process.HasExited, "the endless run stopped by itself");
             using var kill = Process.Start("kill", ["-TERM", process.Id.ToString()]);

@@ -37,6 +37,34 @@ public sealed class PointerScriptArgumentTests : IDisposable
         Assert.Contains("--pointer-script cannot be read", run.Error);
     }
 
+    // One mebibyte of comment lines is a script; a byte more, or a huge sparse file, is refused before it is read whole.
+    [Theory]
+    [InlineData(1L << 20, true)]
+    [InlineData((1L << 20) + 1, false)]
+    [InlineData(3L << 30, false)]
+    public void A_script_file_is_read_up_to_one_mebibyte(long size, bool accepted)
+    {
+        var path = Path.Combine(_folder, "pointer.txt");
+        using (var file = new FileStream(path, FileMode.Create))
+        {
+            if (size <= 1L << 22)
+            {
+                var line = new byte[64];
+                Array.Fill(line, (byte)'#');
+                line[^1] = (byte)'\n';
+                for (long written = 0; written < size; written += line.Length) file.Write(line, 0, (int)Math.Min(line.Length, size - written));
+            }
+            else file.SetLength(size);
+        }
+        var run = ProgramRun.Start("--headless", "--frames", "1", "--pointer-script", path);
+        if (accepted) Assert.True(run.ExitCode == 0, run.ToString());
+        else
+        {
+            Assert.True(run.ExitCode == 2, run.ToString());
+            Assert.Contains("--pointer-script is larger than 1 MiB", run.Error);
+        }
+    }
+
     [Fact]
     public void A_valid_script_runs_headless()
     {

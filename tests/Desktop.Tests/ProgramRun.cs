@@ -20,7 +20,7 @@ public sealed record ProgramRun(int ExitCode, string Output, string Error)
 
     /// <summary>
     /// Runs the program with <paramref name="args"/>; <paramref name="environment"/> entries set (or, when null, remove)
-    /// variables. <paramref name="whileRunning"/> gets the process and the error output written so far.
+    /// variables. <paramref name="whileRunning"/> gets the process and what it has written so far (both streams).
     /// </summary>
     public static ProgramRun Start(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null,
         Action<Process, Func<string>>? whileRunning = null)
@@ -53,7 +53,10 @@ public sealed record ProgramRun(int ExitCode, string Output, string Error)
         process.Start();
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
-        whileRunning?.Invoke(process, () => { lock (error) return error.ToString(); });
+        whileRunning?.Invoke(process, () =>
+        {
+            lock (output) lock (error) return output.ToString() + error.ToString();
+        });
         if (!process.WaitForExit(Timeout))
         {
             process.Kill(entireProcessTree: true);
@@ -63,23 +66,32 @@ public sealed record ProgramRun(int ExitCode, string Output, string Error)
         lock (output) lock (error) return new ProgramRun(process.ExitCode, output.ToString(), error.ToString());
     }
 
-    /// <summary>Waits until the error output holds <paramref name="marker"/> or the process ends; false on timeout.</summary>
-    public static bool WaitFor(Process process, Func<string> error, string marker, TimeSpan timeout)
+    /// <summary>Waits until the output holds <paramref name="marker"/> or the process ends; false on timeout.</summary>
+    public static bool WaitFor(Process process, Func<string> written, string marker, TimeSpan timeout)
     {
         var watch = Stopwatch.StartNew();
         while (watch.Elapsed < timeout)
         {
-            if (error().Contains(marker, StringComparison.Ordinal)) return true;
+            if (written().Contains(marker, StringComparison.Ordinal)) return true;
             if (process.HasExited) return false;
             Thread.Sleep(50);
         }
         return false;
     }
 
-    /// <summary>The first launch line written once the frame loop runs and the stop signals are installed.</summary>
-    public const string RunningMarker = "[LaunchTrace]SceneMain";
+    /// <summary>The option that makes the program print its launch steps and the opening of the main screen (both builds).</summary>
+    public const string ReportStartup = "--report-startup";
+
+    /// <summary>With <see cref="ReportStartup"/>: the first line written once the frame loop runs and the stop signals are installed.</summary>
+    public const string RunningMarker = "startup: window open";
+
+    /// <summary>With <see cref="ReportStartup"/>: the line written once the main screen stands open.</summary>
+    public const string MainScreenMarker = "startup: main screen open after ";
 
     public static ProgramRun Start(params string[] args) => Start(args, null);
+
+    /// <summary>What --report-startup prints, in every build, once the main screen stands open.</summary>
+    public const string MainScreenOpenMarker = "startup: main screen open after ";
 
     private static string DotnetHost()
     {

@@ -46,6 +46,22 @@ public static class ReturningPlayer
         File.WriteAllText(Path.Combine(folder, "prefs.jsonl"), lines.ToString());
     }
 
+    /// <summary>The integer preference the program stored under <paramref name="key"/> in the data folder, null when none.</summary>
+    public static int? StoredInt(string dataFolder, string key)
+    {
+        var file = Path.Combine(dataFolder, "numbermerge", "prefs.jsonl");
+        if (!File.Exists(file)) return null;
+        int? value = null;
+        foreach (var line in File.ReadLines(file))
+        {
+            using var doc = JsonDocument.Parse(line);
+            var e = doc.RootElement;
+            if (e.TryGetProperty("k", out var k) && k.GetString() == key && e.TryGetProperty("v", out var v) && v.ValueKind == JsonValueKind.Number)
+                value = v.GetInt32();
+        }
+        return value;
+    }
+
     /// <summary>Power of the cell at column <paramref name="x"/>, row <paramref name="y"/>.</summary>
     public static int PowerAt(int x, int y) => y == 3 || (y == 4 && x == 1) ? 1 : 2 + (x + y) % 2;
 

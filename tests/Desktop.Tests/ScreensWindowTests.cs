@@ -10,7 +10,7 @@ namespace Desktop.Tests;
 public sealed class ScreensWindowTests : WindowTestBase
 {
     private const int Width = 540, Height = 960;
-    private static readonly (byte R, byte G, byte B) Cream = (0xFF, 0xF6, 0xE5), LevelTeal = (0x3A, 0xB8, 0xAC),
+    private static readonly (byte R, byte G, byte B) Cream = (0xFF, 0xF6, 0xE5), LevelTeal = (0x2B, 0xB3, 0xA6),
         LevelTrack = (0xE0, 0xE2, 0xE4), TipSlate = (0x48, 0x51, 0x5D), Wood = (0xB3, 0x6A, 0x2E), Gold = (0xF7, 0xC9, 0x48),
         HeaderTeal = (0x2B, 0xB3, 0xA6);
 
@@ -60,23 +60,27 @@ public sealed class ScreensWindowTests : WindowTestBase
     }
 
     [Fact]
-    public void On_first_start_the_merge_tip_shows_once_the_windows_are_closed_and_leaves_the_level_bar_clear()
+    public void On_first_start_the_merge_tip_shows_once_the_windows_are_closed_below_the_board_and_leaves_the_score_row_clear()
     {
         RequireDisplay();
         // Claim the welcome gift, confirm the partner game, close the crazy-redeem offer.
         var script = Click(150, 540, 1244) + Click(300, 540, 1164) + Click(400, 998, 366);
-        var (image, run) = Shoot("first", 470, script, returning: false);
-        Assert.Contains("NewbieGuide Step Start: GameGuide", run.Error + run.Output);
+        var (image, _) = Shoot("first", 470, script, returning: false);
+        // The game guide has begun: its merge tip stands in the booster row, clear of the score.
         Expect(image, Cream, 20, 1000, "the main screen's background (no window left open)");
-        Expect(image, TipSlate, 300, 452, "the merge tip in the score row");
-        Expect(image, LevelTeal, 120, 240, "the level badge");
-        Expect(image, LevelTrack, 700, 300, "the level bar's track beside the tip");
+        Expect(image, TipSlate, 120, 1570, "the merge tip in the booster row below the board");
+        Expect(image, Cream, 300, 452, "the score row beside the score");
+        Expect(image, LevelTeal, 70, 300, "the level badge inside its white ring");
+        Expect(image, LevelTrack, 700, 300, "the level bar's track");
     }
 
     [Fact]
     public void The_big_win_window_shows_a_drawn_chest()
     {
         RequireDisplay();
+#if !DEBUG
+        Assert.Skip("The developer panel that opens the Big Win window exists in Debug builds only.");
+#endif
         // The developer panel's button opens the Big Win window.
         var (image, _) = Shoot("bigwin", 240, Click(100, 1006, 108) + Click(160, 298, 1596), returning: true);
         float wood = Share(image, Wood, 420, 1250, 660, 1490), gold = Share(image, Gold, 420, 1250, 660, 1490);

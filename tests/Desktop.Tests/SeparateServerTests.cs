@@ -9,7 +9,6 @@ public sealed partial class SeparateServerTests : IDisposable
 {
     private static readonly Dictionary<string, string?> NoDisplay = new() { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null };
     private const string Untrusted = "[ServerCertificateValidator]The game server's certificate is not trusted";
-    private const string MainScreen = "[ComMainUI]Main screen opened";
 
     private readonly string _data = Path.Combine(Path.GetTempPath(), "numbermerge-server-tests", Guid.NewGuid().ToString("N"));
     private readonly Process _server;
@@ -63,14 +62,14 @@ public sealed partial class SeparateServerTests : IDisposable
     [InlineData("data")]
     public void The_game_logs_in_to_a_separate_server_once_its_certificate_is_pinned(string pin)
     {
-        var args = new List<string> { "--headless", "--server", _url };
+        var args = new List<string> { "--headless", ProgramRun.ReportStartup, "--server", _url };
         if (pin == "cert") args.AddRange(["--server-cert", _thumbprint.ToLowerInvariant()]);
         if (pin == "data") args.AddRange(["--server-data", _data]);
-        string marker = pin == "none" ? Untrusted : MainScreen;
+        string marker = pin == "none" ? Untrusted : ProgramRun.MainScreenMarker;
         bool seen = false;
-        var run = ProgramRun.Start(args, NoDisplay, whileRunning: (process, error) =>
+        var run = ProgramRun.Start(args, NoDisplay, whileRunning: (process, written) =>
         {
-            seen = ProgramRun.WaitFor(process, error, marker, TimeSpan.FromSeconds(60));
+            seen = ProgramRun.WaitFor(process, written, marker, TimeSpan.FromSeconds(60));
             using var stop = Process.Start("kill", ["-TERM", process.Id.ToString()]);
             stop.WaitForExit();
         });

@@ -73,9 +73,9 @@ public sealed class WindowTests : WindowTestBase
     public void A_termination_signal_closes_the_window_and_quits_cleanly()
     {
         RequireDisplay();
-        var run = ProgramRun.Start([], whileRunning: (process, error) =>
+        var run = ProgramRun.Start([ProgramRun.ReportStartup], whileRunning: (process, written) =>
         {
-            Assert.True(ProgramRun.WaitFor(process, error, ProgramRun.RunningMarker, TimeSpan.FromSeconds(60)), "the window run did not start");
+            Assert.True(ProgramRun.WaitFor(process, written, ProgramRun.RunningMarker, TimeSpan.FromSeconds(60)), "the window run did not start");
             Thread.Sleep(TimeSpan.FromSeconds(1));
             Assert.False(process.HasExited, "the window closed by itself");
             using var kill = Process.Start("kill", ["-TERM", process.Id.ToString()]);

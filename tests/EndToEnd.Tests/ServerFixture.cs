@@ -9,6 +9,8 @@ public sealed class ServerFixture : IDisposable
     public GameServerHost? Server { get; private set; }
     public int Port { get; private set; }
     public string Thumbprint { get; private set; } = "";
+    /// <summary>The server's clock: the system's moved by <see cref="ShiftedClock.Shift"/>.</summary>
+    public readonly ShiftedClock Clock = new();
 
     public ServerFixture() => Start();
 
@@ -17,7 +19,7 @@ public sealed class ServerFixture : IDisposable
 
     public GameServerHost Start()
     {
-        var server = GameServerHost.Start(new GameServerOptions { Port = Port, HttpPort = -1, DataFolder = ServerFolder });
+        var server = GameServerHost.Start(new GameServerOptions { Port = Port, HttpPort = -1, DataFolder = ServerFolder, Time = Clock });
         Port = server.Port;
         Thumbprint = server.CertThumbprint;
         return Server = server;
@@ -79,4 +81,18 @@ public sealed class ServerFixture : IDisposable
         Stop();
         try { Directory.Delete(Folder, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
     }
+}
+
+/// <summary>The system clock moved by a shift that tests may change, for a server whose time is not the device's.</summary>
+public sealed class ShiftedClock : TimeProvider
+{
+    private long _shiftTicks;
+
+    public TimeSpan Shift
+    {
+        get => TimeSpan.FromTicks(Interlocked.Read(ref _shiftTicks));
+        set => Interlocked.Exchange(ref _shiftTicks, value.Ticks);
+    }
+
+    public override DateTimeOffset GetUtcNow() => base.GetUtcNow() + Shift;
 }

@@ -6,7 +6,8 @@ namespace Engine.Desktop.Tests;
 
 /// <summary>
 /// The CJK fallback face is read only when text first needs a character the Latin face lacks, and text
-/// measures exactly as with every face read at start, whatever was measured before.
+/// measures exactly as with every face read at start, whatever was measured before. Widths are the same
+/// fraction of the size at every size, so a text laid out in design units fits the text drawn at any scale.
 /// </summary>
 public sealed class MonoGameTextMeasurerTests
 {
@@ -59,5 +60,38 @@ public sealed class MonoGameTextMeasurerTests
         foreach (var text in reversed ? Texts.Reverse() : Texts)
             foreach (var size in new[] { 13f, 24f, 36.5f })
                 Assert.Equal(eager.Measure(text, fonts.DefaultName, size), lazy.Measure(text, fonts.DefaultName, size));
+    }
+
+    // Sizes a design text is measured at, and drawn at on small, odd and large windows.
+    [Theory]
+    [InlineData("Gizlilik Politikası")]
+    [InlineData("iiiiiiiiii llll")]
+    [InlineData("WAVE Tokyo, 金币 x3")]
+    [InlineData("Level 12\nEnergy 5/30")]
+    public void A_text_takes_the_same_share_of_its_size_at_every_size(string text)
+    {
+        var fonts = new FontRegistry();
+        FontSetup.RegisterDefault(fonts, Fonts);
+        using var measurer = new MonoGameTextMeasurer(fonts);
+        float design = measurer.Measure(text, fonts.DefaultName, 40f).X / 40f;
+        Assert.True(design > 0f);
+        foreach (var size in new[] { 9f, 13f, 20f, 27.3f, 40f, 61f, 80f })
+            Assert.Equal(design, measurer.Measure(text, fonts.DefaultName, size).X / size, 4);
+    }
+
+    [Fact]
+    public void Words_measured_apart_and_placed_side_by_side_take_the_width_of_the_whole_line()
+    {
+        var fonts = new FontRegistry();
+        FontSetup.RegisterDefault(fonts, Fonts);
+        using var measurer = new MonoGameTextMeasurer(fonts);
+        foreach (var size in new[] { 20f, 40f })
+        {
+            float apart = 0f;
+            foreach (var word in new[] { "Gizlilik", " ", "Politikası" }) apart += measurer.Measure(word, fonts.DefaultName, size).X;
+            Assert.Equal(measurer.Measure("Gizlilik Politikası", fonts.DefaultName, size).X, apart, 3);
+            // The space keeps its width: about a quarter of the size in this face, not a pixel or two.
+            Assert.True(measurer.Measure(" ", fonts.DefaultName, size).X > size * 0.25f);
+        }
     }
 }

@@ -22,7 +22,11 @@ public sealed class BridgeRecorder : BaseChannel
     public override bool IsNetworkAvailable() => NetworkAvailable;
     public override void SetStat(string? name, string? value) => Calls.Add(("SetStat", name + "=" + value));
     public override void Feedback(string? text) => Calls.Add(("Feedback", text));
-    public override void OpenWebPage(string? url) => Calls.Add(("OpenWebPage", url));
+    public override bool OpenWebPage(string? url)
+    {
+        Calls.Add(("OpenWebPage", url));
+        return true;
+    }
     public override void UpdateApp(string? updateJson) => Calls.Add(("UpdateApp", updateJson));
     public override void LogEffective() => Calls.Add(("LogEffective", null));
     public override void GameStart(string? text) => Calls.Add(("GameStart", text));

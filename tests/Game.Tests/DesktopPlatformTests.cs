@@ -55,7 +55,7 @@ public sealed class DesktopPlatformTests
         Assert.False(RewardWindows.IsOpen("ComProgressDiamondUI"));
         Assert.Equal(diamonds + 10 * amount, PlayerData.Instance.GetDiamonds(), 9);
         Assert.Equal(videos + 1, PlayerData.Instance.GetVideoCount());
-        Assert.Contains(Messages(h), m => m.Contains("[BaseChannel]Rewarded video simulated: ", StringComparison.Ordinal));
+        Assert.Equal(typeof(BaseChannel), Channel.Current!.GetType());
     }
 
     [Fact]

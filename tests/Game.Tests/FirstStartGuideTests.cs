@@ -117,7 +117,7 @@ public sealed class FirstStartGuideTests : IDisposable
     }
 
     [Fact]
-    public void The_guide_tip_waits_for_the_windows_over_the_main_screen_and_covers_neither_the_level_bar_nor_its_buttons()
+    public void The_guide_tip_waits_for_the_windows_over_the_main_screen_and_covers_neither_the_score_nor_the_bars_and_buttons_around_the_board()
     {
         _h.ClickAccepted(Window<ComNoviceRewardUI>("ComNoviceRewardUI")!.View!.btnClaim);
         _h.Seconds(1.5f);
@@ -137,12 +137,25 @@ public sealed class FirstStartGuideTests : IDisposable
         _h.Seconds(1f);
         Assert.True(Shown(tip), "the tip does not show once the main screen is alone");
         var main = _h.Main;
-        foreach (var (what, o) in new (string, UiKit.UiObject?)[] { ("level bar", main.comGrowup), ("skins button", main.btnSkins), ("gift button", main.btnApply) })
+        var covered = new (string, UiKit.UiObject?)[]
+        {
+            ("level bar", main.comGrowup), ("skins button", main.btnSkins), ("gift button", main.btnApply), ("score", main.txtScore),
+            ("best tile", main.comHighestscore), ("sort button", main.btnSort), ("remove button", main.btnRemove), ("double button", main.btnDouble),
+        };
+        foreach (var (what, o) in covered)
         {
             Assert.NotNull(o);
             Assert.True(Shown(o), $"the {what} is hidden");
             Assert.False(RootRect(tipBox).Overlaps(RootRect(o)), $"the tip {RootRect(tipBox)} covers the {what} {RootRect(o)}");
         }
+        const float tile = 160f;
+        for (int x = 0; x < _h.Model.width; x++)
+            for (int y = 0; y < _h.Model.height; y++)
+            {
+                var c = MainScreenHost.CellCentre(x, y);
+                var box = new Engine.Core.Rect(c.X - tile / 2, c.Y - tile / 2, tile, tile);
+                Assert.False(RootRect(tipBox).Overlaps(box), $"the tip {RootRect(tipBox)} covers the tile at {x},{y}");
+            }
 
         // Any window over the main screen hides the tip until it closes.
         UIMgr.OpenUI("ComGiftOrderUICtrl", null);

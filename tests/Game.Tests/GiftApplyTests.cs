@@ -1,3 +1,4 @@
+using System.Numerics;
 using OrbitCore;
 using ProjectApp;
 using ProjectApp.Data;
@@ -84,6 +85,33 @@ public sealed class GiftApplyTests : IDisposable
         _h.Model.Tasks[0].Submit();
         _h.Player.SetDiamonds(500);
         Assert.False(Apply.finger.Visible);
+    }
+
+    private static (Vector2 Min, Vector2 Max) RootBox(UiKit.UiObject o, Vector2 offset, Vector2 size) =>
+        (o.LocalToRoot(offset), o.LocalToRoot(offset + size));
+
+    private static bool Overlap((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b) =>
+        a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
+
+    [Fact]
+    public void The_offer_countdown_reads_clear_of_the_gift_icon_and_of_the_finger()
+    {
+        GlobalVOStatic.fingerAppearDiamond = 100;
+        _h.Player.SetDiamonds(100);
+        _h.Model.SetCrazyBindGameId(1);
+        Apply.RefreshUI();
+        _h.Seconds(0.1f);
+        Assert.Equal(1, Apply.page!.SelectedIndex);
+        Assert.True(Apply.finger!.Visible);
+        var text = Apply.countdown!;
+        Assert.Equal("24:00:00", text.Text);
+        var glyphs = RootBox(text, new Vector2(text.Width - text.TextWidth, text.Height - text.TextHeight) / 2f, new Vector2(text.TextWidth, text.TextHeight));
+        var icon = RootBox(Apply.picture!, Vector2.Zero, Apply.picture!.Size);
+        // The finger at rest: its loop only lifts it up and to the left, away from the text.
+        var finger = RootBox(Apply.finger, Vector2.Zero, Apply.finger.Size);
+        Assert.False(Overlap(glyphs, icon), $"the countdown {glyphs} crosses the icon {icon}");
+        Assert.False(Overlap(glyphs, finger), $"the countdown {glyphs} lies under the finger {finger}");
+        Assert.True(Overlap(finger, icon), "the finger no longer points at the icon");
     }
 
     [Theory]

@@ -238,7 +238,7 @@ public sealed class GiftWindowTests : IDisposable
 
         Assert.IsType<GiftGameItem>(window.GameList!.GetChildAt(0));
         Assert.IsType<GiftTaskItem>(window.TaskList!.GetChildAt(0));
-        Assert.IsType<GoldExchangeGroup>(window.TaskList.GetChildAt(GiftGuideGoldExchangeStep.StripIndex));
+        Assert.IsType<GoldExchangeGroup>(window.TaskList.GetChildAt(window.TaskList.ChildCount - 1));
         Assert.Same(view.closeButton, window.CloseButton);
     }
 

@@ -76,22 +76,113 @@ public sealed class HeartbeatReconnectTests : IDisposable
         Assert.Equal(60f, Reconnect.RetryDelay);
     }
 
-    [Fact]
-    public void A_connect_that_starts_and_fails_waits_for_the_watchdog_which_restarts_the_back_off_at_one_second()
+    public static TheoryData<string> AttemptFailures => new() { "no address opened", "socket error", "socket closed" };
+
+    private static void Fail(string failure) => RaiseOffThread(() => AppDispatcher.Instance.Dispatch(failure switch
+    {
+        "no address opened" => AppMsg.NetConnectFailed,
+        "socket error" => AppMsg.NetError,
+        _ => AppMsg.NetClosed,
+    }, null));
+
+    [Theory]
+    [MemberData(nameof(AttemptFailures))]
+    public void A_connect_that_starts_and_fails_ends_its_attempt_so_the_back_off_goes_on_before_the_game_start(string failure)
     {
         _connectStarts = true;
-        Assert.True(Reconnect.IsWatchdogRunning);                 // armed by the game start
+        GamePlayCtrl.Pause();                                     // no watchdog: only the back-off schedules
+        var failures = new List<float>();
+        for (int attempt = 0; attempt < 6; attempt++)
+        {
+            failures.Add(Now);
+            Fail(failure);                                        // the launch's own connect first, then each retry's
+            int before = _attempts.Count;
+            for (int frame = 0; frame < 1400 && _attempts.Count == before; frame++) _h.Host.StepFrames(1, 0.05f);
+            Assert.Equal(before + 1, _attempts.Count);
+            Assert.True(Reconnect.IsRetryPending);
+        }
+        var gaps = _attempts.Select((t, i) => MathF.Round(t - failures[i])).ToList();
+        Assert.Equal(new float[] { 1, 2, 4, 8, 16, 32 }, gaps);
+    }
+
+    [Fact]
+    public void A_failure_reported_while_the_connect_starts_still_ends_the_attempt()
+    {
+        GamePlayCtrl.Pause();
+        Reconnect.ConnectAttempt = () =>
+        {
+            _attempts.Add(Now);
+            AppDispatcher.Instance.Dispatch(AppMsg.NetConnectFailed, null);   // every address refused at once
+            return true;
+        };
+        float start = Now;
+        Reconnect.OnAttemptFailed();
+        _h.Host.StepSeconds(7.5f, 0.05f);
+        Assert.Equal(new float[] { 1, 2, 4 }, Gaps(_attempts, start));
+    }
+
+    [Fact]
+    public void A_loss_while_the_attempt_waits_for_its_timer_schedules_nothing_more()
+    {
+        _connectStarts = true;
+        GamePlayCtrl.Pause();
         Reconnect.OnSocketLost();
+        Reconnect.OnSocketLost();
+        Reconnect.OnConnectError();
+        Assert.Equal(1, Reconnect.AttemptCount);
         _h.Seconds(1.1f);
         Assert.Single(_attempts);
-        Assert.True(Reconnect.IsRetryPending);
-        Reconnect.OnSocketLost();                                 // pending: further losses schedule nothing
         _h.Seconds(5f);
-        Assert.Single(_attempts);
+        Assert.Single(_attempts);                                 // started and not failed: still the one attempt
+    }
 
-        _h.Seconds(10f);                                          // the watchdog tick resets and tries again 1 s later
+    public static TheoryData<string> AutomaticTriggers => new() { "loss", "watchdog", "network available", "resume", "timer" };
+
+    [Theory]
+    [MemberData(nameof(AutomaticTriggers))]
+    public void After_a_kick_nothing_reconnects_by_itself_until_the_player_retries(string trigger)
+    {
+        _connectStarts = true;
+        if (trigger == "timer") Reconnect.OnSocketLost();        // an attempt already scheduled when the kick comes
+        RaiseOffThread(() => AppDispatcher.Instance.Dispatch(AppMsg.NetKicked, "replaced"));
+        _h.Host.StepFrames(1, 0.05f);
+        Assert.True(Reconnect.IsHeldByKick);
+        switch (trigger)
+        {
+            case "loss": Fail("socket closed"); break;
+            case "network available": ChannelDispatcher.Instance!.Dispatch(ChannelRawMsg.OnNetworkAvailable, null); break;
+            case "resume": MainThreadDispatcher.Instance!.Dispatch(MainThreadMsg.ApplicationResumed, false); break;
+        }
+        _h.Seconds(25f);                                          // the watchdog ticks twice meanwhile
+        Assert.Empty(_attempts);
+
+        Reconnect.RetryNow();                                     // the player's tap: at once
+        Assert.Single(_attempts);
+        Assert.False(Reconnect.IsHeldByKick);
+        Fail("socket error");                                     // and should it fail, the back-off goes on from 1 s
+        _h.Host.StepSeconds(1.1f, 0.05f);
         Assert.Equal(2, _attempts.Count);
-        Assert.Equal(1, Reconnect.AttemptCount);
+    }
+
+    [Fact]
+    public void One_retry_tap_starts_a_fresh_attempt_at_once_and_restarts_the_back_off()
+    {
+        _connectStarts = true;
+        GamePlayCtrl.Pause();
+        for (int i = 0; i < 4; i++)
+        {
+            Reconnect.OnAttemptFailed();
+            for (int frame = 0; frame < 1400 && _attempts.Count == i; frame++) _h.Host.StepFrames(1, 0.05f);
+        }
+        Assert.Equal(8f, Reconnect.RetryDelay);
+        Reconnect.OnAttemptFailed();                             // the next is 16 s away
+        float tap = Now;
+        Reconnect.RetryNow();
+        Assert.Equal(5, _attempts.Count);
+        Assert.Equal(tap, _attempts[^1]);
+        Reconnect.OnAttemptFailed();
+        _h.Host.StepSeconds(1.1f, 0.05f);
+        Assert.Equal(6, _attempts.Count);
         Assert.Equal(1f, Reconnect.RetryDelay);
     }
 
@@ -227,8 +318,8 @@ public sealed class HeartbeatReconnectTests : IDisposable
 
     [Theory]
     [InlineData(null, "[HeartBeatCtrl] S2C_heartbeat_data is null")]
-    [InlineData("", "[HeartBeatCtrl] heartbeat data is null")]
     [InlineData("not json", "[HeartBeatCtrl] heartbeat data is null")]
+    [InlineData("{\"ts\":\"soon\"}", "[HeartBeatCtrl] heartbeat data is null")]
     [InlineData("[1,2]", "[HeartBeatCtrl] heartbeat data is null")]
     public void Bad_heartbeat_bodies_are_logged_and_change_no_time(string? body, string logged)
     {
@@ -239,5 +330,39 @@ public sealed class HeartbeatReconnectTests : IDisposable
         Assert.Contains(_h.Errors, e => e.Contains(logged, StringComparison.Ordinal));
         Assert.Equal(before, TimeMgr.Instance.GetLastServerTime());
         Assert.Equal(body is not null, Heart.IsAnswered);         // a body marks the heartbeat answered, even a bad one
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData(" ")]
+    [InlineData("{}")]
+    [InlineData("{\"ts\":0}")]
+    public void A_heartbeat_without_a_time_answers_the_link_quietly_and_sets_no_time(string body)
+    {
+        long before = TimeMgr.Instance.GetLastServerTime();
+        Heart.SendBeat = () => true;
+        Heart.OnHeartbeatTick();
+        int errors = _h.Errors.Count;
+        Heart.OnHeartbeat(body);
+        Assert.True(Heart.IsAnswered);
+        Assert.Equal(errors, _h.Errors.Count);
+        Assert.Equal(before, TimeMgr.Instance.GetLastServerTime());
+    }
+
+    [Fact]
+    public void After_a_reconnect_the_server_time_follows_the_newest_time_the_server_gave_and_never_goes_back()
+    {
+        var login = ModuleMgr.Instance.GetModel<LoginModel>("LoginModel")!;
+        WeakNetworkCtrl.Instance!.SetOfflineLogin(false);          // the host's run logged in offline; this one is online
+        long firstLogin = TimeMgr.Instance.GetLocalTimeMs() + 3_600_000;  // a server an hour ahead of the device
+        (login.loginData ??= new ProjectApp.Protocol.S2C_reg_login_data()).info = new ProjectApp.Protocol.Info { login_time = firstLogin };
+        CtrlDispatcher.Instance.Dispatch(CtrlMsg.LoginProcessed, null);
+        Assert.InRange(TimeMgr.Instance.GetServerTimeMs() - firstLogin, 0, 1000);
+
+        long heartbeat = firstLogin + 63_000;                      // the server's heartbeats carried it on
+        Heart.OnHeartbeat("{\"ts\":" + heartbeat + "}");
+        AppDispatcher.Instance.Dispatch(AppMsg.NetConnected, null);    // a reconnect, the login data still the first one's
+        Assert.InRange(TimeMgr.Instance.GetServerTimeMs() - heartbeat, 0, 1000);
+        Assert.True(PreferencesMgr.Instance.GetLastOnlineTimestamp() >= heartbeat);
     }
 }

@@ -108,6 +108,52 @@ public sealed class LimitDiamondTests
     }
 
     [Fact]
+    public void Its_bar_shrinks_with_the_time_left_and_shows_no_percentage()
+    {
+        using var h = new MainScreenHost();
+        var pb = Won(h);
+        var bar = pb.GetChild("bar")!;
+        float full = pb.BarFullSize.X;
+        Assert.True(full > 0f);
+        Assert.Equal(full, bar.Width, 1);
+        foreach (var step in new[] { 7.5f, 7.5f, 7.5f })
+        {
+            h.Seconds(step);
+            Assert.Equal(full * pb.remaining / pb.duration, bar.Width, 1);
+        }
+        Assert.InRange(bar.Width, full * 0.2f, full * 0.3f);
+        Assert.DoesNotContain(Descendants(pb).OfType<UiKit.UiTextField>(), t => t.Text?.Contains('%') == true);
+    }
+
+    private static IEnumerable<UiKit.UiObject> Descendants(UiKit.UiObject o)
+    {
+        yield return o;
+        if (o is not UiKit.UiComponent c) yield break;
+        foreach (var child in c.Children)
+            foreach (var d in Descendants(child)) yield return d;
+    }
+
+    public static TheoryData<string> Neighbours => new()
+    {
+        "btn_skins", "txt_score", "com_highestscore", "com_growup", "btn_apply", "btn_facebook", "btn_setting",
+    };
+
+    [Theory]
+    [MemberData(nameof(Neighbours))]
+    public void At_home_it_rests_clear_of_the_widgets_around_it(string name)
+    {
+        using var h = new MainScreenHost();
+        var pb = Won(h);
+        h.Seconds(0.6f);
+        var other = h.Main.GetChild(name)!;
+        Assert.NotNull(other);
+        var (min, max) = (pb.LocalToRoot(Vector2.Zero), pb.LocalToRoot(pb.Size));
+        var (oMin, oMax) = (other.LocalToRoot(Vector2.Zero), other.LocalToRoot(other.Size));
+        bool overlaps = min.X < oMax.X && oMin.X < max.X && min.Y < oMax.Y && oMin.Y < max.Y;
+        Assert.False(overlaps, $"the diamond spans {min} to {max}; {name} spans {oMin} to {oMax}");
+    }
+
+    [Fact]
     public void A_zero_duration_withdraws_the_diamond_on_the_next_frame_without_a_broken_bar()
     {
         using var h = new MainScreenHost();

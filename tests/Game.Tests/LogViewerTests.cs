@@ -62,7 +62,8 @@ public sealed class LogViewerTests
         h.Seconds(0.1f);
 
         var list = viewer.List!;
-        Assert.Equal(viewer.Shown.Count, list.NumItems);
+        Assert.Equal(viewer.Rows.Count, list.NumItems);
+        Assert.True(viewer.Rows.Count >= viewer.Shown.Count);
         Assert.True(list.ChildCount < list.NumItems, "a long log builds every row instead of those in view");
         Assert.Contains(Rows(list), r => (r.Text ?? "").EndsWith("line 199", StringComparison.Ordinal));
         Assert.Equal(list.ScrollPane!.MaxPosition.Y, list.ScrollPane.PosY, 1f);
@@ -75,4 +76,43 @@ public sealed class LogViewerTests
         h.Seconds(0.1f);
         Assert.Null(Viewer);
     }
+
+    [Fact]
+    public void A_line_longer_than_the_list_is_wide_wraps_onto_rows_that_each_fit()
+    {
+        using var h = new MainScreenHost();
+        var viewer = OpenFromThePanel(h);
+        var words = string.Join(" ", Enumerable.Range(0, 60).Select(i => "word" + i));
+        var unbroken = "x" + new string('y', 400);
+        EngineLog.Warning("long " + words);
+        EngineLog.Log(unbroken);
+        EngineLog.Log("short after");
+        h.Seconds(0.1f);
+
+        var list = viewer.List!;
+        Assert.Equal(viewer.Rows.Count, list.NumItems);
+        var row = Assert.IsType<UiComponent>(list.GetFromPool());
+        var title = Assert.IsType<UiTextField>(row.GetChild("title"));
+        list.ReturnToPool(row);
+        float width = title.Width + list.Width - row.Width;
+        var measurer = UiFontRegistry.Measurer;
+        foreach (var text in new[] { "long " + words, unbroken })
+        {
+            int first = viewer.Rows.ToList().FindIndex(r => r.Text.Contains(text[..12], StringComparison.Ordinal));
+            Assert.True(first >= 0, "the line is not shown: " + text[..12]);
+            while (first > 0 && !Stamped(viewer.Rows[first].Text)) first--;
+            // A line's rows run until the next line's time stamp.
+            var parts = new List<string> { viewer.Rows[first].Text };
+            for (int i = first + 1; i < viewer.Rows.Count && !Stamped(viewer.Rows[i].Text); i++) parts.Add(viewer.Rows[i].Text);
+            Assert.True(parts.Count > 1, "the long line was not wrapped");
+            Assert.All(parts, p => Assert.True(measurer.Measure(p, UiFontRegistry.ResolveEngineName(title.Font), title.FontSize).X <= width + 0.5f, "a row runs off the list: " + p));
+            // Breaks drop only the blanks they fall on: the rows hold the whole line after its time stamp.
+            Assert.Equal(text.Replace(" ", ""), string.Concat(parts).Replace(" ", "")[8..]);
+        }
+        Assert.Equal(LogType.Warning, viewer.Rows.First(r => r.Text.Contains("long word0", StringComparison.Ordinal)).Type);
+        Assert.EndsWith("short after", viewer.Rows[^1].Text, StringComparison.Ordinal);
+    }
+
+    private static bool Stamped(string row) =>
+        row.Length >= 8 && char.IsAsciiDigit(row[0]) && char.IsAsciiDigit(row[1]) && row[2] == ':' && row[5] == ':' && (row.Length == 8 || row[8] == ' ');
 }

@@ -54,6 +54,9 @@ public sealed class LoginCacheTests
     {
         using var h = new SessionHost();
         var log = FileLogMgr.Instance;
+        // A Release bridge turns the file log off; this run writes one whatever the build.
+        bool fileLog = AppConst.IsFileLogEnabled;
+        AppConst.IsFileLogEnabled = true;
         log.Init();
         try
         {
@@ -78,6 +81,7 @@ public sealed class LoginCacheTests
         {
             log.DisposeBefore();
             log.Dispose();
+            AppConst.IsFileLogEnabled = fileLog;
         }
     }
 

@@ -129,6 +129,9 @@ public sealed class LoginTests
         LoginRequestMsgData.Init(data);
         Assert.Equal(-1, data.uid);
         Assert.Null(data.token);
+        // The desktop bridge has no device identities: the request carries empty ones and nothing is reported as failed.
+        Assert.NotNull(data.ids);
+        Assert.Empty(h.Game.Errors);
         Assert.Equal("0", data.pg_setting_version);
         Assert.Equal("android", data.device!.os);
         Assert.Equal("1.0.0", data.pgverstring);

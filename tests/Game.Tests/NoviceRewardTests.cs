@@ -8,6 +8,9 @@ public sealed class NoviceRewardTests
 {
     private static void Exchange(bool on) => RewardWindows.Exchange(on);
 
+    /// <summary>The desktop bridge, which opens the like page (the reward windows' host runs without one).</summary>
+    private static void DesktopBridge() => Channel.Init(new BaseChannel());
+
     private static FacebookButton Button()
     {
         var button = FacebookButton.CreateInstance()!;
@@ -59,6 +62,7 @@ public sealed class NoviceRewardTests
     public void Coming_back_from_the_page_pays_once_when_the_flight_lands_and_removes_the_button()
     {
         using var h = new RewardWindows();
+        DesktopBridge();
         Exchange(true);
         var button = Button();
         h.Click(button);
@@ -81,6 +85,47 @@ public sealed class NoviceRewardTests
         Assert.Equal(diamonds, PlayerData.Instance.GetDiamonds());
         h.Seconds(1.2f);
         Assert.Equal(diamonds + GlobalVOStatic.FacebookReward, PlayerData.Instance.GetDiamonds());
+    }
+
+    // Whether the platform opens the page.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Coming_back_pays_only_after_the_page_opened_and_a_page_that_did_not_open_is_told_as_for_every_link(bool opens)
+    {
+        using var h = new RewardWindows();
+        DesktopBridge();
+        var opened = new List<Uri>();
+        BaseChannel.WebPageOpener = uri =>
+        {
+            if (!opens) throw new System.ComponentModel.Win32Exception(2, "No such file or directory");
+            opened.Add(uri);
+        };
+        BaseChannel.WebPageNotOpened = WebLinkUtil.ToastNotOpened;
+        GlobalVOStatic.FacebookWeb = "https://www.example.com/numbermerge";
+        try
+        {
+            UIMgr.OpenUI("ComFacebookUICtrl", null);
+            h.Seconds(0.5f);
+            var ui = (ComFacebookUI)UIMgr.Existing!.GetDynamicUI("ComFacebookUI")!;
+            double diamonds = PlayerData.Instance.GetDiamonds();
+            h.Click(ui.View!.btnGo);
+            Assert.Equal(opens, ui.HasJumped);
+            Assert.Equal(opens ? new[] { new Uri(GlobalVOStatic.FacebookWeb) } : Array.Empty<Uri>(), opened);
+            Assert.Equal(opens ? Array.Empty<object?>() : new object?[] { WebLinkUtil.NotOpenedFallback }, h.Toasts.Args);
+
+            MainThreadDispatcher.Instance!.Dispatch(MainThreadMsg.FocusGained, true);
+            h.Seconds(1.5f);
+            Assert.Equal(!opens, RewardWindows.IsOpen("ComFacebookUI"));
+            Assert.Equal(opens ? diamonds + GlobalVOStatic.FacebookReward : diamonds, PlayerData.Instance.GetDiamonds());
+            Assert.Equal(!opens, PrefsUtil.GetBool(ComFacebookUI.ShowKey, true));
+            Assert.Equal(opens ? ComFacebookUI.LikedText() : WebLinkUtil.NotOpenedFallback, Assert.Single(h.Toasts.Args));
+        }
+        finally
+        {
+            BaseChannel.WebPageOpener = null;
+            BaseChannel.WebPageNotOpened = null;
+        }
     }
 
     [Fact]

@@ -109,12 +109,19 @@ public sealed class RatingTests : IDisposable
     [Fact]
     public void Five_stars_open_the_store_and_the_thanks_come_when_the_game_regains_focus()
     {
-        var ui = OpenWindow();
-        _h.ClickAccepted(ui.View!.stars[4]);
-        _h.ClickAccepted(ui.View.btnSubmit);
+        var opened = new List<Uri>();
+        BaseChannel.WebPageOpener = opened.Add;
+        ComRatingUI ui;
+        try
+        {
+            ui = OpenWindow();
+            _h.ClickAccepted(ui.View!.stars[4]);
+            _h.ClickAccepted(ui.View.btnSubmit);
+        }
+        finally { BaseChannel.WebPageOpener = null; }
         Assert.True(ui.IsAwaitingStoreReturn);
         Assert.Same(ui, Ctrl.ui);
-        Assert.Contains(_h.Log, l => l.Message.StartsWith("[BaseChannel]Open web page: ", StringComparison.Ordinal));
+        Assert.Equal(new[] { new Uri(BaseChannel.TestPage) }, opened);
         Assert.Null(ToastText);
 
         MainThreadDispatcher.Instance!.Dispatch(MainThreadMsg.FocusGained, true);

@@ -86,6 +86,30 @@ public sealed class ReconnectTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_kick_opens_the_window_even_during_offline_play_and_says_so_until_the_player_retries()
+    {
+        Ctrl.CanShowReconnect = static () => WeakNetworkCtrl.Instance?.CanShowReconnect() ?? true;
+        ChannelSettings.IsOfflineLogin = true;
+        AppDispatcher.Instance.Dispatch(AppMsg.NetClosed, null);
+        Assert.Null(Ctrl.reconnectUI);                             // a loss during offline play shows nothing
+
+        AppDispatcher.Instance.Dispatch(AppMsg.NetKicked, "");
+        AppDispatcher.Instance.Dispatch(AppMsg.NetClosed, null);
+        var ui = Assert.IsType<ReconnectUI>(Ctrl.reconnectUI);
+        Assert.Equal(1, OpenCount);
+        Assert.Equal(ReconnectUICtrl.KickedText, ui.View!.text!.Text);
+
+        _h.Click(ui.View.buttons!.btnRetry);
+        Assert.Equal(1, _connects);
+        Assert.NotEqual(ReconnectUICtrl.KickedText, ui.View.text.Text);
+        Assert.False(Ctrl.isKicked);
+        CtrlDispatcher.Instance.Dispatch(CtrlMsg.Relogin, 2);
+        Assert.Null(Ctrl.reconnectUI);
+        AppDispatcher.Instance.Dispatch(AppMsg.NetClosed, null);
+        Assert.Null(Ctrl.reconnectUI);                             // the next loss is an ordinary one again
+    }
+
     [Theory]
     [InlineData(false, true)]
     [InlineData(true, false)]

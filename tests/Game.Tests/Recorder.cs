@@ -35,6 +35,7 @@ public sealed class Recorder
 public sealed class OpenCounter : BaseUICtrl
 {
     public int Opens;
+    public readonly List<object?> Args = new();
 
     public static OpenCounter Register(string name)
     {
@@ -45,6 +46,11 @@ public sealed class OpenCounter : BaseUICtrl
 
     protected override void OnInit() { }
     protected override void OnDispose() { }
-    public override void OpenUI(object? args) => Opens++;
+    public override void OpenUI(object? args)
+    {
+        Opens++;
+        Args.Add(args);
+    }
+
     public override void CloseUI(object? args) { }
 }

@@ -284,7 +284,8 @@ public sealed class SettingsTests
     {
         using var h = new MainScreenHost();
         var toasts = RecordToasts();
-        BaseChannel.WebPageOpener = WebLinkUtil.Guarded(_ => throw new InvalidOperationException("no browser"));
+        BaseChannel.WebPageOpener = _ => throw new InvalidOperationException("no browser");
+        BaseChannel.WebPageNotOpened = WebLinkUtil.ToastNotOpened;
         try
         {
             AppCommonVOStatic.ServiceAgreement = "https://www.example.com/numbermerge/terms";
@@ -292,7 +293,11 @@ public sealed class SettingsTests
             Assert.Equal(new[] { "The page could not be opened." }, toasts);
             Assert.Contains(h.Errors, e => e.Contains("no browser", StringComparison.Ordinal));
         }
-        finally { BaseChannel.WebPageOpener = null; }
+        finally
+        {
+            BaseChannel.WebPageOpener = null;
+            BaseChannel.WebPageNotOpened = null;
+        }
     }
 
     private static List<string?> RecordToasts()

@@ -81,10 +81,6 @@ public sealed class ShippedContentTests : IDisposable
             Assert.Equal(exchanges, ui.Exchanges!.items.Select(i => i.Task?.id ?? 0));
         }
 
-        // The guide frames the strip as the fourth item of the first game's list.
-        _h.Model.SetSelectedGameId(_h.Model.Games[0].id);
-        Assert.IsType<GoldExchangeGroup>(ui.View!.taskList!.GetChildAt(GiftGuideGoldExchangeStep.StripIndex));
-
         var best = ui.Exchanges!.items[^1];
         Assert.Equal(UIUtil.FormatFloat(best.Task!.requiredQuantity, 0), best.btnGold!.Title);
         _h.Player.SetGold(best.Task.requiredQuantity);

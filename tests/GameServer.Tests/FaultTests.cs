@@ -72,9 +72,13 @@ public sealed class FaultTests
         if (route != FaultScript.HandshakeRoute)
         {
             await client.NextPackageAsync();
+            // The heartbeat the server sends on the acknowledgement is the one the heartbeat fault takes.
             await client.SendAsync(PackageType.HandshakeAck, "");
-            if (route == FaultScript.HeartbeatRoute) await client.SendAsync(PackageType.Heartbeat, "");
-            else await client.SendRawAsync(PackageCodec.Encode(PackageType.Data, MessageCodec.EncodeRequest(1, route, "{}"u8, RouteDictionary.Empty)));
+            if (route != FaultScript.HeartbeatRoute)
+            {
+                Assert.Equal(PackageType.Heartbeat, (await client.NextPackageAsync()).Type);
+                await client.SendRawAsync(PackageCodec.Encode(PackageType.Data, MessageCodec.EncodeRequest(1, route, "{}"u8, RouteDictionary.Empty)));
+            }
         }
         Assert.Equal(PackageType.Kick, (await client.NextPackageAsync()).Type);
         Assert.Equal(WebSocketCloseStatus.NormalClosure, await client.ClosedAsync());
@@ -123,11 +127,57 @@ public sealed class FaultTests
         await using var server = await ServerScope.StartAsync();
         server.Host.Faults.MalformedReply(FaultScript.HeartbeatRoute);
         await using var client = await server.ConnectAsync();
-        await client.SendAsync(PackageType.Heartbeat, "");
-        var corrupt = (await client.NextPackageAsync()).Body;
-        Assert.ThrowsAny<System.Text.Json.JsonException>(() => JsonNode.Parse(corrupt));
+        var corrupt = client.AckHeartbeat!.Value;
+        Assert.Equal(PackageType.Heartbeat, corrupt.Type);
+        Assert.ThrowsAny<System.Text.Json.JsonException>(() => JsonNode.Parse(corrupt.Body));
         await client.SendAsync(PackageType.Heartbeat, "");
         Assert.NotNull(JsonNode.Parse((await client.NextPackageAsync()).Body)!["ts"]);
+    }
+
+    [Fact]
+    public async Task Bodiless_heartbeats_carry_no_body_for_as_many_answers_as_asked()
+    {
+        await using var server = await ServerScope.StartAsync();
+        server.Host.Faults.BodilessHeartbeat(times: 2);
+        await using var client = await server.ConnectAsync();
+        Assert.Equal((PackageType.Heartbeat, 0), (client.AckHeartbeat!.Value.Type, client.AckHeartbeat.Value.Body.Length));
+        var answers = new List<int>();
+        for (int i = 0; i < 2; i++)
+        {
+            await client.SendAsync(PackageType.Heartbeat, "");
+            var (type, body) = await client.NextPackageAsync();
+            Assert.Equal(PackageType.Heartbeat, type);
+            answers.Add(body.Length);
+        }
+        Assert.Equal(0, answers[0]);
+        Assert.NotEqual(0, answers[1]);
+    }
+
+    [Fact]
+    public async Task A_bare_error_reply_carries_its_code_alone_and_the_route_is_not_run()
+    {
+        await using var server = await ServerScope.StartAsync();
+        server.Host.Faults.BareErrorReply(ServerRoutes.Login, 500);
+        await using var client = await server.ConnectAsync();
+        var reply = await client.RequestAsync(ServerRoutes.Login, new JsonObject { ["uid"] = -1 });
+        Assert.Equal("""{"code":500}""", reply.ToJsonString());
+        Assert.Equal(401, (int)(await client.RequestAsync(ServerRoutes.GoodsList, new JsonObject()))["code"]!);
+    }
+
+    [Theory]
+    [InlineData(null, "")]
+    [InlineData("signed in elsewhere", """{"reason":"signed in elsewhere"}""")]
+    public async Task A_kick_carries_its_reason_as_body_when_given(string? reason, string body)
+    {
+        await using var server = await ServerScope.StartAsync();
+        server.Host.Faults.Kick(ServerRoutes.GoodsList, reason: reason);
+        await using var client = await server.ConnectAsync();
+        await client.LoginAsync();
+        await client.SendRawAsync(PackageCodec.Encode(PackageType.Data, MessageCodec.EncodeRequest(9, ServerRoutes.GoodsList, "{}"u8, client.Dictionary)));
+        (PackageType Type, byte[] Body) package;
+        do package = await client.NextPackageAsync(); while (package.Type == PackageType.Data);
+        Assert.Equal((PackageType.Kick, body), (package.Type, System.Text.Encoding.UTF8.GetString(package.Body)));
+        Assert.Equal(WebSocketCloseStatus.NormalClosure, await client.ClosedAsync());
     }
 
     [Fact]

@@ -16,6 +16,8 @@ public sealed class HttpTests
         File.WriteAllText(Path.Combine(content, "hotupdate", "www", "Linux", "abfiles.txt"), "ui.ab=abc123=4");
         File.WriteAllBytes(Path.Combine(content, "hotupdate", "www", "Linux", "ui.ab"), [9, 8, 7, 6]);
         File.WriteAllText(Path.Combine(server.Folder, "secret.txt"), "not served");
+        File.CreateSymbolicLink(Path.Combine(content, "settings", "linked.bytes"), Path.Combine(server.Folder, "secret.txt"));
+        Directory.CreateSymbolicLink(Path.Combine(content, "hotupdate", "up"), server.Folder);
         return server;
     }
 
@@ -51,6 +53,8 @@ public sealed class HttpTests
     [InlineData("/secret.txt")]
     [InlineData("/gameserver.db")]
     [InlineData("/server-cert.pfx")]
+    [InlineData("/settings/linked.bytes")]
+    [InlineData("/hotupdate/up/secret.txt")]
     public async Task Paths_outside_the_served_folders_are_not_found(string path)
     {
         await using var server = await StartWithFilesAsync();

@@ -36,6 +36,27 @@ public sealed class ProtocolTests
     }
 
     [Fact]
+    public async Task The_acknowledged_handshake_is_answered_with_a_first_heartbeat_carrying_the_server_time()
+    {
+        var clock = new ManualClock(DateTimeOffset.FromUnixTimeMilliseconds(1_767_000_000_123));
+        await using var server = await ServerScope.StartAsync(f => new GameServerOptions { DataFolder = f, Time = clock });
+        await using var client = await server.ConnectAsync();
+        var (type, body) = client.AckHeartbeat!.Value;
+        Assert.Equal((PackageType.Heartbeat, """{"ts":1767000000123}"""), (type, System.Text.Encoding.UTF8.GetString(body)));
+    }
+
+    [Fact]
+    public async Task A_data_package_before_the_handshake_acknowledgement_closes_the_connection()
+    {
+        await using var server = await ServerScope.StartAsync();
+        await using var client = await server.ConnectAsync(handshake: false);
+        Assert.Equal(200, (int)(await client.HandshakeAsync(ack: false))["code"]!);
+        await client.SendRawAsync(PackageCodec.Encode(PackageType.Data, MessageCodec.EncodeRequest(1, ServerRoutes.Login, "{}"u8, client.Dictionary)));
+        Assert.Equal(WebSocketCloseStatus.ProtocolError, await client.ClosedAsync());
+        Assert.Empty(client.Seen);
+    }
+
+    [Fact]
     public async Task Requests_without_dictionary_travel_with_route_text()
     {
         await using var server = await ServerScope.StartAsync(f => new GameServerOptions { DataFolder = f, UseRouteDictionary = false });

@@ -27,6 +27,8 @@ public sealed class TestClient : IAsyncDisposable
 
     public RouteDictionary Dictionary { get; private set; } = RouteDictionary.Empty;
     public JsonObject? HandshakeReply { get; private set; }
+    /// <summary>The package the server sent on the handshake acknowledgement (its first heartbeat).</summary>
+    public (PackageType Type, byte[] Body)? AckHeartbeat { get; private set; }
     /// <summary>Pushes and heartbeats seen while waiting for responses.</summary>
     public List<(PackageType Type, string Route, JsonNode? Body)> Seen { get; } = new();
 
@@ -53,7 +55,11 @@ public sealed class TestClient : IAsyncDisposable
         HandshakeReply = reply;
         if (reply["sys"]?["dict"] is JsonObject dict)
             Dictionary = new RouteDictionary(dict.Select(p => KeyValuePair.Create(p.Key, (ushort)(int)p.Value!)));
-        if (ack && (int?)reply["code"] == 200) await SendAsync(PackageType.HandshakeAck, "");
+        if (ack && (int?)reply["code"] == 200)
+        {
+            await SendAsync(PackageType.HandshakeAck, "");
+            AckHeartbeat = await NextPackageAsync();
+        }
         return reply;
     }
 

@@ -187,6 +187,7 @@ public sealed class LoopbackTests : IDisposable
             int received = server.Received.Count;
             server.SendFromThread(Golden.Frame("kick"));
             Assert.True(_h.FramesUntil(() => WSNetMgr.Instance.Socket?.Protocol.State == ProtocolState.closed));
+            Assert.True(_h.FramesUntil(() => { lock (_h.AppMsgs) return _h.AppMsgs.Contains(AppMsg.NetKicked); }));
             Assert.True(new C2S_goodsList().Send());
             WSNetMgr.Instance.SendHeartbeat();
 

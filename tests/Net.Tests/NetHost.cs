@@ -27,7 +27,7 @@ public sealed class NetHost : IDisposable
     {
         _engine = new EngineTestHost("net-tests").Start("0_Main");
         OrbitCore.Channel.Init(Channel);
-        foreach (var id in new[] { AppMsg.NetConnecting, AppMsg.NetConnected, AppMsg.NetClosed, AppMsg.NetError, AppMsg.ServerMessageParseError })
+        foreach (var id in new[] { AppMsg.NetConnecting, AppMsg.NetConnected, AppMsg.NetClosed, AppMsg.NetError, AppMsg.ServerMessageParseError, AppMsg.NetKicked, AppMsg.NetConnectFailed })
         {
             uint msg = id;
             AppDispatcher.Instance.AddListener(msg, _ =>

@@ -136,17 +136,20 @@ public sealed class NetMgrTests : IDisposable
         Assert.Equal(Golden.Frame("heartbeat_client"), socket.Sent[^1]);
     }
 
-    public static TheoryData<string, string?> Replies => new()
+    public static TheoryData<string, string?, int> Replies => new()
     {
-        { "{\"code\":0,\"message\":\"SUCCESS\",\"data\":{\"orderId\":7}}", null },
-        { "{\"data\":{\"orderId\":7}}", null },
-        { "{\"code\":3,\"message\":\"no stock\",\"data\":{\"orderId\":7}}", "no stock" },
-        { "{\"code\":\"3\",\"message\":\"no stock\",\"data\":{\"orderId\":7}}", "no stock" },
+        { "{\"code\":0,\"message\":\"SUCCESS\",\"data\":{\"orderId\":7}}", null, 0 },
+        { "{\"data\":{\"orderId\":7}}", null, 0 },
+        { "{\"code\":3,\"message\":\"no stock\",\"data\":{\"orderId\":7}}", "no stock", 3 },
+        { "{\"code\":\"3\",\"message\":\"no stock\",\"data\":{\"orderId\":7}}", "no stock", 3 },
+        // An error code without a message is an error reply with an empty message.
+        { "{\"code\":3,\"data\":{\"orderId\":7}}", "", 3 },
+        { "{\"code\":3,\"message\":null,\"data\":{\"orderId\":7}}", "", 3 },
     };
 
     [Theory]
     [MemberData(nameof(Replies))]
-    public void A_reply_is_read_into_its_record_with_err_from_a_non_zero_code(string json, string? err)
+    public void A_reply_is_read_into_its_record_with_err_from_a_non_zero_code(string json, string? err, int code)
     {
         var heard = new List<BaseS2CJsonProto>();
         WSNetDispatcher.Instance!.AddListener("S2C_iapOrder", heard.Add);
@@ -154,9 +157,23 @@ public sealed class NetMgrTests : IDisposable
         _h.Frames();
         var reply = Assert.IsType<S2C_iapOrder>(Assert.Single(heard));
         Assert.Equal(7, reply.data!.orderId);
-        Assert.Equal(err, reply.err);
+        Assert.Equal((err, code, code != 0), (reply.err, reply.errCode, reply.IsError));
         Assert.Equal(SerializeUtil.ParseJObject(json).ToJsonString(), reply.rawJson);
         Assert.Equal("S2C_iapOrder", reply.type);
+        Assert.NotEqual(NetState.PreferencesParseError, Mgr.GetState());
+    }
+
+    [Fact]
+    public void A_bare_error_code_is_an_error_reply_and_not_an_unreadable_one()
+    {
+        var heard = new List<BaseS2CJsonProto>();
+        WSNetDispatcher.Instance!.AddListener("S2C_reg_login", heard.Add);
+        Mgr.ReceiveProtoMsg(SerializeUtil.ParseJObject("{\"code\":500}"), "S2C_reg_login");
+        _h.Frames();
+        var reply = Assert.IsType<S2C_reg_login>(Assert.Single(heard));
+        Assert.Equal((true, "", "code 500"), (reply.IsError, reply.err, reply.ErrorText));
+        Assert.DoesNotContain(AppMsg.ServerMessageParseError, _h.AppMsgs);
+        Assert.DoesNotContain(NetState.PreferencesParseError, _h.States);
     }
 
     [Fact]
@@ -177,7 +194,6 @@ public sealed class NetMgrTests : IDisposable
     }
 
     [Theory]
-    [InlineData("{\"code\":1,\"data\":{}}")]
     [InlineData("{\"code\":0,\"data\":{\"orderId\":\"seven\"}}")]
     [InlineData("{\"code\":[1],\"data\":{}}")]
     public void An_unreadable_reply_is_dropped_and_before_the_game_starts_reported(string json)
@@ -260,6 +276,8 @@ public sealed class NetMgrTests : IDisposable
         Assert.Equal(NetState.Exception, Mgr.GetState());
         Assert.False(Mgr.IsConnecting);
         Assert.Equal(0, _callbacks);
+        _h.Frames();
+        Assert.Contains(AppMsg.NetConnectFailed, _h.AppMsgs);     // so that the reconnect path goes on
     }
 
     private sealed class UnknownBody

@@ -53,6 +53,8 @@ public class SkeletonAnimationTests
     [InlineData(SkeletonShape.Chest)]
     [InlineData(SkeletonShape.Gift)]
     [InlineData(SkeletonShape.Hammer)]
+    [InlineData(SkeletonShape.Sparkle)]
+    [InlineData(SkeletonShape.Confetti)]
     public void Render_DrawsTheFigureCentredOnTheObject_OnlyWhileSomethingPlays(SkeletonShape shape)
     {
         using var h = new SteppedHost();
@@ -76,6 +78,46 @@ public class SkeletonAnimationTests
         var centre = (min + max) / 2f;
         Assert.InRange(centre.X, 260, 340);
         Assert.InRange(centre.Y, 360, 440);
+    }
+
+    /// <summary>The window-space bounds of every call the figure draws at each of <paramref name="steps"/> points of one pass.</summary>
+    private static List<Rect> DrawnThroughOnePass(SkeletonShape shape, float size, int steps)
+    {
+        using var h = new SteppedHost();
+        var data = new SkeletonData("fx", [new SkeletonClip("play", 1f)], shape, size: size);
+        var anim = SkeletonAnimation.Create(data);
+        anim.AnimationState!.SetAnimation(0, "play", true);
+        var bounds = new List<Rect>();
+        var r = new RecordingRenderer();
+        for (int i = 0; i < steps; i++)
+        {
+            h.Frames(1, 1f / steps);
+            r.BeginFrame(1080, 1920, Color.Black);
+            SceneTreeRenderer.Render(anim.SceneObject, r, Matrix3x2.Identity, 1f);
+            r.EndFrame();
+            bounds.AddRange(r.Calls.Select(c => c.Bounds));
+        }
+        return bounds;
+    }
+
+    [Fact]
+    public void Glints_stay_inside_the_figure_square_through_a_whole_pass()
+    {
+        // The time-limited diamond and the exchange coin size their glints to the button or coin they sit on.
+        var drawn = DrawnThroughOnePass(SkeletonShape.Sparkle, 200f, 40);
+        Assert.NotEmpty(drawn);
+        Assert.All(drawn, b => Assert.True(b.X >= -100f && b.Y >= -100f && b.XMax <= 100f && b.YMax <= 100f, $"a glint spans {b}"));
+    }
+
+    [Fact]
+    public void Confetti_never_crosses_the_middle_between_its_two_launch_points()
+    {
+        // What sits at the middle (a window title) stays readable while the pieces fly.
+        var drawn = DrawnThroughOnePass(SkeletonShape.Confetti, 1000f, 40);
+        Assert.True(drawn.Count > 100, $"only {drawn.Count} pieces drawn");
+        Assert.All(drawn, b => Assert.True(b.XMax <= -350f || b.X >= 350f, $"a piece spans {b}"));
+        Assert.Contains(drawn, b => b.XMax <= -350f);
+        Assert.Contains(drawn, b => b.X >= 350f);
     }
 
     [Fact]

@@ -59,6 +59,21 @@ public class SkeletonDataTests
         Assert.Equal(7, h.Errors.Count());
     }
 
+    [Fact]
+    public void A_palette_gives_the_pieces_colours_and_without_one_they_take_the_colour_and_the_accent()
+    {
+        using var h = new SteppedHost();
+        var listed = SkeletonData.FromJson("""
+            { "skeleton": "fx", "shape": "confetti", "palette": ["#EF6A5B", "teal", "#2BB3A680"], "animations": [] }
+            """)!;
+        Assert.Equal([new Color(239, 106, 91), new Color(43, 179, 166, 128)], listed.Palette);
+        Assert.Single(h.Errors, e => e.Contains("palette"));
+        var plain = SkeletonData.FromJson("""
+            { "skeleton": "fx", "shape": "confetti", "color": "#F7C948", "accent": "#EF6A5B", "animations": [] }
+            """)!;
+        Assert.Equal([new Color(247, 201, 72), new Color(239, 106, 91)], plain.Palette);
+    }
+
     [Theory]
     [InlineData("appear", SkeletonMotion.Appear)]
     [InlineData("enter", SkeletonMotion.Appear)]

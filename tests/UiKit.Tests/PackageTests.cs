@@ -31,6 +31,25 @@ public sealed class PackageTests
     }
 
     [Fact]
+    public void A_round_graph_with_a_line_draws_its_ring_over_the_fill()
+    {
+        using var f = new UiFixture();
+        f.AddPackage("""
+            {"id":"ring0001","name":"R","items":[{"id":"c","name":"c","type":"component","width":200,"height":200,"children":[
+              {"name":"badge","type":"graph","shape":"ellipse","x":20,"y":20,"width":130,"height":130,"color":"#FFF6E5","lineColor":"#2BB3A6","lineSize":8},
+              {"name":"dot","type":"graph","shape":"ellipse","x":0,"y":0,"width":10,"height":10,"color":"#2F3A4A"}]}]}
+            """, "R");
+        f.Root.AddChild(UiPackage.CreateObject("R", "c")!);
+        f.Frames(1);
+        var fill = Assert.Single(f.Renderer.Calls, c => c.Kind == Engine.Rendering.DrawKind.FillEllipse && c.Color == new Color(255, 246, 229));
+        var ring = Assert.Single(f.Renderer.Calls, c => c.Kind == Engine.Rendering.DrawKind.StrokeRect);
+        Assert.Equal(new Color(43, 179, 166), ring.Color);
+        Assert.Equal(8f, ring.Extra);
+        Assert.Equal(fill.Bounds, ring.Bounds);
+        Assert.True(f.Renderer.Calls.ToList().IndexOf(ring) > f.Renderer.Calls.ToList().IndexOf(fill));
+    }
+
+    [Fact]
     public void Builds_components_with_children_in_order_controllers_gears_and_urls()
     {
         using var f = new UiFixture();

@@ -7,13 +7,15 @@ namespace Engine.Desktop.Devices;
 /// <summary>
 /// Feeds the window's mouse and keyboard to an <see cref="InputState"/>: the left button is the single touch,
 /// positions are window pixels from the top-left corner, the wheels give notches (120 units each), typed
-/// characters arrive through the window's text events.
+/// characters arrive through the window's text events. The pointer and its button are SDL's window mouse state
+/// (<see cref="SdlMouse"/>) where that library can be reached, so absolute moves with the button held count too.
 /// </summary>
 internal sealed class MonoGameInput : IDisposable
 {
     private readonly InputState _input;
     private readonly GameWindow _window;
     private readonly Func<int, PointerSample?>? _scripted;
+    private readonly SdlMouse? _sdlMouse = SdlMouse.Open();
     private const float WheelUnitsPerNotch = 120f;
     private int _wheel, _tilt;
     private bool _wheelSeen;
@@ -40,7 +42,8 @@ internal sealed class MonoGameInput : IDisposable
         else
         {
             var mouse = Mouse.GetState(_window);
-            _input.ReportPointer(new System.Numerics.Vector2(mouse.X, mouse.Y), focused && mouse.LeftButton == ButtonState.Pressed);
+            var (x, y, held) = _sdlMouse?.Read() ?? (mouse.X, mouse.Y, mouse.LeftButton == ButtonState.Pressed);
+            _input.ReportPointer(new System.Numerics.Vector2(x, y), focused && held);
             // The wheel values are running totals: report what turned since the last frame.
             int dy = mouse.ScrollWheelValue - _wheel, dx = mouse.HorizontalScrollWheelValue - _tilt;
             _wheel = mouse.ScrollWheelValue;

@@ -50,6 +50,7 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
     private readonly SpriteQueue _queue;
     private readonly RasterizerState _scissor = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     private readonly List<Rect> _clips = new();
+    private readonly List<MonoGameTextMeasurer.PenGlyph> _pen = new();
     private readonly List<Texture2D> _uploaded = new();
     private byte[] _scratch = Array.Empty<byte>();
     private readonly List<(XnaRect Scissor, int Start, int End)> _segments = new(), _savedSegments = new();
@@ -316,20 +317,40 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
             DrawShaped(shaper, transform, text, position, style, pixelSize);
             return;
         }
-        var p = Vector2.Transform(position, transform);
         var scale = new XnaVector2(fit, fit);
-        if (style.OutlineWidth > 0f && style.OutlineColor.A > 0)
+        bool outline = style.OutlineWidth > 0f && style.OutlineColor.A > 0;
+        var color = Premultiply(style.Color);
+        var outlineColor = Premultiply(style.OutlineColor);
+        float lineStep = _text.LineHeight(style.FontName, style.Size);
+        float y = position.Y;
+        for (int start = 0; start <= text.Length;)
         {
-            var oc = Premultiply(style.OutlineColor);
-            float ow = style.OutlineWidth * MathF.Abs(sy);
-            float cos = MathF.Cos(rotation), sin = MathF.Sin(rotation);
-            foreach (var (dx, dy) in OutlineDirections)
-            {
-                float ox = (dx * cos - dy * sin) * ow, oy = (dx * sin + dy * cos) * ow;
-                font.DrawText(_queue, text, new XnaVector2(p.X + ox, p.Y + oy), oc, rotation, default, scale);
-            }
+            int end = text.IndexOf('\n', start);
+            if (end < 0) end = text.Length;
+            _pen.Clear();
+            _text.LayOutLine(style.FontName, text, start, end, _pen);
+            if (outline)
+                foreach (var (dx, dy) in OutlineDirections)
+                    DrawPenGlyphs(font, transform, text, position.X + dx * style.OutlineWidth, y + dy * style.OutlineWidth, style.Size,
+                        rotation, scale, outlineColor);
+            DrawPenGlyphs(font, transform, text, position.X, y, style.Size, rotation, scale, color);
+            y += lineStep;
+            start = end + 1;
         }
-        font.DrawText(_queue, text, new XnaVector2(p.X, p.Y), Premultiply(style.Color), rotation, default, scale);
+    }
+
+    /// <summary>
+    /// Draws the laid-out glyphs of one line, each at its pen position in local units: the font's whole-pixel advances
+    /// never move a glyph, so the line takes the width it was measured with at any scale.
+    /// </summary>
+    private void DrawPenGlyphs(DynamicSpriteFont font, in Matrix3x2 transform, string text, float x, float y, float size,
+        float rotation, XnaVector2 scale, XnaColor color)
+    {
+        foreach (var g in _pen)
+        {
+            var at = Vector2.Transform(new Vector2(x + g.X * size, y), transform);
+            font.DrawText(_queue, new StringSegment(text, g.Start, g.Length), new XnaVector2(at.X, at.Y), color, rotation, default, scale);
+        }
     }
 
     /// <summary>

@@ -13,7 +13,10 @@ namespace Engine.Desktop.Rendering;
 /// <summary>
 /// Real glyph metrics through FontStashSharp: one font system per set of faces in the engine's
 /// <see cref="FontRegistry"/> (primary face first, fallbacks after it). Rebuilt when the registry changes.
-/// Glyphs are rasterised at whole pixel sizes; other sizes scale the nearest one. Text that needs shaping
+/// Glyphs are rasterised at whole pixel sizes; other sizes scale the nearest one. Text is laid out glyph by glyph
+/// with advances and kerning that are fractions of the size (<see cref="LayOutLine"/>), never the whole-pixel
+/// advances of one rasterised size: a text measured in design units and drawn at any stage scale takes the same
+/// width, and words placed side by side keep their spaces. Text that needs shaping
 /// (<see cref="TextShaper.NeedsShaping"/>) is measured from its shaped glyphs over all faces of the set; the
 /// glyph-by-glyph font system holds only the faces without script ranges, so script faces stay unread until
 /// such text appears. A general fallback face whose bytes are not read yet (<see cref="FontAsset.IsLoaded"/>)
@@ -62,8 +65,43 @@ public sealed class MonoGameTextMeasurer : ITextMeasurer, IDisposable
         foreach (var ch in text) if (ch == '\n') lines++;
         if (shaper is not null)
             return new Vector2(shaper.MeasureWidth(text, size), lines * font.LineHeight * scale);
-        var m = font.MeasureString(text);
-        return new Vector2(m.X * scale, MathF.Max(m.Y * scale, lines * font.LineHeight * scale));
+        float widest = 0f;
+        for (int start = 0; start <= text.Length;)
+        {
+            int end = text.IndexOf('\n', start);
+            if (end < 0) end = text.Length;
+            widest = MathF.Max(widest, LayOutLine(fontName, text, start, end, null));
+            start = end + 1;
+        }
+        return new Vector2(widest * size, lines * font.LineHeight * scale);
+    }
+
+    /// <summary>Where a glyph of a laid-out line starts: its characters and its pen position at size 1.</summary>
+    internal readonly record struct PenGlyph(int Start, int Length, float X);
+
+    /// <summary>
+    /// Lays out the characters [<paramref name="start"/>, <paramref name="end"/>) of one line (no '\n') at size 1,
+    /// adding the glyphs that draw something to <paramref name="glyphs"/> when given; returns the line's advance.
+    /// The faces the text needs must have been read (<see cref="Font"/> with the text).
+    /// </summary>
+    internal float LayOutLine(string? fontName, string text, int start, int end, List<PenGlyph>? glyphs)
+    {
+        var chain = System(fontName);
+        if (chain is null) return 0f;
+        float pen = 0f;
+        int face = -1, glyph = 0;
+        for (int i = start; i < end;)
+        {
+            int length = char.IsHighSurrogate(text[i]) && i + 1 < end && char.IsLowSurrogate(text[i + 1]) ? 2 : 1;
+            int cp = length == 2 ? char.ConvertToUtf32(text[i], text[i + 1]) : text[i];
+            var g = chain.Glyph(cp);
+            if (g.Face >= 0 && g.Face == face) pen += chain.Kerning(face, glyph, g.Id);
+            if (g.Face >= 0 && glyphs is not null && !char.IsWhiteSpace(text, i)) glyphs.Add(new PenGlyph(i, length, pen));
+            pen += g.Advance;
+            (face, glyph) = (g.Face, g.Id);
+            i += length;
+        }
+        return pen;
     }
 
     public float LineHeight(string fontName, float size)
@@ -202,9 +240,17 @@ public sealed class MonoGameTextMeasurer : ITextMeasurer, IDisposable
     /// </summary>
     private sealed class FaceChain
     {
+        /// <summary>
+        /// The size advances and kerning are read at, in whole font-size units: large enough that their rounding
+        /// is below a thousandth of a pixel at any drawn size.
+        /// </summary>
+        private const float MetricSize = 4096f;
+
         private readonly List<IFontSource> _sources = new();
         private readonly Queue<FontAsset> _unread = new();
         private readonly ulong[] _seen = new ulong[0x10000 / 64];
+        private readonly Dictionary<int, (int Face, int Id, float Advance)> _glyphs = new();
+        private readonly Dictionary<(int Face, int First, int Second), float> _kerning = new();
 
         public FaceChain(FontSystemSettings settings)
         {
@@ -244,6 +290,38 @@ public sealed class MonoGameTextMeasurer : ITextMeasurer, IDisposable
                     while (_unread.Count > 0 && !Has(cp)) Read(_unread.Dequeue());
                 if (cp < 0x10000) _seen[cp >> 6] |= 1UL << cp;
             }
+        }
+
+        /// <summary>
+        /// The face and glyph a character is drawn with (the first read face that has it, face -1 when none does) and
+        /// its advance at size 1. A character no face has advances as the space does, as the font system draws it.
+        /// </summary>
+        public (int Face, int Id, float Advance) Glyph(int codePoint)
+        {
+            if (_glyphs.TryGetValue(codePoint, out var known)) return known;
+            var found = (Face: -1, Id: 0, Advance: 0f);
+            for (int f = 0; f < _sources.Count; f++)
+            {
+                if (_sources[f].GetGlyphId(codePoint) is not { } id) continue;
+                _sources[f].GetGlyphMetrics(id, MetricSize, out int advance, out _, out _, out _, out _);
+                found = (f, id, advance / MetricSize);
+                break;
+            }
+            if (found.Face < 0 && codePoint >= 0x20 && codePoint != ' ' && !(codePoint >= 0x7F && codePoint < 0xA0))
+                found.Advance = Glyph(' ').Advance;
+            // Faces are read before their text is laid out, so a character missing now stays missing.
+            _glyphs[codePoint] = found;
+            return found;
+        }
+
+        /// <summary>The kerning between two glyphs of one face at size 1.</summary>
+        public float Kerning(int face, int first, int second)
+        {
+            if (_kerning.TryGetValue((face, first, second), out var k)) return k;
+            k = _sources[face].GetGlyphKernAdvance(first, second, MetricSize) / MetricSize;
+            if (_kerning.Count >= 1 << 16) _kerning.Clear();
+            _kerning[(face, first, second)] = k;
+            return k;
         }
 
         private bool Has(int codePoint)

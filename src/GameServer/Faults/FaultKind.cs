@@ -9,7 +9,7 @@ public enum FaultKind
     Delay,
     /// <summary>Close the WebSocket without answering.</summary>
     Close,
-    /// <summary>Send a kick package, then close.</summary>
+    /// <summary>Send a kick package (with a reason body when one is given), then close.</summary>
     Kick,
     /// <summary>Answer the handshake with code 500.</summary>
     BadHandshake,
@@ -21,4 +21,8 @@ public enum FaultKind
     OversizedReply,
     /// <summary>Instead of the answer, a package header announcing a body of a given size, then only a few of its bytes.</summary>
     StalledPackage,
+    /// <summary>Reply with "code" alone: no "message", no "data".</summary>
+    BareErrorReply,
+    /// <summary>Answer a heartbeat with an empty body.</summary>
+    BodilessHeartbeat,
 }

@@ -17,15 +17,22 @@ public sealed class FaultScript
     public FaultRule ErrorReply(string route, int code, string message, int times = 1) =>
         Add(new FaultRule(FaultKind.ErrorReply, route, times) { Code = code, Message = message });
 
+    /// <summary>An error reply of "code" alone, the form many servers of the protocol send.</summary>
+    public FaultRule BareErrorReply(string route, int code, int times = 1) => Add(new FaultRule(FaultKind.BareErrorReply, route, times) { Code = code });
+
     public FaultRule Delay(string route, TimeSpan delay, int times = 1) => Add(new FaultRule(FaultKind.Delay, route, times) { Delay = delay });
 
     /// <summary>Closes the connection with <paramref name="status"/> instead of answering.</summary>
     public FaultRule Close(string route, WebSocketCloseStatus status = WebSocketCloseStatus.InternalServerError, int times = 1) =>
         Add(new FaultRule(FaultKind.Close, route, times) { Code = (int)status });
 
-    public FaultRule Kick(string route, int times = 1) => Add(new FaultRule(FaultKind.Kick, route, times));
+    /// <summary>Kicks instead of answering; the kick package carries {"reason": reason} when a reason is given.</summary>
+    public FaultRule Kick(string route, int times = 1, string? reason = null) => Add(new FaultRule(FaultKind.Kick, route, times) { Message = reason ?? "" });
 
     public FaultRule BadHandshake(int times = 1) => Add(new FaultRule(FaultKind.BadHandshake, HandshakeRoute, times));
+
+    /// <summary>Answers heartbeats (also the one sent on the handshake acknowledgement) with an empty body.</summary>
+    public FaultRule BodilessHeartbeat(int times = 1) => Add(new FaultRule(FaultKind.BodilessHeartbeat, HeartbeatRoute, times));
 
     public FaultRule MalformedReply(string route, int times = 1) => Add(new FaultRule(FaultKind.MalformedReply, route, times));
 

@@ -96,10 +96,10 @@ internal sealed class ClientSession
         return SendAsync(PackageType.Data, MessageCodec.EncodePush(route, body, _context.Dictionary));
     }
 
-    /// <summary>Sends a kick package, then closes.</summary>
-    public async Task KickAsync()
+    /// <summary>Sends a kick package, its body {"reason": ...} when a reason is given, then closes.</summary>
+    public async Task KickAsync(string? reason = null)
     {
-        await SendAsync(PackageType.Kick, []);
+        await SendAsync(PackageType.Kick, string.IsNullOrEmpty(reason) ? [] : Json(new JsonObject { ["reason"] = reason }));
         await BeginCloseAsync(WebSocketCloseStatus.NormalClosure, "kicked");
     }
 
@@ -177,7 +177,10 @@ internal sealed class ClientSession
                 break;
             case PackageType.HandshakeAck:
                 if (_state == State.AwaitHandshake) throw new ProtocolException("handshake acknowledgement before the handshake");
-                if (_state == State.Handshaken) _state = State.Working;
+                if (_state != State.Handshaken) break;
+                _state = State.Working;
+                // The first heartbeat goes out with the acknowledged handshake, as a standard peer sends it.
+                await HeartbeatAsync();
                 break;
             case PackageType.Heartbeat:
                 if (_state == State.AwaitHandshake) throw new ProtocolException("heartbeat before the handshake");
@@ -185,6 +188,7 @@ internal sealed class ClientSession
                 break;
             case PackageType.Data:
                 if (_state == State.AwaitHandshake) throw new ProtocolException("data before the handshake");
+                if (_state == State.Handshaken) throw new ProtocolException("data before the handshake acknowledgement");
                 var message = MessageCodec.Decode(body, _context.Dictionary);
                 if (message.Type is not (MessageType.Request or MessageType.Notify))
                     throw new ProtocolException($"a client may not send a {message.Type} message");
@@ -228,6 +232,11 @@ internal sealed class ClientSession
             await SendAsync(PackageType.Heartbeat, "{\"ts\":"u8.ToArray());
             return;
         }
+        if (fault?.Kind == FaultKind.BodilessHeartbeat)
+        {
+            await SendAsync(PackageType.Heartbeat, []);
+            return;
+        }
         await SendAsync(PackageType.Heartbeat, Json(ServerFrames.Heartbeat(NowMs)));
     }
 
@@ -238,7 +247,7 @@ internal sealed class ClientSession
         if (!await ApplyTransportFaultAsync(fault)) return;
 
         RouteResult result;
-        if (fault?.Kind == FaultKind.ErrorReply) result = RouteResult.Error(fault.Code, fault.Message);
+        if (fault?.Kind is FaultKind.ErrorReply or FaultKind.BareErrorReply) result = RouteResult.Error(fault.Code, fault.Message);
         else if (!TryParseBody(message.Body, out var body, out var error)) result = RouteResult.Error(RouteResult.BadRequest, error);
         else result = Handle(message.Route, body);
         if (result.Code != 0) Log.LogInformation("connection {Id}: {Route} answered with code {Code}: {Message}", Id, message.Route, result.Code, result.Message);
@@ -259,6 +268,7 @@ internal sealed class ClientSession
             var reply = result.ToJson();
             byte[] replyBytes = fault?.Kind switch
             {
+                FaultKind.BareErrorReply => Json(new JsonObject { ["code"] = fault.Code }),
                 FaultKind.MalformedReply => "{\"code\":0,\"data\":"u8.ToArray(),
                 FaultKind.OversizedReply => Json(Pad(reply, fault.Size)),
                 _ => WithinReplyLimit(message.Route, Json(reply)),
@@ -297,7 +307,7 @@ internal sealed class ClientSession
                 await BeginCloseAsync((WebSocketCloseStatus)fault.Code, "scripted close");
                 return false;
             case FaultKind.Kick:
-                await KickAsync();
+                await KickAsync(fault.Message);
                 return false;
             default:
                 return true;

@@ -51,8 +51,10 @@ public static class AppMsg
     public static readonly uint UIDestroyed = ++counter1;
     public static readonly uint UIDisplayed = ++counter1;
     public static readonly uint UIHidden = ++counter1;
-    public static readonly uint Spare46 = ++counter1;
-    public static readonly uint Spare47 = ++counter1;
+    /// <summary>No address of a connection attempt could be opened.</summary>
+    public static readonly uint NetConnectFailed = ++counter1;
+    /// <summary>The server kicked the link in use; payload the kick's reason text (empty when none).</summary>
+    public static readonly uint NetKicked = ++counter1;
     public static readonly uint Spare48 = ++counter1;
     public static readonly uint Spare49 = ++counter1;
     public static readonly uint Spare50 = ++counter1;

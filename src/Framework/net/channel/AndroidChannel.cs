@@ -57,16 +57,19 @@ public class AndroidChannel : BaseChannel
         return name;
     }
 
-    public void CallVoidApi(string operation, params object?[] args)
+    /// <summary>Calls a Java method without a result; false (logged) when the call failed.</summary>
+    public bool CallVoidApi(string operation, params object?[] args)
     {
         try
         {
             var name = GetJavaMethodName(operation);
             Bridge().Call(name, args);
+            return true;
         }
         catch (Exception e)
         {
             LogUtil.LogError(VoidFailure + e.Message);
+            return false;
         }
     }
 
@@ -150,7 +153,7 @@ public class AndroidChannel : BaseChannel
     /// <summary>Only the placement goes to Java; the int is not passed.</summary>
     public override void ShowVideoAd(string? placement, int value) => CallVoidApi("showVideoAd", placement);
 
-    public override void OpenWebPage(string? url) => CallVoidApi("openWebPage", url);
+    public override bool OpenWebPage(string? url) => CallVoidApi("openWebPage", url);
     public override void LogEffective() => CallVoidApi("logEffective");
 
     // Named events, statistics and timed events have no Java method.

@@ -133,7 +133,8 @@ public class BaseChannel
         callBackApi?.onVideoAdRewarded(placement);
     }
 
-    public virtual void OpenWebPage(string? url) => OpenInBrowser(url);
+    /// <summary>Opens a web page; true when it was handed to the platform's opener, false when it could not be opened.</summary>
+    public virtual bool OpenWebPage(string? url) => OpenInBrowser(url);
 
     /// <summary>No phone app is installed on a desktop: pages open at their web address.</summary>
     public virtual bool CheckAppInstalled(string? packageName) => false;
@@ -213,24 +214,32 @@ public class BaseChannel
     /// </summary>
     public static Action<Uri>? WebPageOpener;
 
+    /// <summary>Told of every page the opener refused or failed to open, so the player learns of it (the game's toast).</summary>
+    public static Action? WebPageNotOpened;
+
     // Only absolute http and https addresses reach the opener: the address comes from tables and server data.
-    private static void OpenInBrowser(string? url)
+    // Without an opener the page is only logged, and counts as opened.
+    private static bool OpenInBrowser(string? url)
     {
         GameLog.Info("[BaseChannel]Open web page: " + (url ?? "null"));
         var opener = WebPageOpener;
-        if (opener is null) return;
+        if (opener is null) return true;
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
         {
             LogUtil.LogError("[BaseChannel]Open web page refused, not a web address: " + HttpLogText.Url(url));
-            return;
+            WebPageNotOpened?.Invoke();
+            return false;
         }
         try
         {
             opener(uri);
+            return true;
         }
         catch (Exception e)
         {
-            LogUtil.LogError("[BaseChannel]Open web page failed: " + e.Message);
+            LogUtil.LogError("[BaseChannel]Open web page failed: " + e.GetType().Name + ": " + e.Message);
+            WebPageNotOpened?.Invoke();
+            return false;
         }
     }
 

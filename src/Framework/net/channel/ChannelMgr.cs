@@ -268,14 +268,15 @@ public sealed class ChannelMgr : BaseMgr<ChannelMgr>
         LogNewUserEvent("new_user_share", "share", always: true);
     }
 
-    public void OpenAppOrWebPage(string packageName, string appLink, string webLink)
+    /// <summary>Opens the app link when the package is installed, else the web link; true when the page was opened.</summary>
+    public bool OpenAppOrWebPage(string packageName, string appLink, string webLink)
     {
         var bridge = Bridge;
-        if (bridge is null) return;
-        bridge.OpenWebPage(bridge.CheckAppInstalled(packageName) ? appLink : webLink);
+        if (bridge is null) return false;
+        return bridge.OpenWebPage(bridge.CheckAppInstalled(packageName) ? appLink : webLink);
     }
 
-    public void OpenFacebookPage(string appLink, string webLink) => OpenAppOrWebPage(FacebookPackage, appLink, webLink);
+    public bool OpenFacebookPage(string appLink, string webLink) => OpenAppOrWebPage(FacebookPackage, appLink, webLink);
 
     public void ReportSdkChannel()
     {

@@ -156,7 +156,10 @@ public sealed class Protocol
                     processMessage(messageProtocol.decode(package.body));
                     break;
                 case PackageType.PKG_KICK:
+                    var mgr = wsnetMgr;
+                    var kicked = socket;
                     Kick();
+                    if (kicked is not null) mgr?.OnKicked(kicked, KickReason(package.body));
                     break;
                 default:
                     LogUtil.LogError("[Protocol] Package of unknown type " + (int)package.type + " ignored.");
@@ -214,6 +217,21 @@ public sealed class Protocol
             return;
         }
         mgr?.ReceiveProtoMsg(envelope, ProtoTypeByRoute_s2c(message.route));
+    }
+
+    /// <summary>The text of a kick body for the log: its "reason" member when it has one, else the text itself.</summary>
+    public static string KickReason(byte[]? body)
+    {
+        if (body is null || body.Length == 0) return "";
+        string text = Encoding.UTF8.GetString(body);
+        try
+        {
+            if (JsonNode.Parse(text) is JsonObject o && o["reason"] is JsonValue v && v.TryGetValue(out string? reason)) return reason;
+        }
+        catch (System.Text.Json.JsonException)
+        {
+        }
+        return text;
     }
 
     private void Kick()

@@ -186,9 +186,9 @@ public sealed class IAPCtrl : BaseCtrl
 
     public void OnS2C_goodsList(BaseS2CJsonProto reply)
     {
-        if (!string.IsNullOrEmpty(reply.err))
+        if (reply.IsError)
         {
-            LogUtil.LogError(reply.err);
+            LogUtil.LogError(reply.ErrorText);
             return;
         }
         var data = Data<GoodsListData>(reply);
@@ -247,10 +247,10 @@ public sealed class IAPCtrl : BaseCtrl
 
     private void OnOrderReply(BaseS2CJsonProto reply, string errorText, string noDataText)
     {
-        if (!string.IsNullOrEmpty(reply.err))
+        if (reply.IsError)
         {
             AppFacade.HideGameLoadingUI();
-            LogUtil.LogError(Tag + errorText + reply.err);
+            LogUtil.LogError(Tag + errorText + reply.ErrorText);
             return;
         }
         if (DataNode(reply) is null)
@@ -291,13 +291,13 @@ public sealed class IAPCtrl : BaseCtrl
     public void OnS2C_iapCallback(BaseS2CJsonProto reply)
     {
         AppFacade.HideGameLoadingUI();
-        if (string.IsNullOrEmpty(reply.err))
+        if (!reply.IsError)
         {
             UserSessionCtrl.Instance?.AddEvent("palvenor_iap_game_verify_respond_ok");
             return;
         }
         ChannelMgr.Instance.LogEvent("IAPSubscribe_err");
-        LogUtil.LogError(Tag + reply.err);
+        LogUtil.LogError(Tag + reply.ErrorText);
     }
 
     /// <summary>The server's push of a verified order; status 1 ships it.</summary>
@@ -384,13 +384,13 @@ public sealed class IAPCtrl : BaseCtrl
 
     public void OnS2C_notifyAck(BaseS2CJsonProto reply)
     {
-        if (string.IsNullOrEmpty(reply.err))
+        if (!reply.IsError)
         {
             ChannelMgr.Instance.LogEvent("IAPGoods_succeed");
             return;
         }
         AppFacade.HideGameLoadingUI();
-        LogUtil.LogError(Tag + "OnS2C_notifyAck is error, error = " + reply.err);
+        LogUtil.LogError(Tag + "OnS2C_notifyAck is error, error = " + reply.ErrorText);
         ChannelMgr.Instance.LogEvent("IAPGoods_err");
     }
 
@@ -433,14 +433,14 @@ public sealed class IAPCtrl : BaseCtrl
     public void OnS2C_subscribeCallback(BaseS2CJsonProto reply)
     {
         AppFacade.HideGameLoadingUI();
-        if (string.IsNullOrEmpty(reply.err))
+        if (!reply.IsError)
         {
             ChannelMgr.Instance.LogEvent("IAPSubscribe_succeed");
             UserSessionCtrl.Instance?.AddEvent("palvenor_subs_game_verify_respond_ok");
             return;
         }
         ChannelMgr.Instance.LogEvent("IAPSubscribe_err");
-        LogUtil.LogError(Tag + reply.err);
+        LogUtil.LogError(Tag + reply.ErrorText);
     }
 
     /// <summary>The server's subscription state: kept, and a pending purchase of the changed goods takes its history entry.</summary>

@@ -13,6 +13,14 @@ public class BaseS2CJsonProto : BaseJsonProto
     [JsonIgnore]
     public int errCode;
 
+    /// <summary>An error reply: a "code" other than 0, whether or not it came with a message.</summary>
+    [JsonIgnore]
+    public bool IsError => errCode != 0 || !string.IsNullOrEmpty(err);
+
+    /// <summary>The error for a log line: the server's message, or the code when it sent none.</summary>
+    [JsonIgnore]
+    public string ErrorText => !string.IsNullOrEmpty(err) ? err : errCode != 0 ? "code " + errCode.ToString(System.Globalization.CultureInfo.InvariantCulture) : "";
+
     public void SetRawJson(string? json) => rawJson = json;
 
     public string? GetRawJson() => rawJson;

@@ -98,8 +98,8 @@ public sealed class WSNetDispatcher : SingletonMono<WSNetDispatcher>, IListenerL
     private void Deliver(BaseS2CJsonProto record)
     {
         var key = record.type ?? "";
-        if (!string.IsNullOrEmpty(record.err) && WSNetMgr.IsDebug)
-            LogUtil.LogErrorFormat("{0}\n{1}", string.Format("[WSNetDispatcher]Response: {0} Error: {1}", key, record.err), HttpLogText.Body(record.rawJson));
+        if (record.IsError && WSNetMgr.IsDebug)
+            LogUtil.LogErrorFormat("{0}\n{1}", string.Format("[WSNetDispatcher]Response: {0} Error: {1}", key, record.ErrorText), HttpLogText.Body(record.rawJson));
         Invoke(priorityListeners, key, record);
         Invoke(listeners, key, record);
         Invoke(onceListeners, key, record);

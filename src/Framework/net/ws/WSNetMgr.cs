@@ -188,6 +188,7 @@ public sealed class WSNetMgr : BaseMgr<WSNetMgr>
             SetNetState(NetState.Exception);
             connecting = false;
             connected = false;
+            DispatchApp(AppMsg.NetConnectFailed, null);
             return;
         }
         SetNetState(NetState.Connected);
@@ -271,6 +272,18 @@ public sealed class WSNetMgr : BaseMgr<WSNetMgr>
         CloseSocket();
         SetNetState(NetState.Exception);
         DispatchApp(AppMsg.NetError, null);
+    }
+
+    /// <summary>
+    /// The server kicked the link in use: AppMsg NetKicked, so that the reconnect path holds until the player asks
+    /// (a newer login of the account elsewhere would otherwise be kicked back). The link itself ends when the
+    /// server closes it.
+    /// </summary>
+    internal void OnKicked(WebSocketClient socket, string reason)
+    {
+        if (!ReferenceEquals(socket, Socket)) return;
+        GameLog.Warn(LogTag + "The server ended the session" + (reason.Length > 0 ? " (" + HttpLogText.Body(reason) + ")" : "") + ".");
+        DispatchApp(AppMsg.NetKicked, reason);
     }
 
     private void OnNetworkLost(object? _)
@@ -377,9 +390,10 @@ public sealed class WSNetMgr : BaseMgr<WSNetMgr>
         throw new InvalidDataException("\"code\" is not an integer.");
     }
 
+    // An error reply without "message" (the usual form of many servers) has an empty message.
     private static string ReadMessage(JsonObject json)
     {
-        if (!json.TryGetPropertyValue("message", out var node)) throw new InvalidDataException("An error reply without \"message\".");
-        return node is JsonValue v && v.TryGetValue(out string? s) ? s : node?.ToJsonString() ?? "";
+        if (!json.TryGetPropertyValue("message", out var node) || node is null) return "";
+        return node is JsonValue v && v.TryGetValue(out string? s) ? s : node.ToJsonString();
     }
 }

@@ -53,7 +53,7 @@ public sealed class CoinCtrl : BaseCtrl
     // A credit the server refused is logged; an accepted one comes back as the balance push.
     private void OnCreditReply(BaseS2CJsonProto record)
     {
-        if (!string.IsNullOrEmpty(record?.err)) LogUtil.LogError(Tag + "The server refused a coin credit: " + record.err);
+        if (record?.IsError == true) LogUtil.LogError(Tag + "The server refused a coin credit: " + record.ErrorText);
     }
 
     // ---- the push ----

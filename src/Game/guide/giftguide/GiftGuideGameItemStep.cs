@@ -15,11 +15,11 @@ public sealed class GiftGuideGameItemStep : GuideStep
     {
         base.BindView(overlay);
         var page = overlay.gift2;
-        item = ListItem(GiftWindow()?.GameList, 0);
+        item = FirstListItem<GiftGameItem>(GiftWindow()?.GameList);
         if (item is null) LogUtil.LogError("[GiftGuideGameItemStep]The gift window shows no game.");
         PlaceHole(page?.mask, item);
-        PlaceFinger(page?.finger, item, Vector2.Zero);
         CoverHole(page);
+        PlaceFinger(page?.finger, item, Vector2.Zero, page?.touchArea);
         page?.touchArea?.OnClick.SetEx(() =>
         {
             if (item is { IsDisposed: false } it) it.OnClick.CallPassedOn();

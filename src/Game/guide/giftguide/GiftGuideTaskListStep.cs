@@ -4,8 +4,8 @@ using UiKit;
 namespace ProjectApp;
 
 /// <summary>
-/// Last gift step: the mask frames the gift window's close button; a tap inside presses it, and its click
-/// finishes the step and saves the gift guide as done.
+/// Last gift step: the mask frames the gift window's close button and the finger points at it; a tap inside
+/// presses it, and its click finishes the step and saves the gift guide as done.
 /// </summary>
 public sealed class GiftGuideTaskListStep : GuideStep
 {
@@ -34,6 +34,7 @@ public sealed class GiftGuideTaskListStep : GuideStep
         closeButton = GiftWindow()?.CloseButton;
         if (closeButton is null) LogUtil.LogError("[GiftGuideTaskListStep]The gift window's close button is missing.");
         else PlaceHole(page?.mask, closeButton);
+        AimFinger(page?.finger, page?.mask?.touchArea);
         page?.mask?.touchArea?.OnClick.Set(onMaskTouch);
         closeButton?.OnClick.Add(onCloseClick);
     }

@@ -15,13 +15,13 @@ public sealed class GiftGuideTaskStep : GuideStep
     {
         base.BindView(overlay);
         var page = overlay.gift3;
-        var row = ListItem(GiftWindow()?.TaskList, 0) as UiComponent;
+        var row = FirstListItem<GiftTaskItem>(GiftWindow()?.TaskList);
         UiObject? icon = row is null ? null : (UiObject?)(row.GetChild("icon") as UiLoader ?? FirstLoader(row)) ?? row;
         if (icon is null) LogUtil.LogError("[GiftGuideTaskStep]The gift window shows no task.");
         PlaceHole(page?.mask, icon);
         AttachTip(page?.tip, page?.mask);
-        PlaceFinger(page?.finger, icon, FingerOffset);
         GiftGuideGameItemStep.CoverHole(page);
+        PlaceFinger(page?.finger, icon, FingerOffset, page?.touchArea);
         page?.touchArea?.OnClick.SetEx(() => guide.FinishStep(this));
     }
 

@@ -8,7 +8,7 @@ public interface IGiftGuideWindow
     /// <summary>The list of partner games; its first item is a game entry.</summary>
     UiList? GameList { get; }
 
-    /// <summary>The task list; the first row is a task, the fourth the gold-exchange strip.</summary>
+    /// <summary>The task list: a row per task of the selected game, then the gold-exchange strip.</summary>
     UiList? TaskList { get; }
 
     UiButton? CloseButton { get; }

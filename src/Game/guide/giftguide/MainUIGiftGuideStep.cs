@@ -41,7 +41,7 @@ public sealed class MainUIGiftGuideStep : GuideStep
         applyButton = apply;
         if (apply is null) LogUtil.LogError("[MainUIGiftGuideStep]The main screen's apply button is missing.");
         PlaceHole(page?.mask, (UiObject?)apply?.energy ?? apply);
-        PlaceFinger(page?.finger, page?.mask?.hole, FingerOffset);
+        PlaceFinger(page?.finger, page?.mask?.hole, FingerOffset, page?.mask?.touchArea);
         apply?.OnClick.Add(onApplyClick);
         page?.mask?.touchArea?.OnClick.Set(onMaskTouch);
     }

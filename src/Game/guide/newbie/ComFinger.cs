@@ -1,3 +1,4 @@
+using System.Numerics;
 using UiKit;
 
 namespace ProjectApp;
@@ -9,6 +10,8 @@ public sealed class ComFinger : UiComponent
 
     public UiImage? image;
     public UiTransition? tap;
+    /// <summary>The mark at the fingertip, where the hand rests between taps.</summary>
+    public UiObject? tipMark;
 
     public static ComFinger? CreateInstance() => UiPackage.CreateObject("G012_beginnerguide", "com_finger") as ComFinger;
 
@@ -17,5 +20,9 @@ public sealed class ComFinger : UiComponent
         base.OnConstructed();
         image = GetChild("img") as UiImage;
         tap = GetTransition("t0");
+        tipMark = GetChild("tip");
     }
+
+    /// <summary>Where the finger points, in root coordinates: its tip mark, or the middle of its top edge.</summary>
+    public Vector2 TipRootPosition => tipMark is { } t ? t.LocalToRoot(Vector2.Zero) : LocalToRoot(new Vector2(Width * 0.5f, 0));
 }

@@ -4,13 +4,15 @@ namespace ProjectApp;
 
 /// <summary>
 /// One page of the guide overlay. Pages use what they carry of: a mask with a hole, a finger, a tip text, a
-/// touch area, and a hint loader with its hint transition.
+/// tap hint, a touch area, and a hint loader with its hint transition.
 /// </summary>
 public abstract class GuidePage : UiComponent
 {
     public GuideMask? mask;
     public ComFinger? finger;
     public UiTextField? tip;
+    /// <summary>The line that says any touch goes on.</summary>
+    public UiTextField? tapHint;
     public UiGraph? touchArea;
     public UiLoader? hint;
     public UiTransition? hintTransition;
@@ -21,6 +23,7 @@ public abstract class GuidePage : UiComponent
         mask = GetChild("mask") as GuideMask;
         finger = GetChild("finger") as ComFinger;
         tip = GetChild("tip") as UiTextField;
+        tapHint = GetChild("hintTap") as UiTextField;
         touchArea = GetChild("touch") as UiGraph;
         hint = GetChild("hint") as UiLoader;
         hintTransition = GetTransition("hint");

@@ -62,11 +62,48 @@ public abstract class GuideStep
         mask.FitToHole();
     }
 
-    /// <summary>Puts the finger at the target's root position plus an offset.</summary>
-    protected static void PlaceFinger(UiObject? finger, UiObject? target, Vector2 offset)
+    /// <summary>
+    /// Puts the finger at the target's root position plus an offset, then aims it into the touch area (see
+    /// <see cref="AimFinger"/>).
+    /// </summary>
+    protected static void PlaceFinger(ComFinger? finger, UiObject? target, Vector2 offset, UiObject? touchArea)
     {
         if (finger is null || target is null) return;
         UIUtil.SetRootPosition(finger, UIUtil.GetRootPosition(target) + offset);
+        AimFinger(finger, touchArea);
+    }
+
+    /// <summary>Margin between the finger's tip and the edge of the touch area it points into.</summary>
+    private const float FingerTipInset = 16f;
+
+    /// <summary>
+    /// Moves the finger the least so that its tip points inside the touch area, then so that the whole finger
+    /// stays on screen: a tap where the finger points is a tap the step takes.
+    /// </summary>
+    protected static void AimFinger(ComFinger? finger, UiObject? touchArea)
+    {
+        if (finger?.Parent is null) return;
+        var root = UIUtil.GetRootPosition(finger);
+        if (touchArea is not null)
+        {
+            var (min, max) = RootBounds(touchArea);
+            var inset = Vector2.Min(new Vector2(FingerTipInset), (max - min) * 0.25f);
+            var tip = finger.TipRootPosition;
+            root += Vector2.Clamp(tip, min + inset, Vector2.Max(min + inset, max - inset)) - tip;
+        }
+        if (finger.Root is { } screen)
+        {
+            var size = finger.Size * new Vector2(finger.ScaleX, finger.ScaleY);
+            root = UIUtil.KeepInside(root + size * 0.5f, size, new Engine.Core.Rect(0, 0, screen.Width, screen.Height)) - size * 0.5f;
+        }
+        UIUtil.SetRootPosition(finger, root);
+    }
+
+    /// <summary>The object's box in root coordinates, top-left and bottom-right.</summary>
+    protected static (Vector2 Min, Vector2 Max) RootBounds(UiObject o)
+    {
+        Vector2 a = o.LocalToRoot(Vector2.Zero), b = o.LocalToRoot(o.Size);
+        return (Vector2.Min(a, b), Vector2.Max(a, b));
     }
 
     /// <summary>Keeps the tip's bottom on the hole's top.</summary>
@@ -81,11 +118,17 @@ public abstract class GuideStep
     /// <summary>The gift window when it is open and exposes its guide targets.</summary>
     protected static IGiftGuideWindow? GiftWindow() => UIMgr.Existing?.GetDynamicUI("ComGiftUI") as IGiftGuideWindow;
 
-    /// <summary>The list laid out now, and its item at the index, or null.</summary>
-    protected static UiObject? ListItem(UiList? list, int index)
+    /// <summary>The list laid out now, and its first item of the kind, scrolled whole into view; null when it has none.</summary>
+    protected static T? FirstListItem<T>(UiList? list) where T : UiObject
     {
         if (list is null) return null;
         list.EnsureBoundsCorrect();
-        return index < list.ChildCount ? list.GetChildAt(index) : null;
+        for (int i = 0; i < list.ChildCount; i++)
+        {
+            if (list.GetChildAt(i) is not T item) continue;
+            list.ScrollToView(i);
+            return item;
+        }
+        return null;
     }
 }

@@ -114,7 +114,8 @@ public sealed class NewbieGuideMgr : Singleton<NewbieGuideMgr>
 
     public void TryStartGuide()
     {
-        if (forbidden || AllGuidesFinished()) return;
+        // The windows closed by a quit start nothing.
+        if (forbidden || AllGuidesFinished() || OCApplication.IsAppQuit) return;
         if (forbidFlag)
         {
             GameLog.Info("is In IsForbidGuide state, can not guide");

@@ -6,6 +6,8 @@ namespace ProjectApp;
 /// <summary>
 /// The like-page window: sends the player to the game's social page and, when the application regains focus
 /// after that jump, pays the "Global" like reward, hides the like button for good and says so in a toast.
+/// A page that did not open is no jump: the player is told (as for every page, <see cref="WebLinkUtil"/>) and
+/// coming back pays nothing.
 /// </summary>
 public sealed class ComFacebookUI : BaseUI
 {
@@ -59,9 +61,9 @@ public sealed class ComFacebookUI : BaseUI
 
     private void GoToPage()
     {
+        if (!ChannelMgr.Instance.OpenFacebookPage(GlobalVOStatic.FacebookApp, GlobalVOStatic.FacebookWeb)) return;
         jumped = true;
         AnalyticsEvents.TrackFacebookLikeJump();
-        ChannelMgr.Instance.OpenFacebookPage(GlobalVOStatic.FacebookApp, GlobalVOStatic.FacebookWeb);
     }
 
     private void OnCloseClick()

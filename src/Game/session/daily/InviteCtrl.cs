@@ -22,8 +22,6 @@ public sealed class InviteCtrl : BaseCtrl
     public long PlaySeconds { get; private set; }
 
     private TimerTask? playTask;
-    private Action<object?>? onGameStart, onVideoClosed;
-    private Action<BaseS2CJsonProto>? onStatis;
 
     protected override void OnInit() => Instance = this;
 
@@ -36,16 +34,13 @@ public sealed class InviteCtrl : BaseCtrl
 
     protected override void AddListener()
     {
-        onGameStart ??= _ => StartPlayClock();
-        onVideoClosed ??= _ => OnVideoClosed();
-        Listen(ctrlDispatcher, CtrlMsg.GameStart, onGameStart);
-        Listen(ChannelDispatcher.Instance, ChannelRawMsg.OnVideoAdClosed, onVideoClosed);
+        Listen(ctrlDispatcher, CtrlMsg.GameStart, _ => StartPlayClock());
+        Listen(ChannelDispatcher.Instance, ChannelRawMsg.OnVideoAdClosed, _ => OnVideoClosed());
     }
 
     protected override void AddServerListener()
     {
-        onStatis ??= OnUpdateStatis;
-        ListenFirst(netDispatcher, nameof(S2C_InvokeUpdateStatis), onStatis);
+        ListenFirst(netDispatcher, nameof(S2C_InvokeUpdateStatis), OnUpdateStatis);
     }
 
     private static S2C_reg_login_data? LoginData => ModuleMgr.Instance.GetModel<LoginModel>("LoginModel")?.loginData;

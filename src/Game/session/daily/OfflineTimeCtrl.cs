@@ -14,7 +14,6 @@ public sealed class OfflineTimeCtrl : BaseCtrl
     public static OfflineTimeCtrl? Instance { get => RunSlot<OfflineTimeCtrl>.Get(); private set => RunSlot<OfflineTimeCtrl>.Set(value); }
 
     private OrbitCore.Timer? timer;
-    private Action<object?>? onPause, onResume, onGameStart;
 
     public bool IsStamping => timer is { IsDestroyed: false };
 
@@ -29,13 +28,11 @@ public sealed class OfflineTimeCtrl : BaseCtrl
 
     protected override void AddListener()
     {
-        onPause ??= _ => StampOffline();
-        onResume ??= _ => ReportOfflineDuration();
-        onGameStart ??= _ => StartOnlineStamp();
+        Action<object?> onPause = _ => StampOffline();
         Listen(AppDispatcher.Instance, AppMsg.ApplicationPaused, onPause);
         Listen(AppDispatcher.Instance, AppMsg.ApplicationQuit, onPause);
-        Listen(MainThreadDispatcher.Instance, MainThreadMsg.ApplicationResumed, onResume);
-        Listen(ctrlDispatcher, CtrlMsg.GameStartOffline, onGameStart);
+        Listen(MainThreadDispatcher.Instance, MainThreadMsg.ApplicationResumed, _ => ReportOfflineDuration());
+        Listen(ctrlDispatcher, CtrlMsg.GameStartOffline, _ => StartOnlineStamp());
     }
 
     private static long NowMs() => TimeMgr.Instance.GetServerTimeMs();

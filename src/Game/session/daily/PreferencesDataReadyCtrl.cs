@@ -12,7 +12,6 @@ public sealed class PreferencesDataReadyCtrl : BaseCtrl
     public static PreferencesDataReadyCtrl? Instance { get => RunSlot<PreferencesDataReadyCtrl>.Get(); private set => RunSlot<PreferencesDataReadyCtrl>.Set(value); }
 
     private readonly List<uint> pending = new();
-    private Action<object?>? onReady, onGameStart;
 
     public IReadOnlyList<uint> Pending => pending;
 
@@ -26,10 +25,8 @@ public sealed class PreferencesDataReadyCtrl : BaseCtrl
 
     protected override void AddListener()
     {
-        onReady ??= _ => OnPreferencesReady();
-        onGameStart ??= _ => DispatchPending();
-        Listen(ctrlDispatcher, CtrlMsg.LoadingFull, onReady);
-        Listen(ctrlDispatcher, CtrlMsg.GameStartDayCheck, onGameStart);
+        Listen(ctrlDispatcher, CtrlMsg.LoadingFull, _ => OnPreferencesReady());
+        Listen(ctrlDispatcher, CtrlMsg.GameStartDayCheck, _ => DispatchPending());
     }
 
     public void OnPreferencesReady()

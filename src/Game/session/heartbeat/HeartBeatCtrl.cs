@@ -6,8 +6,9 @@ namespace ProjectApp;
 /// <summary>
 /// The client heartbeat: starts at each protocol handshake, sends one heartbeat package per interval of unscaled
 /// time but never a second before the server answered the first, takes the server time from each server
-/// heartbeat and reports the answer delay as a timed event. The handshake, socket and heartbeat events arrive on
-/// the main thread, where the network layer delivers them.
+/// heartbeat that carries one and from each online login, and reports the answer delay as a timed event. The
+/// server time only ever moves to the newest time the server gave, carried forward by the device clock since.
+/// The handshake, socket and heartbeat events arrive on the main thread, where the network layer delivers them.
 /// </summary>
 public sealed class HeartBeatCtrl : BaseCtrl
 {
@@ -28,7 +29,8 @@ public sealed class HeartBeatCtrl : BaseCtrl
     private readonly C2S_heartbeat heartbeat = new();
     private LoginModel? loginModel;
     private TimerTask? loopTask;
-    private Action<object?>? onSocketConnected, onSocketClosed, onHandshake, onHeartbeat;
+    // The newest time the server gave and the local time it came; -1 before the first.
+    private long givenServerMs = -1, givenAtLocalMs;
 
     public HeartBeatCtrl() => SendBeat = () => WSNetMgr.Instance.SendHeartbeat(heartbeat);
 
@@ -46,25 +48,44 @@ public sealed class HeartBeatCtrl : BaseCtrl
 
     protected override void AddListener()
     {
-        onSocketConnected ??= _ => OnSocketConnected();
-        onSocketClosed ??= _ => StopHeartbeat();
-        onHandshake ??= _ => OnHeartBeatSuccess();
-        onHeartbeat ??= OnHeartbeat;
-        Listen(AppDispatcher.Instance, AppMsg.NetConnected, onSocketConnected);
-        Listen(AppDispatcher.Instance, AppMsg.NetClosed, onSocketClosed);
-        Listen(ctrlStringDispatcher, Velmora.Client.Protocol.HeartBeatSuccessEvent, onHandshake);
-        Listen(ctrlStringDispatcher, Velmora.Client.Protocol.HeartbeatEvent, onHeartbeat);
+        Listen(AppDispatcher.Instance, AppMsg.NetConnected, _ => OnSocketConnected());
+        Listen(AppDispatcher.Instance, AppMsg.NetClosed, _ => StopHeartbeat());
+        Listen(ctrlStringDispatcher, Velmora.Client.Protocol.HeartBeatSuccessEvent, _ => OnHeartBeatSuccess());
+        Listen(ctrlStringDispatcher, Velmora.Client.Protocol.HeartbeatEvent, OnHeartbeat);
+        Listen(ctrlDispatcher, CtrlMsg.LoginProcessed, _ => OnLoginProcessed());
+        // The launch's times came before the preferences; the loading bar is full once they exist.
+        Listen(ctrlDispatcher, CtrlMsg.LoadingFull, _ => ApplyNewestServerTime());
     }
 
-    public void OnSocketConnected()
+    /// <summary>
+    /// A new link: the newest time the server gave, moved on by the time since, so that the clock does not go back to
+    /// an earlier login's time (the login data still is the previous login's until the new reply comes).
+    /// </summary>
+    public void OnSocketConnected() => ApplyNewestServerTime();
+
+    /// <summary>The newest time the server gave, moved on by the device clock since; nothing before the first.</summary>
+    public void ApplyNewestServerTime()
     {
-        var info = (loginModel ?? moduleMgr?.GetModel<LoginModel>("LoginModel"))?.loginData?.info;
-        if (info is not null) ApplyServerTime(info.login_time);
+        if (givenServerMs < 0) return;
+        ApplyServerTime(givenServerMs + (TimeMgr.Instance.GetLocalTimeMs() - givenAtLocalMs));
     }
 
-    /// <summary>Takes the server time once the preferences exist: the clock offset, CtrlMsg 25 and the last-online stamp.</summary>
+    /// <summary>An online login reply was taken: its login time is the server's time now. A cached reply (offline) is not.</summary>
+    public void OnLoginProcessed()
+    {
+        if (WeakNetworkCtrl.Instance?.IsOfflineLogin == true) return;
+        var info = (loginModel ?? moduleMgr?.GetModel<LoginModel>("LoginModel"))?.loginData?.info;
+        if (info is { login_time: > 0 }) ApplyServerTime(info.login_time);
+    }
+
+    /// <summary>
+    /// Keeps the server's time as the newest given, and applies it once the preferences exist: the clock offset,
+    /// CtrlMsg 25 and the last-online stamp.
+    /// </summary>
     public void ApplyServerTime(long serverMs)
     {
+        givenServerMs = serverMs;
+        givenAtLocalMs = TimeMgr.Instance.GetLocalTimeMs();
         var prefs = PreferencesReady.Get();
         if (prefs is null) return;
         TimeMgr.Instance.SetServerTime(serverMs);
@@ -89,7 +110,10 @@ public sealed class HeartBeatCtrl : BaseCtrl
         if (SendBeat()) ChannelMgr.Instance.StartTimedEvent(DelayEvent);
     }
 
-    /// <summary>A server heartbeat with its body text.</summary>
+    /// <summary>
+    /// A server heartbeat with its body text. An empty body is the usual form: it answers the heartbeat and says
+    /// nothing more. Only a body that is present and cannot be read is logged; one without a time sets none.
+    /// </summary>
     public void OnHeartbeat(object? payload)
     {
         if (payload is null)
@@ -99,10 +123,11 @@ public sealed class HeartBeatCtrl : BaseCtrl
         }
         ChannelMgr.Instance.EndTimedEvent(DelayEvent, MaxDelayMs, false);
         IsAnswered = true;
+        if (payload is string body && string.IsNullOrWhiteSpace(body)) return;
         S2C_heartbeat_data? data = null;
         try
         {
-            if (payload is string text && !string.IsNullOrWhiteSpace(text)) data = SerializeUtil.FromJson<S2C_heartbeat_data>(text);
+            if (payload is string text) data = SerializeUtil.FromJson<S2C_heartbeat_data>(text);
         }
         catch (Exception e) when (e is System.Text.Json.JsonException or FormatException or InvalidOperationException or NotSupportedException)
         {
@@ -113,7 +138,7 @@ public sealed class HeartBeatCtrl : BaseCtrl
             LogUtil.LogError(LogTag + "heartbeat data is null");
             return;
         }
-        ApplyServerTime(data.ts);
+        if (data.ts > 0) ApplyServerTime(data.ts);
     }
 
     public void StopHeartbeat()

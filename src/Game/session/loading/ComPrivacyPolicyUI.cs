@@ -67,8 +67,7 @@ public sealed class ComPrivacyPolicyUI : BaseUI
             WebLinkUtil.ToastNotOpened();
             return false;
         }
-        Channel.Current?.OpenWebPage(link);
-        return true;
+        return Channel.Current?.OpenWebPage(link) ?? false;
     }
 
     public static bool IsHttpsAddress(string? link) =>

@@ -12,7 +12,6 @@ public sealed class LoadingUICtrl : SingleViewUICtrl<PrivacyLoadingUI>
     public const float NetworkWaitSeconds = 5f;
 
     private readonly Action networkWait;
-    private Action<object?>? onOpen, onClose, onProgress, onParseError, onSettingsStart, onLoginResult;
 
     public LoadingUICtrl() => networkWait = OnNetworkWaitElapsed;
 
@@ -34,19 +33,17 @@ public sealed class LoadingUICtrl : SingleViewUICtrl<PrivacyLoadingUI>
 
     protected override void AddListener()
     {
-        onOpen ??= OpenUI;
-        onClose ??= CloseUI;
-        onProgress ??= OnProgress;
-        onParseError ??= _ => ShowReconnect();
-        onSettingsStart ??= _ => StartNetworkWait();
-        onLoginResult ??= _ => CancelNetworkWait();
+        Action<object?> onOpen = OpenUI;
+        Action<object?> onClose = CloseUI;
+        Action<object?> onParseError = _ => ShowReconnect();
+        Action<object?> onLoginResult = _ => CancelNetworkWait();
         var app = AppDispatcher.Instance;
         Listen(app, AppMsg.OpenLoadingUI, onOpen);
         Listen(app, AppMsg.CloseLoadingUI, onClose);
-        Listen(app, AppMsg.LoadingProgress, onProgress);
+        Listen(app, AppMsg.LoadingProgress, OnProgress);
         Listen(app, AppMsg.ServerMessageParseError, onParseError);
         Listen(app, AppMsg.ConfigParseError, onParseError);
-        Listen(app, AppMsg.GameSettingsRequest, onSettingsStart);
+        Listen(app, AppMsg.GameSettingsRequest, _ => StartNetworkWait());
         Listen(uiCtrlDispatcher, UICtrlMsg.OpenLoadingUI, onOpen);
         Listen(uiCtrlDispatcher, UICtrlMsg.CloseLoadingUI, onClose);
         Listen(ctrlDispatcher, CtrlMsg.LoginSuccess, onLoginResult);

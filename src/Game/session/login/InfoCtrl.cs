@@ -16,7 +16,6 @@ public sealed class InfoCtrl : BaseCtrl
     public static InfoCtrl? Instance { get => RunSlot<InfoCtrl>.Get(); private set => RunSlot<InfoCtrl>.Set(value); }
 
     public LoginModel? loginModel;
-    private Action<BaseS2CJsonProto>? onInfo;
 
     protected override void OnInit()
     {
@@ -31,8 +30,7 @@ public sealed class InfoCtrl : BaseCtrl
 
     protected override void AddServerListener()
     {
-        onInfo ??= record => OnS2C_info(record as S2C_InvokeInfo);
-        ListenFirst(netDispatcher, nameof(S2C_InvokeInfo), onInfo);
+        ListenFirst(netDispatcher, nameof(S2C_InvokeInfo), record => OnS2C_info(record as S2C_InvokeInfo));
     }
 
     /// <summary>The game-services hook of the game entry; nothing to do.</summary>

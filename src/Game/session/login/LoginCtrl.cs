@@ -38,8 +38,6 @@ public sealed class LoginCtrl : BaseCtrl
 
     // The last online login request carried a stored identity.
     private bool lastLoginHadIdentity;
-    private Action<object?>? onSocketConnected;
-    private Action<BaseS2CJsonProto>? onLoginRecord;
 
     protected override void OnInit()
     {
@@ -57,14 +55,12 @@ public sealed class LoginCtrl : BaseCtrl
 
     protected override void AddListener()
     {
-        onSocketConnected ??= _ => LauncherFunnel.AddFunnelData_loginsucceed_3();
-        Listen(AppDispatcher.Instance, AppMsg.NetConnected, onSocketConnected);
+        Listen(AppDispatcher.Instance, AppMsg.NetConnected, _ => LauncherFunnel.AddFunnelData_loginsucceed_3());
     }
 
     protected override void AddServerListener()
     {
-        onLoginRecord ??= record => OnLoginResp(record as S2C_reg_login);
-        ListenFirst(netDispatcher, nameof(S2C_reg_login), onLoginRecord);
+        ListenFirst(netDispatcher, nameof(S2C_reg_login), record => OnLoginResp(record as S2C_reg_login));
     }
 
     public void CheckAppVersion() => LoginLocalCache.CheckVersion();
@@ -137,7 +133,7 @@ public sealed class LoginCtrl : BaseCtrl
             AppFacade.ShowTips(LoginErrorTip);
             return;
         }
-        if (!string.IsNullOrEmpty(reply.err))
+        if (reply.IsError)
         {
             OnLoginRefused(reply);
             return;
@@ -185,7 +181,7 @@ public sealed class LoginCtrl : BaseCtrl
             SendLogin(false);
             return;
         }
-        LogUtil.LogError(LogTag + "Login Resp Error: " + reply.err);
+        LogUtil.LogError(LogTag + "Login Resp Error: " + reply.ErrorText);
         AppFacade.ShowTips(LoginErrorTip);
         net.AbandonLink(LogTag + "The login was refused; the link is closed and the reconnect path tries again.");
     }

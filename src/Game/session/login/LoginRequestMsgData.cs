@@ -19,7 +19,8 @@ public static class LoginRequestMsgData
             var ids = channel?.GetIds();
             if (string.IsNullOrEmpty(ids))
             {
-                LogUtil.LogError(LogTag + " Channel.Current.ids is null, channel = " + (channel?.ToString() ?? "null"));
+                // The desktop bridge has no device identities: the usual case there, not a failure.
+                GameLog.Info(LogTag + " Channel.Current.ids is null, channel = " + (channel?.ToString() ?? "null"));
                 data.ids = new Ids();
             }
             else data.ids = SerializeUtil.FromJson<Ids>(ids) ?? new Ids();

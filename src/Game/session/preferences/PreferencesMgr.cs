@@ -21,8 +21,6 @@ public sealed class PreferencesMgr : BaseMgr<PreferencesMgr>
     private ObjectPool<PreferenceChange> pool = new();
     private TimerTask? flushTask;
     private PreferencesDispatcher? dispatcher;
-    private Action<object?>? onAppPause;
-    private Action<BaseS2CJsonProto>? onReply;
     private readonly Subscriptions subscriptions = new();
 
     private int gameStartCount, loginGameTodayTimes, lastLoginDays;
@@ -52,8 +50,7 @@ public sealed class PreferencesMgr : BaseMgr<PreferencesMgr>
     public override void Init()
     {
         base.Init();
-        onAppPause ??= OnAppPause;
-        subscriptions.Listen(AppDispatcher.Instance, AppMsg.ApplicationPaused, onAppPause);
+        subscriptions.Listen(AppDispatcher.Instance, AppMsg.ApplicationPaused, OnAppPause);
         request.data = new C2S_preferences_data();
         pool = new ObjectPool<PreferenceChange>();
         pending.Clear();
@@ -63,8 +60,7 @@ public sealed class PreferencesMgr : BaseMgr<PreferencesMgr>
     {
         base.StartUp();
         dispatcher = PreferencesDispatcher.Instance;
-        onReply ??= OnReply;
-        subscriptions.Listen(WSNetDispatcher.Existing, nameof(S2C_preferences), onReply);
+        subscriptions.Listen(WSNetDispatcher.Existing, nameof(S2C_preferences), OnReply);
         flushTask?.Kill(false);
         flushTask = TimerUtil.GetTimer()?.AddLoopTimer(PreferencesSyncConst.FlushInterval, OnFlushTimer);
     }
@@ -89,7 +85,7 @@ public sealed class PreferencesMgr : BaseMgr<PreferencesMgr>
     // still holds it.
     private void OnReply(BaseS2CJsonProto record)
     {
-        if (!string.IsNullOrEmpty(record?.err)) LogUtil.LogError(LogTag + "The server refused the preferences: " + record.err);
+        if (record?.IsError == true) LogUtil.LogError(LogTag + "The server refused the preferences: " + record.ErrorText);
     }
 
     /// <summary>Adopts the preferences of the processed login reply (a default record when it has none).</summary>

@@ -24,7 +24,6 @@ public sealed class WeakNetworkCtrl : BaseCtrl
 
     private readonly C2S_preferences request = new() { data = new C2S_preferences_data() };
     private LoginModel? loginModel;
-    private Action<object?>? onNetworkChanged;
 
     /// <summary>The request of the last difference send.</summary>
     public C2S_preferences Request => request;
@@ -42,8 +41,7 @@ public sealed class WeakNetworkCtrl : BaseCtrl
 
     protected override void AddListener()
     {
-        onNetworkChanged ??= OnNetworkChanged;
-        Listen(ctrlDispatcher, CtrlMsg.WeakNetworkCheck, onNetworkChanged);
+        Listen(ctrlDispatcher, CtrlMsg.WeakNetworkCheck, OnNetworkChanged);
     }
 
     public void SetOfflineLogin(bool offline) => IsOfflineLogin = offline;

@@ -35,8 +35,6 @@ public sealed class NetTimerCtrl : BaseCtrl
     private readonly Queue<Action<S2C_timer_sync>?> syncCallbacks = new();
     private readonly List<NetTimerData> expired = new();
     private readonly TimerData firedServerTimer = new();
-    private Action<object?>? onLoadingFull;
-    private Action<BaseS2CJsonProto>? onAdd, onDel, onOut, onSync;
 
     public NetTimerModel Model => model ??= moduleMgr?.GetModel<NetTimerModel>("NetTimerModel") ?? NewModel();
 
@@ -63,20 +61,15 @@ public sealed class NetTimerCtrl : BaseCtrl
 
     protected override void AddListener()
     {
-        onLoadingFull ??= _ => StartTick();
-        Listen(ctrlDispatcher, CtrlMsg.LoadingFull, onLoadingFull);
+        Listen(ctrlDispatcher, CtrlMsg.LoadingFull, _ => StartTick());
     }
 
     protected override void AddServerListener()
     {
-        onAdd ??= OnTimerAddReply;
-        onDel ??= OnTimerDelReply;
-        onOut ??= OnTimerOut;
-        onSync ??= OnTimerSync;
-        Listen(netDispatcher, nameof(S2C_timer_add), onAdd);
-        Listen(netDispatcher, nameof(S2C_timer_del), onDel);
-        Listen(netDispatcher, nameof(S2C_timer_out), onOut);
-        Listen(netDispatcher, nameof(S2C_timer_sync), onSync);
+        Listen(netDispatcher, nameof(S2C_timer_add), OnTimerAddReply);
+        Listen(netDispatcher, nameof(S2C_timer_del), OnTimerDelReply);
+        Listen(netDispatcher, nameof(S2C_timer_out), OnTimerOut);
+        Listen(netDispatcher, nameof(S2C_timer_sync), OnTimerSync);
     }
 
     /// <summary>"NetTimer" + n + "_" + local time; n goes 1 to 1000, then 0, 1, ...</summary>
@@ -243,10 +236,10 @@ public sealed class NetTimerCtrl : BaseCtrl
             LogUtil.LogError(ReplyLogTag + "pack is not S2C_timer_sync");
             return;
         }
-        if (!string.IsNullOrEmpty(reply.err) || reply.data is null)
+        if (reply.IsError || reply.data is null)
         {
             // The failed request's callback goes with it, so later replies meet their own callbacks.
-            LogUtil.LogError(ReplyLogTag + "sync err:" + reply.err);
+            LogUtil.LogError(ReplyLogTag + "sync err:" + reply.ErrorText);
             if (syncCallbacks.Count > 0) syncCallbacks.Dequeue();
             return;
         }
@@ -295,7 +288,7 @@ public sealed class NetTimerCtrl : BaseCtrl
             LogUtil.LogError(ReplyLogTag + "pack is not S2C_timer_del");
             return;
         }
-        if (!string.IsNullOrEmpty(reply.err)) LogUtil.LogError(ReplyLogTag + " del err:" + reply.err);
+        if (reply.IsError) LogUtil.LogError(ReplyLogTag + " del err:" + reply.ErrorText);
     }
 
     // The run's values, kept by the run scope: a new run starts from the defaults.

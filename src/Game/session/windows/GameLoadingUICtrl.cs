@@ -5,7 +5,6 @@ namespace ProjectApp;
 /// <summary>Opens one busy window on the retry, purchase and rewarded-video requests and closes it on theirs.</summary>
 public sealed class GameLoadingUICtrl : SingleViewUICtrl<GameLoadingUI>
 {
-    private Action<object?>? onOpen, onClose;
 
     public override void Init()
     {
@@ -21,8 +20,8 @@ public sealed class GameLoadingUICtrl : SingleViewUICtrl<GameLoadingUI>
 
     protected override void AddListener()
     {
-        onOpen ??= OpenUI;
-        onClose ??= CloseUI;
+        Action<object?> onOpen = OpenUI;
+        Action<object?> onClose = CloseUI;
         Listen(uiCtrlDispatcher, UICtrlMsg.OpenWeakNetworkLoading, onOpen);
         Listen(uiCtrlDispatcher, UICtrlMsg.OpenGameLoadingUI, onOpen);
         Listen(uiCtrlDispatcher, UICtrlMsg.CloseGameLoadingUI, onClose);

@@ -5,7 +5,6 @@ namespace ProjectApp;
 /// <summary>Opens the social-login window on request and closes it on request or when a channel login succeeded.</summary>
 public sealed class LoginUICtrl : SingleViewUICtrl<LoginStatusUI>
 {
-    private Action<object?>? onOpen, onClose;
 
     public override void Init()
     {
@@ -21,9 +20,8 @@ public sealed class LoginUICtrl : SingleViewUICtrl<LoginStatusUI>
 
     protected override void AddListener()
     {
-        onOpen ??= OpenUI;
-        onClose ??= CloseUI;
-        Listen(uiCtrlDispatcher, UICtrlMsg.OpenLoginUI, onOpen);
+        Action<object?> onClose = CloseUI;
+        Listen(uiCtrlDispatcher, UICtrlMsg.OpenLoginUI, OpenUI);
         Listen(uiCtrlDispatcher, UICtrlMsg.CloseLoginUI, onClose);
         Listen(ctrlDispatcher, CtrlMsg.BindSuccess, onClose);
     }

@@ -17,6 +17,7 @@ public sealed class ReconnectUI : BaseUI
     private readonly ReconnectUICtrl? ctrl;
     private readonly Action stateTooLong;
     private ComRetry? view;
+    private string? packageMessage;
 
     public NetState lastState = NetState.None;
     public float countdown;
@@ -102,6 +103,14 @@ public sealed class ReconnectUI : BaseUI
 
     public string FeedbackText => string.Format(CultureInfo.InvariantCulture, "Error: Network error: {0}, GameSence Shown: {1}",
         view?.status?.Text ?? "", IsLoadingScreenOpen ? "True" : "False");
+
+    /// <summary>Replaces the window's message; null puts the package's own message back.</summary>
+    public void ShowMessage(string? text)
+    {
+        if (view?.text is not { } label) return;
+        packageMessage ??= label.Text;
+        label.Text = text ?? packageMessage;
+    }
 
     public void ShowCountdown(float seconds)
     {

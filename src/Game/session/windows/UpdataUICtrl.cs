@@ -12,7 +12,6 @@ public sealed class UpdataUICtrl : BaseUICtrl
     public UpdataUI? ui;
     public UpdatePromptArgs? args;
     public LoginModel? loginModel;
-    private Action<object?>? onOptional, onForced, onOpen, onClose;
     private Action<Update, Action>? optionalPrompt;
 
     public override void Init()
@@ -41,24 +40,22 @@ public sealed class UpdataUICtrl : BaseUICtrl
 
     protected override void AddListener()
     {
-        onOptional ??= payload =>
+        Action<object?> onOptional = payload =>
         {
             CommonConst.SetUpdatePromptOpen(true);
             args = payload as UpdatePromptArgs ?? new UpdatePromptArgs();
             OpenUI(1);
         };
-        onForced ??= payload =>
+        Action<object?> onForced = payload =>
         {
             CommonConst.SetUpdatePromptOpen(true);
             args = new UpdatePromptArgs(payload as Update, null);
             OpenUI(0);
         };
-        onOpen ??= OpenUI;
-        onClose ??= CloseUI;
         Listen(uiCtrlDispatcher, UICtrlMsg.ShowUpdateDialog, onOptional);
         Listen(uiCtrlDispatcher, UICtrlMsg.ShowForceUpdateDialog, onForced);
-        Listen(uiCtrlDispatcher, UICtrlMsg.OpenUpdataUI, onOpen);
-        Listen(uiCtrlDispatcher, UICtrlMsg.CloseUpdataUI, onClose);
+        Listen(uiCtrlDispatcher, UICtrlMsg.OpenUpdataUI, OpenUI);
+        Listen(uiCtrlDispatcher, UICtrlMsg.CloseUpdataUI, CloseUI);
     }
 
     /// <summary>

@@ -5,7 +5,6 @@ namespace ProjectApp;
 /// <summary>Opens the watermark at the game start (once) and on request, and closes it on request.</summary>
 public sealed class WaterMaskUICtrl : SingleViewUICtrl<WaterMaskUI>
 {
-    private Action<object?>? onOpen, onClose;
 
     public override void Init()
     {
@@ -21,11 +20,10 @@ public sealed class WaterMaskUICtrl : SingleViewUICtrl<WaterMaskUI>
 
     protected override void AddListener()
     {
-        onOpen ??= OpenUI;
-        onClose ??= CloseUI;
+        Action<object?> onOpen = OpenUI;
         Listen(ctrlDispatcher, CtrlMsg.GameStart, onOpen);
         Listen(uiCtrlDispatcher, UICtrlMsg.OpenWaterMaskUI, onOpen);
-        Listen(uiCtrlDispatcher, UICtrlMsg.CloseWaterMaskUI, onClose);
+        Listen(uiCtrlDispatcher, UICtrlMsg.CloseWaterMaskUI, CloseUI);
     }
 
     protected override WaterMaskUI CreateUI() => new(this);
