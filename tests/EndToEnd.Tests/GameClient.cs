@@ -54,7 +54,7 @@ public sealed class GameClient : IDisposable
 
     public bool IsMainScreenOpen => UIMgr.Existing?.GetDynamicUI("ComMainUI") is not null;
 
-    public LoginModel Login => ModuleMgr.Instance.GetModel<LoginModel>("LoginModel")!;
+    public LoginModel Login => ModuleMgr.Instance.GetModel<LoginModel>()!;
 
     /// <summary>Steps frames at about real time until the condition holds; false when it did not within the patience.</summary>
     public bool StepUntil(Func<bool> condition, TimeSpan? patience = null)

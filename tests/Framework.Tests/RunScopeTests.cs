@@ -1,6 +1,5 @@
 using Engine;
 using OrbitCore;
-using ProjectApp;
 using ProjectApp.Data;
 using TestSupport;
 
@@ -91,19 +90,13 @@ public sealed class RunScopeTests : IDisposable
 
     public static TheoryData<string, Action, Func<bool>> RunValues => new()
     {
-        { "guide done", () => GameModel.IsGameGuideDone = true, () => !GameModel.IsGameGuideDone },
-        { "limit diamond", () => GameModel.IsLimitDiamondShowing = true, () => !GameModel.IsLimitDiamondShowing },
-        { "merge gold", () => GameModel.MergeRewardGold = 50, () => GameModel.MergeRewardGold == 5 },
         { "login ready", () => NetSendGate.IsLoginReady = true, () => !NetSendGate.IsLoginReady },
         { "weak network prompt", () => NetSendGate.WeakNetworkPromptFlag = false, () => NetSendGate.WeakNetworkPromptFlag },
         { "table value", () => GlobalVOStatic.numberMax = 9, () => GlobalVOStatic.numberMax == 7 },
         { "table array", () => GlobalVOStatic.probability = new[] { 1 }, () => GlobalVOStatic.probability.Length == 3 },
         { "app table value", () => AppCommonVOStatic.CoinsLimitValue = 1, () => AppCommonVOStatic.CoinsLimitValue == 10000 },
-        { "new login day", () => CommonConst.IsNewLoginDay = true, () => !CommonConst.IsNewLoginDay },
-        { "game pause", () => GamePlayCtrl.Pause(), () => GamePlayCtrl.PauseCount == 0 },
         { "vibration", () => VibrationMgr.EngineVibrate(), () => VibrationMgr.EngineVibrationCount == 0 },
         { "debug clock offset", () => DateTimeUtil.debugOffsetSeconds = 60, () => DateTimeUtil.debugOffsetSeconds == 0 },
-        { "board sound listener", () => GridMgr.SoundPlayed += _ => _soundsHeard++, () => !HearsBoardSound() },
         { "bridge hooks", () => ChannelGameHooks.Register(new LevelNine()), () => ChannelGameHooks.Current.Level == 1 },
         { "bridge counter", () => ChannelGameHooks.Current.AddVideoCount(), () => ChannelGameHooks.Current.VideoCount == 0 },
         { "advert cool-down", () => AdInterstitial.ResetInterstitialCooldown(600), () => AdInterstitial.NextInterstitialTime == 0 },
@@ -116,20 +109,8 @@ public sealed class RunScopeTests : IDisposable
         { "update address", () => NetConst.AssetUpdateUrl = "http://127.0.0.1:1/", () => NetConst.AssetUpdateUrl is null },
         { "mask colour", () => UIMaskColorConst.MaskColor = default, () => UIMaskColorConst.MaskColor.W == 0.65f },
         { "open animation", () => UIAnimConst.OpenAnimEnabled = false, () => UIAnimConst.OpenAnimEnabled },
-        { "shared colour", UIColors.Init, () => UIColors.White.A == 0 },
-        { "pop-up chain switch", () => CommonInitSwitch.first = false, () => CommonInitSwitch.first },
-        { "server override", () => ServerEnvironment.Override = 2, () => ServerEnvironment.Override is null },
         { "log level", () => GameLog.Level = LogLevel.Error, () => GameLog.Level == LogLevel.All },
     };
-
-    private static int _soundsHeard;
-
-    private static bool HearsBoardSound()
-    {
-        int before = _soundsHeard;
-        GridMgr.PlaySound("merge");
-        return _soundsHeard > before;
-    }
 
     [Theory]
     [MemberData(nameof(RunValues))]
@@ -223,22 +204,6 @@ public sealed class RunScopeTests : IDisposable
             Assert.Null(TickMgr.Existing);
             Assert.NotSame(first, TickMgr.Instance);
         }
-    }
-
-    [Fact]
-    public void A_controller_of_one_run_is_disposed_with_its_modules_and_is_not_the_next_runs()
-    {
-        DoubleSelectCtrl ctrl;
-        using (NewHost())
-        {
-            ctrl = new DoubleSelectCtrl();
-            ModuleMgr.Instance.RegisterCtrl(nameof(DoubleSelectCtrl), ctrl);
-            ctrl.New();
-            ctrl.Init();
-            Assert.Same(ctrl, DoubleSelectCtrl.Instance);
-        }
-        Assert.False(ctrl.IsCreated);
-        using (NewHost()) Assert.Null(DoubleSelectCtrl.Instance);
     }
 
     private sealed class LevelNine : StandaloneGameHooks

@@ -13,7 +13,7 @@ public sealed class CommonGlobalTests
         CommonGlobal.Instance.Dispose();
         var global = CommonGlobal.Instance;
         global.Init();
-        var login = ModuleMgr.Instance.GetModel<LoginModel>("LoginModel")!;
+        var login = ModuleMgr.Instance.GetModel<LoginModel>()!;
         login.loginData = country is null ? null : new S2C_reg_login_data { info = new Info { reg_country = country }, acct = new AcctGame { coin = 7 } };
         var list = CardLocalVOModel.Instance.GetVOList();
         list.Clear();

@@ -30,7 +30,7 @@ public sealed class DesktopPlatformTests
 
     private static ComProgressDiamondUI OpenProgressDiamonds(MainScreenHost h)
     {
-        UIMgr.OpenUI("ComProgressDiamondUICtrl", null);
+        UIMgr.OpenUI<ComProgressDiamondUICtrl>(null);
         h.Seconds(0.5f);
         var ui = UIMgr.Existing!.GetDynamicUI("ComProgressDiamondUI") as ComProgressDiamondUI;
         Assert.NotNull(ui);
@@ -111,7 +111,7 @@ public sealed class DesktopPlatformTests
         Assert.NotNull(GiftsSwitchCtrl.Instance);
         GameLog.Level = LogLevel.All;
         h.SetExchange(true);
-        UIMgr.OpenUI("ComGiftUICtrl", null);
+        UIMgr.OpenUI<ComGiftUICtrl>(null);
         h.Seconds(0.5f);
         var log = Messages(h);
         foreach (var line in new[]
@@ -133,12 +133,12 @@ public sealed class DesktopPlatformTests
         GameLog.Level = LogLevel.All;
         try
         {
-            var model = ModuleMgr.Instance.GetModel<ComGetRewardModel>("ComGetRewardModel")!;
+            var model = ModuleMgr.Instance.GetModel<ComGetRewardModel>()!;
             model.SetFreeCount(1);
             var events = new List<string>();
             foreach (var free in new[] { true, false })
             {
-                UIMgr.OpenUI("ComGetRewardUICtrl", null);
+                UIMgr.OpenUI<ComGetRewardUICtrl>(null);
                 h.Seconds(0.5f);
                 var ui = ((ComGetRewardUICtrl)ModuleMgr.Instance.GetUICtrl("ComGetRewardUICtrl")!).ui!;
                 Assert.Equal(RewardType.Diamond, ui.Kind);
@@ -223,7 +223,7 @@ public sealed class DesktopPlatformTests
         BaseChannel.WebPageOpener = opened.Add;
         try
         {
-            UIMgr.OpenUI("ComFacebookUICtrl", null);
+            UIMgr.OpenUI<ComFacebookUICtrl>(null);
             h.Seconds(0.5f);
             var ui = Assert.IsType<ComFacebookUI>(UIMgr.Existing!.GetDynamicUI("ComFacebookUI"));
             double diamonds = PlayerData.Instance.GetDiamonds();

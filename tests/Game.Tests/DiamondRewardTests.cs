@@ -75,9 +75,9 @@ public sealed class DiamondRewardTests
     public void Queued_windows_show_one_at_a_time_and_a_window_closed_while_waiting_never_shows()
     {
         using var w = new RewardWindows();
-        UIMgr.OpenUI("ComProgressDiamondUICtrl", null);
-        UIMgr.OpenUI("ComGetLimitDiamondUICtrl", null);
-        UIMgr.OpenUI("ComGetExtraDiamondUICtrl", null);
+        UIMgr.OpenUI<ComProgressDiamondUICtrl>(null);
+        UIMgr.OpenUI<ComGetLimitDiamondUICtrl>(null);
+        UIMgr.OpenUI<ComGetExtraDiamondUICtrl>(null);
         w.Seconds(0.1f);
         Assert.True(RewardWindows.IsOpen("ComProgressDiamondUI"));
         Assert.False(RewardWindows.IsOpen("ComGetLimitDiamondUI"));
@@ -88,7 +88,7 @@ public sealed class DiamondRewardTests
         Assert.True(RewardWindows.IsOpen("ComGetExtraDiamondUI"));
         UIMgr.CloseUI("ComGetExtraDiamondUICtrl", null);
         Assert.Equal(0, UIMgr.Existing!.UISequenceCount);
-        UIMgr.OpenUI("ComGetLimitDiamondUICtrl", null);
+        UIMgr.OpenUI<ComGetLimitDiamondUICtrl>(null);
         Assert.True(RewardWindows.IsOpen("ComGetLimitDiamondUI"));
     }
 }

@@ -68,7 +68,7 @@ public sealed class FirstStartGuideTests : IDisposable
         Assert.False(GameModel.IsGameGuideDone);
 
         // The next window to close brings the partner window back; the first choice opens the offer.
-        UIMgr.OpenUI("ComGiftOrderUICtrl", null);
+        UIMgr.OpenUI<ComGiftOrderUICtrl>(null);
         _h.Seconds(0.5f);
         UIMgr.CloseUI("ComGiftOrderUICtrl", null);
         _h.Seconds(1f);
@@ -158,7 +158,7 @@ public sealed class FirstStartGuideTests : IDisposable
             }
 
         // Any window over the main screen hides the tip until it closes.
-        UIMgr.OpenUI("ComGiftOrderUICtrl", null);
+        UIMgr.OpenUI<ComGiftOrderUICtrl>(null);
         _h.Seconds(0.5f);
         Assert.False(Shown(tip));
         UIMgr.CloseUI("ComGiftOrderUICtrl", null);

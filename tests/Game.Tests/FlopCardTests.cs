@@ -94,7 +94,7 @@ public sealed class FlopCardTests
 
     private static ComGetBigWinUI OpenWindow(RewardWindows w)
     {
-        UIMgr.OpenUI("ComGetBigWinUICtrl", null);
+        UIMgr.OpenUI<ComGetBigWinUICtrl>(null);
         w.Seconds(0.05f);
         var ui = RewardWindows.Ctrl<ComGetBigWinUICtrl>("ComGetBigWinUICtrl").ui;
         Assert.NotNull(ui);

@@ -17,12 +17,12 @@ public sealed class GiftWindowHost : IDisposable
 
     public GiftWindowHost()
     {
-        ModuleMgr.Instance.GetModel<LoginModel>("LoginModel")!.loginData = new S2C_reg_login_data { info = new Info { is_open_exchange = true } };
+        ModuleMgr.Instance.GetModel<LoginModel>()!.loginData = new S2C_reg_login_data { info = new Info { is_open_exchange = true } };
         Model.nowSeconds = () => Now;
         ModuleMgr.Instance.RegisterUICtrl(GiftText.ToastCtrl, new ToastRecorder(Toasts));
     }
 
-    public ComGiftModel Model => ModuleMgr.Instance.GetModel<ComGiftModel>("ComGiftModel")!;
+    public ComGiftModel Model => ModuleMgr.Instance.GetModel<ComGiftModel>()!;
     public PlayerData Player => PlayerData.Instance;
 
     public GiftTaskInfo Task(int id) => Model.Tasks.Single(t => t.id == id);

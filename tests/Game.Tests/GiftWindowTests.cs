@@ -221,7 +221,7 @@ public sealed class GiftWindowTests : IDisposable
     [Fact]
     public void With_the_exchange_off_no_window_of_the_programme_opens()
     {
-        ModuleMgr.Instance.GetModel<LoginModel>("LoginModel")!.loginData = null;
+        ModuleMgr.Instance.GetModel<LoginModel>()!.loginData = null;
         foreach (var ctrl in new[] { "ComGiftUICtrl", "ComGiftSkinsUICtrl", "ComGiftOrderUICtrl", "ComBindGameUICtrl", "ComCrazyRedeemUICtrl" })
             _h.Open(ctrl);
         string[] gift = { "ComGiftUI", "ComGiftSkinsUI", "ComGiftOrderUI", "ComBindGameUI", "ComCrazyRedeemUI" };

@@ -352,7 +352,7 @@ public sealed class HeartbeatReconnectTests : IDisposable
     [Fact]
     public void After_a_reconnect_the_server_time_follows_the_newest_time_the_server_gave_and_never_goes_back()
     {
-        var login = ModuleMgr.Instance.GetModel<LoginModel>("LoginModel")!;
+        var login = ModuleMgr.Instance.GetModel<LoginModel>()!;
         WeakNetworkCtrl.Instance!.SetOfflineLogin(false);          // the host's run logged in offline; this one is online
         long firstLogin = TimeMgr.Instance.GetLocalTimeMs() + 3_600_000;  // a server an hour ahead of the device
         (login.loginData ??= new ProjectApp.Protocol.S2C_reg_login_data()).info = new ProjectApp.Protocol.Info { login_time = firstLogin };

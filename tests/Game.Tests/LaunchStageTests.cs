@@ -129,7 +129,7 @@ public sealed class LaunchStageTests
     {
         using var h = new GameHost();
         BaseScene first = make(), second = make();
-        var shared = first.SceneAssetLoader;
+        var shared = (AssetLoader)first.SceneAssetLoader;
         Assert.Same(shared, second.SceneAssetLoader);
         shared.AddLoadedPath("ui/probe");
         Assert.NotEmpty(shared.LoadedPaths);

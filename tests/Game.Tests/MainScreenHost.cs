@@ -51,11 +51,11 @@ public sealed class MainScreenHost : IDisposable
 
     public ComMain Main => Screen?.ComMain ?? throw new InvalidOperationException("the main screen is not open");
 
-    public GameModel Model => ModuleMgr.Instance.GetModel<GameModel>("GameModel")!;
+    public GameModel Model => ModuleMgr.Instance.GetModel<GameModel>()!;
 
     public void Seconds(float seconds) => Host.StepSeconds(seconds, 1f / 60f);
 
-    public LoginModel Login => ModuleMgr.Instance.GetModel<LoginModel>("LoginModel")!;
+    public LoginModel Login => ModuleMgr.Instance.GetModel<LoginModel>()!;
 
     /// <summary>Gives the account login data with the exchange switch as given and announces the change.</summary>
     public void SetExchange(bool open)

@@ -71,7 +71,7 @@ public sealed class MainScreenTests
         Assert.False(CommonGlobal.Instance.IsOpenExchange());
         Assert.All(widgets, w => Assert.False(w.Visible));
 
-        var login = ModuleMgr.Instance.GetModel<LoginModel>("LoginModel")!;
+        var login = ModuleMgr.Instance.GetModel<LoginModel>()!;
         login.loginData = new S2C_reg_login_data { info = new Info { is_open_exchange = true } };
         CtrlDispatcher.Instance.Dispatch(CtrlMsg.InfoSwitchChanged, null);
         Assert.All(widgets, w => Assert.True(w.Visible));

@@ -105,7 +105,7 @@ public sealed class NoviceRewardTests
         GlobalVOStatic.FacebookWeb = "https://www.example.com/numbermerge";
         try
         {
-            UIMgr.OpenUI("ComFacebookUICtrl", null);
+            UIMgr.OpenUI<ComFacebookUICtrl>(null);
             h.Seconds(0.5f);
             var ui = (ComFacebookUI)UIMgr.Existing!.GetDynamicUI("ComFacebookUI")!;
             double diamonds = PlayerData.Instance.GetDiamonds();
@@ -132,7 +132,7 @@ public sealed class NoviceRewardTests
     public void Closing_the_like_window_pays_nothing()
     {
         using var h = new RewardWindows();
-        UIMgr.OpenUI("ComFacebookUICtrl", null);
+        UIMgr.OpenUI<ComFacebookUICtrl>(null);
         var ui = (ComFacebookUI)UIMgr.Existing!.GetDynamicUI("ComFacebookUI")!;
         double diamonds = PlayerData.Instance.GetDiamonds();
         h.Click(ui.View!.btnClose);
@@ -149,7 +149,7 @@ public sealed class NoviceRewardTests
         using var h = new RewardWindows();
         GuidePackages.Load("G012_beginnerguide");
         BeginnerGuideBinder.BindAll();
-        UIMgr.OpenUI("ComNoviceRewardUICtrl", null);
+        UIMgr.OpenUI<ComNoviceRewardUICtrl>(null);
         var view = ((ComNoviceRewardUI)UIMgr.Existing!.GetDynamicUI("ComNoviceRewardUI")!).View!;
         var names = Enumerable.Range(0, view.ChildCount).Select(view.GetChildAt).OfType<UiKit.UiButton>().Select(b => b.Name).ToList();
         Assert.NotEmpty(names);
@@ -158,7 +158,7 @@ public sealed class NoviceRewardTests
         foreach (var name in names)
         {
             PrefsUtil.SetBool(ComNoviceRewardUI.RewardTakenKey, false);
-            UIMgr.OpenUI("ComNoviceRewardUICtrl", null);
+            UIMgr.OpenUI<ComNoviceRewardUICtrl>(null);
             var ui = (ComNoviceRewardUI)UIMgr.Existing!.GetDynamicUI("ComNoviceRewardUI")!;
             h.Click(ui.View!.GetChild(name));
             h.Seconds(1f);

@@ -64,7 +64,7 @@ public sealed class PackageBoardTests
         f.Grid.BuildViews();
         var ctrl = new DoubleSelectUICtrl();
         ModuleMgr.Instance.RegisterUICtrl("DoubleSelectUICtrl", ctrl);
-        UIMgr.OpenUI("DoubleSelectUICtrl", null);
+        UIMgr.OpenUI<DoubleSelectUICtrl>(null);
         var boardColour = f.Grid.GetTileAt(new GridPos(0, 2))!.title!.Color;
         foreach (var label in new[] { "2", "4", "8", "16" })
             Assert.All(ctrl.ui!.Items.Where(i => i.title!.Text == label), i => Assert.Equal(boardColour, i.title!.Color));
@@ -77,7 +77,7 @@ public sealed class PackageBoardTests
         using var f = new BoardFixture(Board(), package: true);
         var ctrl = new DoubleSelectUICtrl();
         ModuleMgr.Instance.RegisterUICtrl("DoubleSelectUICtrl", ctrl);
-        UIMgr.OpenUI("DoubleSelectUICtrl", null);
+        UIMgr.OpenUI<DoubleSelectUICtrl>(null);
         Assert.NotNull(ctrl.ui);
         Assert.Null(ctrl.DrawnView);
         Assert.Equal(25, ctrl.ui!.Items.Count);

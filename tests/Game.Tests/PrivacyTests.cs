@@ -93,13 +93,13 @@ public sealed class PrivacyTests : IDisposable
     [Fact]
     public void Agreeing_with_the_loading_screen_closed_only_stores_and_either_close_button_closes()
     {
-        UIMgr.OpenUI("ComPrivacyPolicyUICtrl", null);
+        UIMgr.OpenUI<ComPrivacyPolicyUICtrl>(null);
         _h.Seconds(0.5f);
         _h.Click(Policy.ui!.View!.btnClose2);
         Assert.Null(Policy.ui);
         Assert.Equal(0, Stored);
 
-        UIMgr.OpenUI("ComPrivacyPolicyUICtrl", null);
+        UIMgr.OpenUI<ComPrivacyPolicyUICtrl>(null);
         _h.Seconds(0.5f);
         _h.Click(Policy.ui!.View!.btnAgree);
         Assert.Equal(1, Stored);
@@ -118,7 +118,7 @@ public sealed class PrivacyTests : IDisposable
     public void The_policy_link_opens_only_the_configured_https_page_never_the_text_target(string configured, bool opens)
     {
         AppCommonVOStatic.PrivacyPolicyLink = configured;
-        UIMgr.OpenUI("ComPrivacyPolicyUICtrl", null);
+        UIMgr.OpenUI<ComPrivacyPolicyUICtrl>(null);
         var text = Policy.ui!.View!.content!;
         Assert.True(text.HasLinks);
         ClickLink(text, "https://evil.example.net/");

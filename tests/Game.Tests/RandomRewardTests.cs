@@ -9,7 +9,7 @@ public sealed class RandomRewardTests
 {
     private static ComGetRewardUI Open(RewardWindows w)
     {
-        UIMgr.OpenUI("ComGetRewardUICtrl", null);
+        UIMgr.OpenUI<ComGetRewardUICtrl>(null);
         w.Seconds(0.1f);
         var ui = RewardWindows.Ctrl<ComGetRewardUICtrl>("ComGetRewardUICtrl").ui;
         Assert.NotNull(ui);
@@ -17,7 +17,7 @@ public sealed class RandomRewardTests
         return ui;
     }
 
-    private static ComGetRewardModel Model => ModuleMgr.Instance.GetModel<ComGetRewardModel>("ComGetRewardModel")!;
+    private static ComGetRewardModel Model => ModuleMgr.Instance.GetModel<ComGetRewardModel>()!;
 
     [Theory]
     [InlineData(null, 5)]   // nothing stored: the loaded table's value

@@ -17,7 +17,7 @@ public sealed class RatingTests : IDisposable
     }
 
     private static ComRatingUICtrl Ctrl => (ComRatingUICtrl)ModuleMgr.Instance.GetUICtrl("ComRatingUICtrl")!;
-    private static ComRatingModel Model => ModuleMgr.Instance.GetModel<ComRatingModel>("ComRatingModel")!;
+    private static ComRatingModel Model => ModuleMgr.Instance.GetModel<ComRatingModel>()!;
     private static string? ToastText => ((ComToastUICtrl)ModuleMgr.Instance.GetUICtrl("ComToastUICtrl")!).ui?.View?.title?.Text;
 
     private ComRatingUI OpenWindow()
@@ -34,7 +34,7 @@ public sealed class RatingTests : IDisposable
         PlayerData.Instance.SetLevelId(5);
         Assert.Null(Ctrl.ui);
 
-        UIMgr.OpenUI("ComSettingUICtrl", null);                    // a pop-up is open: not now
+        UIMgr.OpenUI<ComSettingUICtrl>(null);                    // a pop-up is open: not now
         _h.Seconds(0.5f);
         PlayerData.Instance.SetLevelId(6);
         Assert.Null(Ctrl.ui);

@@ -9,11 +9,11 @@ public sealed class RewardAnimTests
     public void The_reward_window_waits_behind_the_box_animation_which_holds_while_time_is_paused()
     {
         using var w = new RewardWindows();
-        UIMgr.OpenUI("ComRewardBoxSpineUICtrl", SpineRewardType.RandomReward);
-        UIMgr.OpenUI("ComGetRewardUICtrl", null);
+        UIMgr.OpenUI<ComRewardBoxSpineUICtrl>(SpineRewardType.RandomReward);
+        UIMgr.OpenUI<ComGetRewardUICtrl>(null);
         var spineCtrl = RewardWindows.Ctrl<ComRewardBoxSpineUICtrl>("ComRewardBoxSpineUICtrl");
         var spine = spineCtrl.ui;
-        UIMgr.OpenUI("ComRewardBoxSpineUICtrl", SpineRewardType.BigWin);
+        UIMgr.OpenUI<ComRewardBoxSpineUICtrl>(SpineRewardType.BigWin);
         Assert.Same(spine, spineCtrl.ui);
         Assert.Equal("fx_lihe02", spine!.Skeleton!.SceneObject.Name);
         Assert.True(RewardWindows.IsOpen("ComRewardBoxSpineUI"));
@@ -40,8 +40,8 @@ public sealed class RewardAnimTests
         EffectUtil.Register(EffectPath.fx_lihe01, "{\"skeleton\": \"fx_lihe01\", \"animations\": [{\"name\": \"other\", \"duration\": 1}]}");
         try
         {
-            UIMgr.OpenUI("ComBigWinSpineUICtrl", SpineRewardType.BigWin);
-            UIMgr.OpenUI("ComGetBigWinUICtrl", null);
+            UIMgr.OpenUI<ComBigWinSpineUICtrl>(SpineRewardType.BigWin);
+            UIMgr.OpenUI<ComGetBigWinUICtrl>(null);
             Assert.True(RewardWindows.IsOpen("ComBigWinSpineUI"));
             Assert.False(RewardWindows.IsOpen("ComGetBigWinUI"));
             w.Seconds(0.1f);

@@ -138,7 +138,7 @@ public sealed class RewardWindows : IDisposable
     /// <summary>Login data with the gift switch as given, announced as a changed switch.</summary>
     public static void Exchange(bool on)
     {
-        var login = ModuleMgr.Instance.GetModel<LoginModel>("LoginModel")!;
+        var login = ModuleMgr.Instance.GetModel<LoginModel>()!;
         login.loginData = new S2C_reg_login_data { info = new Info { is_open_exchange = on } };
         CtrlDispatcher.Instance.Dispatch(CtrlMsg.InfoSwitchChanged, null);
     }

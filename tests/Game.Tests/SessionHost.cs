@@ -42,7 +42,7 @@ public sealed class SessionHost : IDisposable
         Start();
     }
 
-    public LoginModel Model => ModuleMgr.Instance.GetModel<LoginModel>("LoginModel")!;
+    public LoginModel Model => ModuleMgr.Instance.GetModel<LoginModel>()!;
     public LoginCtrl Login => LoginCtrl.Instance!;
     public WeakNetworkCtrl Weak => WeakNetworkCtrl.Instance!;
     public InfoCtrl Info => InfoCtrl.Instance!;

@@ -29,7 +29,7 @@ public sealed class SettingsTests
 
     private static void OpenExchange()
     {
-        var login = ModuleMgr.Instance.GetModel<LoginModel>("LoginModel")!;
+        var login = ModuleMgr.Instance.GetModel<LoginModel>()!;
         login.loginData = new S2C_reg_login_data { info = new Info { is_open_exchange = true, invite_code = "AB12CD" } };
     }
 
@@ -57,7 +57,7 @@ public sealed class SettingsTests
         Assert.False(v.inputCode!.Visible);
         Assert.True(v.tapArea!.Visible);
 
-        UIMgr.OpenUI("ComSettingUICtrl", null);
+        UIMgr.OpenUI<ComSettingUICtrl>(null);
         Assert.Same(ui, Ctrl.ui);
         h.ClickAccepted(v.btnClose);
         Assert.Null(Ctrl.ui);

@@ -15,8 +15,8 @@ public sealed class ToastTests
     public void A_second_toast_while_one_is_shown_is_dropped_and_the_next_after_the_close_opens_fresh()
     {
         using var h = new MainScreenHost();
-        UIMgr.OpenUI("ComToastUICtrl", "first");
-        UIMgr.OpenUI("ComToastUICtrl", "second");
+        UIMgr.OpenUI<ComToastUICtrl>("first");
+        UIMgr.OpenUI<ComToastUICtrl>("second");
         var shown = Toasts.ui;
         Assert.NotNull(shown);
         Assert.Equal("first", shown.View?.title?.Text);
@@ -29,7 +29,7 @@ public sealed class ToastTests
         Assert.True(shown.IsClose);
         Assert.False(UIMgr.Existing.IsExistUI("ComToastUI"));
 
-        UIMgr.OpenUI("ComToastUICtrl", "third");
+        UIMgr.OpenUI<ComToastUICtrl>("third");
         Assert.NotSame(shown, Toasts.ui);
         Assert.Equal("third", Toasts.ui?.View?.title?.Text);
         h.Host.StepFrames(2, 1f / 60f);
@@ -40,7 +40,7 @@ public sealed class ToastTests
     public void A_toast_with_a_non_text_argument_shows_an_empty_text_and_still_closes()
     {
         using var h = new MainScreenHost();
-        UIMgr.OpenUI("ComToastUICtrl", 42);
+        UIMgr.OpenUI<ComToastUICtrl>(42);
         Assert.Equal("", Toasts.ui?.View?.title?.Text);
         h.Seconds(2.5f);
         Assert.Null(Toasts.ui);

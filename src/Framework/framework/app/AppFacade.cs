@@ -43,7 +43,7 @@ public sealed class AppFacade
     public static void RunGameEnterHook()
     {
         ChannelSettings.GameEnterHook?.Invoke();
-        ChannelGameHooks.CheckRegistered();
+        NetHooks.Current.OnGameEnter();
     }
 
     // ---- channel settings ----

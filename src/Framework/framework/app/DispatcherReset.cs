@@ -15,7 +15,7 @@ public sealed class DispatcherReset : BaseMgr<DispatcherReset>
         ModelDispatcher.Instance.Clear();
         UICtrlDispatcher.Instance.Clear();
         RedDotDispatcher.Instance.Clear();
-        WSNetDispatcher.Existing?.Clear();
+        NetHooks.Current.ClearDispatchers();
         NetTimerDispatcher.Instance.Clear();
     }
 }

@@ -12,7 +12,7 @@ public sealed class NetConst
     public static string? AssetUpdateUrl { get => Run.assetUpdateUrl; set => Run.assetUpdateUrl = value; }
     public static string? AssetUpdateBackupUrl { get => Run.assetUpdateBackupUrl; set => Run.assetUpdateBackupUrl = value; }
 
-    public static bool IsNetAvailable => Channel.Current?.IsNetworkAvailable() ?? false;
+    public static bool IsNetAvailable => NetHooks.Current.IsNetworkAvailable;
 
     /// <summary>The update address comes from the deployment's HTTP base address; none when that is empty.</summary>
     public static void Init()

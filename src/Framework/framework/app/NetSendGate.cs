@@ -13,7 +13,7 @@ public sealed class NetSendGate
     /// <summary>The reconnect window may open only while set.</summary>
     public static bool WeakNetworkPromptFlag { get => Run.weakNetworkPromptFlag; set => Run.weakNetworkPromptFlag = value; }
 
-    public static bool CanSend => WSNetMgr.Instance.IsConnected && NetConst.IsNetAvailable && IsLoginReady;
+    public static bool CanSend => NetHooks.Current.IsConnected && NetConst.IsNetAvailable && IsLoginReady;
 
     private bool isLoginReady;
     private bool isGameStarted;

@@ -53,6 +53,8 @@ public abstract class OCApplication : Component
 
     public virtual void Enable()
     {
+        AssetHooks.CheckRegistered();
+        NetHooks.CheckRegistered();
         RootObjectConst.ApplicationRoot = SceneObject;
         var root = new SceneObject(RootObjectConst.EngineSingletonRootName, RootObjectConst.FrameRoot);
         RootObjectConst.EngineSingletonRoot = root;
@@ -89,7 +91,7 @@ public abstract class OCApplication : Component
         }
         else
         {
-            LastFocusFlaseTime = TimeMgr.Instance.GetServerTimeMs();
+            LastFocusFlaseTime = NetHooks.Current.ServerTimeMs;
             LaunchTrace.Record("FocusLost");
             AppDispatcher.Instance.Dispatch(AppMsg.FocusLost, false);
         }

@@ -5,16 +5,13 @@ public static class PlatformBootstrap
 {
     public static void PreInit() { }
 
+    /// <summary>The platform here; the bridge through the network layer, which owns it.</summary>
     public static void Init()
     {
         PlatformOS? platform = null;
-        BaseChannel? bridge = null;
         foreach (var item in ChannelSettings.Implementations)
-        {
             if (item is PlatformOS p) platform = p;
-            else if (item is BaseChannel b) bridge = b;
-        }
         PlatformOSBootstrap.Init(platform);
-        Channel.Init(bridge);
+        NetHooks.Current.InitBridge(ChannelSettings.Implementations);
     }
 }

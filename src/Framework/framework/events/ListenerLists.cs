@@ -1,7 +1,7 @@
 namespace OrbitCore;
 
 /// <summary>Pooled listener lists keyed by message id, shared by the synchronous and the main-thread dispatchers.</summary>
-internal static class ListenerLists
+public static class ListenerLists
 {
     public static void Add<TKey, TArg>(Dictionary<TKey, List<Action<TArg>>> bucket, TKey key, Action<TArg> callback) where TKey : notnull
     {

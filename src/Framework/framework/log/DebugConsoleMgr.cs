@@ -5,11 +5,11 @@ public sealed class DebugConsoleMgr : BaseMgr<DebugConsoleMgr>
 {
     public void EnableConsole()
     {
-        if (!Channel.IsRelease) AssistDebugMgr.Instance?.EnabledDebuggerConsole(true);
+        if (!NetHooks.Current.IsRelease) AssistDebugMgr.Instance?.EnabledDebuggerConsole(true);
     }
 
     public void DisableConsole()
     {
-        if (!Channel.IsRelease) AssistDebugMgr.Instance?.EnabledDebuggerConsole(false);
+        if (!NetHooks.Current.IsRelease) AssistDebugMgr.Instance?.EnabledDebuggerConsole(false);
     }
 }

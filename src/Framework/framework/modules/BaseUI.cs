@@ -26,7 +26,7 @@ public abstract class BaseUI : ModuleHandles
     public UiTweener? closeTweener;
     public List<SubUI>? subUIs;
     /// <summary>An optional loader of the view's own assets; released and disposed when the view is destroyed.</summary>
-    public DynamicAssetLoader? dynamicAssetLoader;
+    public IAssetLoader? dynamicAssetLoader;
 
     protected BaseUI(BaseUICtrl? ctrl)
     {

@@ -15,7 +15,7 @@ public abstract class ModuleHandles
     protected UICtrlDispatcher? uiCtrlDispatcher;
     protected PreferencesDispatcher? preferencesDispatcher;
     protected GameDispatcher? gameDispatcher;
-    protected WSNetDispatcher? netDispatcher;
+    protected IListenerLists<string, BaseS2CJsonProto>? netDispatcher;
 
     protected virtual void BindHandles()
     {
@@ -26,7 +26,7 @@ public abstract class ModuleHandles
         uiCtrlDispatcher = UICtrlDispatcher.Instance;
         preferencesDispatcher = PreferencesDispatcher.Instance;
         gameDispatcher = GameDispatcher.Instance;
-        netDispatcher = WSNetDispatcher.Instance;
+        netDispatcher = NetHooks.Current.NetDispatcher;
     }
 
     protected void Listen<TKey, TArg>(IListenerLists<TKey, TArg>? dispatcher, TKey key, Action<TArg> handler)

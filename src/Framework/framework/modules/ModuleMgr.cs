@@ -45,12 +45,18 @@ public sealed class ModuleMgr : BaseMgr<ModuleMgr>
 
     public T? GetModel<T>(string name) where T : BaseModel => GetModel(name) as T;
 
+    /// <summary>The model registered under its class name.</summary>
+    public T? GetModel<T>() where T : BaseModel => GetModel(typeof(T).Name) as T;
+
     public BaseUICtrl? GetUICtrl(string name)
     {
         if (uiCtrls.TryGetValue(name, out var ctrl)) return ctrl;
         LogUtil.LogError("[ModuleMgr]No Have This UICtrl " + name);
         return null;
     }
+
+    /// <summary>The UI controller registered under its class name.</summary>
+    public T? GetUICtrl<T>() where T : BaseUICtrl => GetUICtrl(typeof(T).Name) as T;
 
     public override void Init()
     {

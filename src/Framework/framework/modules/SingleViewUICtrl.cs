@@ -4,7 +4,7 @@ namespace OrbitCore;
 /// A UI controller that owns one view: the first open creates the view and opens it, at once or through the UI
 /// manager's queue; further opens are ignored while the view is held; a view whose open failed is forgotten, so
 /// the next open tries again; close closes the view (or takes it out of the queue when it has not shown yet) and
-/// forgets it, so the next open builds a fresh one.
+/// forgets it, so the next open builds a fresh one. Disposing the controller closes its view.
 /// </summary>
 public abstract class SingleViewUICtrl<TUI> : BaseUICtrl where TUI : BaseUI
 {
@@ -17,7 +17,8 @@ public abstract class SingleViewUICtrl<TUI> : BaseUICtrl where TUI : BaseUI
 
     protected override void OnInit() { }
 
-    protected override void OnDispose() { }
+    /// <summary>Closes the view: a disposed controller leaves no window of its own behind.</summary>
+    protected override void OnDispose() => CloseUI(null);
 
     /// <summary>Creates and opens the view unless one is held; a view the UI manager closed is replaced.</summary>
     public override void OpenUI(object? args)

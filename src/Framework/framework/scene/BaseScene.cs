@@ -3,7 +3,7 @@ namespace OrbitCore;
 /// <summary>A logical scene of the game, entered and left by the scene manager.</summary>
 public abstract class BaseScene
 {
-    private AssetLoader? sceneAssetLoader;
+    private IAssetLoader? sceneAssetLoader;
 
     public abstract int SceneId { get; }
 
@@ -11,7 +11,7 @@ public abstract class BaseScene
     public abstract int PreloadId { get; }
 
     /// <summary>The scene's asset loader, made on first use.</summary>
-    public virtual AssetLoader SceneAssetLoader => sceneAssetLoader ??= new AssetLoader();
+    public virtual IAssetLoader SceneAssetLoader => sceneAssetLoader ??= AssetHooks.Current.NewAssetLoader();
 
     /// <summary>Asks for the loading screen, then runs the enter hook.</summary>
     public void Enter()

@@ -61,7 +61,7 @@ public sealed class SceneMgr : BaseMgr<SceneMgr>
     }
 
     /// <summary>The current scene's asset loader; null (logged) before the first scene was entered.</summary>
-    public AssetLoader? GetCurrentAssetLoader()
+    public IAssetLoader? GetCurrentAssetLoader()
     {
         if (CurrentScene is not null) return CurrentScene.SceneAssetLoader;
         LogUtil.LogError("[SceneMgr]GetCurrentAssetLoader: no scene has been entered yet.");

@@ -24,10 +24,7 @@ public sealed class SceneSwitchMgr : BaseMonoMgr<SceneSwitchMgr>
     public IEnumerator SwitchSceneRoutine(SceneLoadHandler? loadHandle, object? param)
     {
         yield return Wait01;
-        var res = ResMgr.Instance;
-        res.ReleaseSceneAssets();
-        res.ClearSceneAssetCache();
-        yield return res.UnloadUnusedAssets(true);
+        yield return AssetHooks.Current.ReleaseSceneAssets();
         GC.Collect();
         GC.WaitForPendingFinalizers();
         loadHandle?.Invoke(param);

@@ -16,8 +16,8 @@ public static class LanguageUtil
     /// <summary>The device language, its first two "_" parts, the channel's language code, then the default language.</summary>
     public static string ChooseLanguage(IReadOnlyCollection<string> supported)
     {
-        var channel = Channel.Current;
-        var lang = channel?.GetLang();
+        var net = NetHooks.Current;
+        var lang = net.DeviceLanguage;
         var hit = MatchLanguage(lang, supported);
         if (hit is not null) return hit;
         if (lang is not null)
@@ -29,7 +29,7 @@ public static class LanguageUtil
                 if (hit is not null) return hit;
             }
         }
-        hit = MatchLanguage(channel?.GetLanguageCode(), supported);
+        hit = MatchLanguage(net.LanguageCode, supported);
         if (hit is not null) return hit;
         return MatchLanguage(AppConst.DefaultLanguage, supported) ?? AppConst.DefaultLanguage;
     }

@@ -8,6 +8,9 @@ public sealed partial class UIMgr
 
     public static void OpenUI(string uiCtrlName, object? args) => ModuleMgr.Instance.GetUICtrl(uiCtrlName)?.OpenUI(args);
 
+    /// <summary>Opens the window of the UI controller registered under its class name.</summary>
+    public static void OpenUI<TCtrl>(object? args) where TCtrl : BaseUICtrl => ModuleMgr.Instance.GetUICtrl(typeof(TCtrl).Name)?.OpenUI(args);
+
     public static void CloseUI(string uiCtrlName, object? args) => ModuleMgr.Instance.GetUICtrl(uiCtrlName)?.CloseUI(args);
 
     // ---- open ----

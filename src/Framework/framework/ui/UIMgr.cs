@@ -237,7 +237,7 @@ public sealed partial class UIMgr : BaseMonoMgr<UIMgr>
         UiPackage.RemoveAllPackages();
         if (commonPackageNames is null) return;
         // A package that cannot be loaded is logged by the resource layer; the others still load.
-        foreach (var name in commonPackageNames) ResMgr.Instance.AddUIPackageFromBundle(name, GetUIPackagePath(name));
+        foreach (var name in commonPackageNames) AssetHooks.Current.AddUIPackage(name, GetUIPackagePath(name));
     }
 
     /// <summary>Adds the package from its bundle unless the toolkit holds it; false (logged) when it cannot be loaded.</summary>
@@ -245,7 +245,7 @@ public sealed partial class UIMgr : BaseMonoMgr<UIMgr>
     {
         if (string.IsNullOrEmpty(packageName)) return false;
         if (UiPackage.GetByName(packageName) is not null) return true;
-        if (ResMgr.Instance.AddUIPackageFromBundle(packageName, GetUIPackagePath(packageName)) is not null) return true;
+        if (AssetHooks.Current.AddUIPackage(packageName, GetUIPackagePath(packageName)) is not null) return true;
         LogUtil.LogErrorFormat("[UIMgr]UI package {0} cannot be loaded from {1}.", packageName, GetUIPackagePath(packageName));
         return false;
     }

@@ -112,7 +112,7 @@ public sealed class ComGrid : UiComponent
         if (!bound) Bind();
         this.giftLayer = giftLayer;
         this.cell = new GridCell(cell);
-        model = ModuleMgr.Instance.GetModel<GameModel>("GameModel");
+        model = ModuleMgr.Instance.GetModel<GameModel>();
         ResetLook();
         PlaceAtCell();
         Refresh();
@@ -157,7 +157,7 @@ public sealed class ComGrid : UiComponent
     public void ShowPower(int power)
     {
         if (!bound) Bind();
-        var model = this.model ??= ModuleMgr.Instance.GetModel<GameModel>("GameModel");
+        var model = this.model ??= ModuleMgr.Instance.GetModel<GameModel>();
         if (model is null) return;
         ShowPowerOn(model, power);
     }

@@ -95,7 +95,7 @@ public sealed class GridMgr : Singleton<GridMgr>
         pool.SetFallback(ComPiaozi.URL, ComPiaozi.CreateInstance);
         pool.SetFallback(ComGridDouble.URL, ComGridDouble.CreateInstance);
         container = FindContainer(host);
-        model = ModuleMgr.Instance.GetModel<GameModel>("GameModel");
+        model = ModuleMgr.Instance.GetModel<GameModel>();
         container.OnTouchBegin.RemoveCapture(OnTouchBegin);
         container.OnTouchEnd.RemoveCapture(OnTouchEnd);
         container.OnTouchBegin.AddCapture(OnTouchBegin);

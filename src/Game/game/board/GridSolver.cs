@@ -65,7 +65,7 @@ public sealed class GridSolver : Singleton<GridSolver>
     {
         if (!built) Init();
         // The registered model of this run: a framework restart registers a new one.
-        var model = ModuleMgr.Instance.GetModel<GameModel>("GameModel");
+        var model = ModuleMgr.Instance.GetModel<GameModel>();
         if (model is null) return ResortCorner.Left_Top;
         int i = 0;
         foreach (var stack in stacks)

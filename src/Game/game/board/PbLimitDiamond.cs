@@ -127,6 +127,6 @@ public sealed class PbLimitDiamond : UiProgressBar
     {
         if (countdownTask is null) return;
         Stop();
-        UIMgr.OpenUI("ComGetLimitDiamondUICtrl", null);
+        UIMgr.OpenUI<ComGetLimitDiamondUICtrl>(null);
     }
 }

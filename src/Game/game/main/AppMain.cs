@@ -8,6 +8,7 @@ public static class AppMain
     public static void Main()
     {
         LaunchTrace.Record("AppMain.Main");
+        NetLayer.Install();
         AppConfigInstaller.Install();
         ConfigVersionStamp.Init();
         AppFacade.StartApplication(ProjectApplication.Instance);

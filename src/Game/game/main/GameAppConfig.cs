@@ -9,13 +9,6 @@ public static class GameAppConfig
 {
     public static readonly Vector4 MaskColor = new(0f, 0f, 0f, 0.82f);
 
-    public static void SetDesignResolution()
-    {
-        AppConst.DesignResolution = (1080, 1920);
-        AppConst.UIDesignResolution = (1080, 1920);
-        AppConst.CameraDesignResolution = (1080, 1920);
-    }
-
     /// <summary>Off Android the desktop bridge and platform (the base classes) are used.</summary>
     public static List<object> Implementations() =>
         Application.Platform == RuntimePlatform.Android ? new List<object>() : new List<object> { new PlatformOS(), new BaseChannel() };

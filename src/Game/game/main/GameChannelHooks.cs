@@ -9,7 +9,7 @@ namespace ProjectApp;
 /// </summary>
 public sealed class GameChannelHooks : StandaloneGameHooks
 {
-    private static LoginModel? Login => ModuleMgr.Instance?.GetModel<LoginModel>("LoginModel");
+    private static LoginModel? Login => ModuleMgr.Instance?.GetModel<LoginModel>();
 
     public override bool? IsNewUser => Login?.isNewUser;
     public override ProjectApp.Protocol.Info? LoginInfo => Login?.loginData?.info;

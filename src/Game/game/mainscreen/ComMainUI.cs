@@ -61,9 +61,9 @@ public sealed class ComMainUI : BaseUI
             LogUtil.LogError($"{Tag}The UI component is not a ComMain; the main screen cannot bind.");
             return;
         }
-        comMain.btnSkins?.OnClick.SetEx(() => UIMgr.OpenUI("ComGiftSkinsUICtrl", null));
-        comMain.btnSetting?.OnClick.SetEx(() => UIMgr.OpenUI("ComSettingUICtrl", null));
-        comMain.btnDebug?.OnClick.SetEx(() => UIMgr.OpenUI("ComDebugUICtrl", null));
+        comMain.btnSkins?.OnClick.SetEx(() => UIMgr.OpenUI<ComGiftSkinsUICtrl>(null));
+        comMain.btnSetting?.OnClick.SetEx(() => UIMgr.OpenUI<ComSettingUICtrl>(null));
+        comMain.btnDebug?.OnClick.SetEx(() => UIMgr.OpenUI<ComDebugUICtrl>(null));
         comMain.btnApply?.OnClick.SetEx(GiftAction);
         comMain.comGold?.OnClick.SetEx(GiftAction);
         if (comMain.comDiamond?.btnDiamond is { } diamond)
@@ -260,7 +260,7 @@ public sealed class ComMainUI : BaseUI
         UseSkill(RemoveSkillKey, RemoveVideoSlot, () => GridMgr.Instance.RemoveMinValueSkill());
     }
 
-    private void OnDoubleClick() => UseSkill(DoubleSkillKey, DoubleVideoSlot, () => UIMgr.OpenUI("DoubleSelectUICtrl", null));
+    private void OnDoubleClick() => UseSkill(DoubleSkillKey, DoubleVideoSlot, () => UIMgr.OpenUI<DoubleSelectUICtrl>(null));
 
     /// <summary>The first use is free and spends the key; later uses need a watched rewarded video.</summary>
     private void UseSkill(string key, int videoSlot, Action action)

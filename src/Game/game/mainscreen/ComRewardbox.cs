@@ -93,8 +93,8 @@ public sealed class ComRewardbox : UiComponent
     private void Claim(int levelId)
     {
         shake = null;
-        UIMgr.OpenUI("ComBigWinSpineUICtrl", SpineRewardType.BigWin);
-        UIMgr.OpenUI("ComGetBigWinUICtrl", null);
+        UIMgr.OpenUI<ComBigWinSpineUICtrl>(SpineRewardType.BigWin);
+        UIMgr.OpenUI<ComGetBigWinUICtrl>(null);
         EffectUtil.DestroyEffect(shakeEffect);
         shakeEffect = null;
         if (IsDisposed) return;

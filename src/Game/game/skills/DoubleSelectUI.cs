@@ -37,7 +37,7 @@ public sealed class DoubleSelectUI : BaseUI
     protected override void OnInit()
     {
         items.Clear();
-        gameModel = ModuleMgr.Instance.GetModel<GameModel>("GameModel");
+        gameModel = ModuleMgr.Instance.GetModel<GameModel>();
     }
 
     protected override void OnBind()
@@ -51,7 +51,7 @@ public sealed class DoubleSelectUI : BaseUI
     {
         this.view = view;
         view.Bind();
-        gameModel ??= ModuleMgr.Instance.GetModel<GameModel>("GameModel");
+        gameModel ??= ModuleMgr.Instance.GetModel<GameModel>();
         view.closeButton?.OnClick.Set(() => ctrl?.CloseUI(null));
     }
 

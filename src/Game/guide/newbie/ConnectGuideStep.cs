@@ -56,7 +56,7 @@ public sealed class ConnectGuideStep : GuideStep
         chains.Listen(false);
         if (view is { IsDisposed: false } v) UIMgr.Existing?.ResetGObjectUILayer(v);
         var grid = GridMgr.Instance;
-        void PayGold() => ModuleMgr.Instance.GetModel<GameModel>("GameModel")?.SendMergeGold(grid.GetMergedTilePos(), ChainLength);
+        void PayGold() => ModuleMgr.Instance.GetModel<GameModel>()?.SendMergeGold(grid.GetMergedTilePos(), ChainLength);
         void Finish()
         {
             PlayerData.Instance.AddScore(Score);

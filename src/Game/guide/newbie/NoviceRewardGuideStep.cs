@@ -46,7 +46,7 @@ public sealed class NoviceRewardGuideStep : GuideStep
         (UIMgr.Existing?.GetDynamicUI("ComMainUI") as ComMainUI)?.ShowHudGroup();
         chains.Listen(false);
         guide.FinishStep(this);
-        if (ModuleMgr.Instance.GetModel<GameModel>("GameModel") is { } model) model.SetGuideDone();
+        if (ModuleMgr.Instance.GetModel<GameModel>() is { } model) model.SetGuideDone();
         else GameModel.IsGameGuideDone = true;
     }
 

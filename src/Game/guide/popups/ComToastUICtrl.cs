@@ -5,7 +5,5 @@ namespace ProjectApp;
 /// <summary>Opens the toast with a text; a request while one is shown is dropped, not queued.</summary>
 public sealed class ComToastUICtrl : SingleViewUICtrl<ComToastUI>
 {
-    protected override void OnDispose() => CloseUI(null);
-
     protected override ComToastUI CreateUI() => new(this);
 }

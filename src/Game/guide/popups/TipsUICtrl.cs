@@ -27,8 +27,6 @@ public sealed class TipsUICtrl : SingleViewUICtrl<TipsUI>
         if (ModuleSwitches.TipsUI) base.Dispose();
     }
 
-    protected override void OnDispose() => CloseUI(null);
-
     protected override void AddListener()
     {
         Listen(AppDispatcher.Instance, AppMsg.ShowTips, onOpen);

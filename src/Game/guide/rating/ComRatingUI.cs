@@ -103,5 +103,5 @@ public sealed class ComRatingUI : BaseUI
         ctrl?.CloseUI(null);
     }
 
-    private static void ThankPlayer() => UIMgr.OpenUI("ComToastUICtrl", LangueUtil.GetText(LangueVOSKey.RatingTipsStars4));
+    private static void ThankPlayer() => UIMgr.OpenUI<ComToastUICtrl>(LangueUtil.GetText(LangueVOSKey.RatingTipsStars4));
 }

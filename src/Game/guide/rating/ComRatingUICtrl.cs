@@ -13,15 +13,13 @@ public sealed class ComRatingUICtrl : SingleViewUICtrl<ComRatingUI>
 
     public ComRatingUICtrl() => onLevelChanged = _ => CheckRatingPrompt();
 
-    protected override void OnDispose() => CloseUI(null);
-
     protected override void AddListener() => Listen(modelDispatcher, ModelMsg.LevelChanged, onLevelChanged);
 
     /// <summary>Opens the prompt when the level passed the configured one, it was never opened and only the main screen is open.</summary>
     public void CheckRatingPrompt()
     {
         if (GlobalVOStatic.openRatingNumber <= 0) return;
-        var model = ModuleMgr.Instance.GetModel<ComRatingModel>("ComRatingModel");
+        var model = ModuleMgr.Instance.GetModel<ComRatingModel>();
         if (model is null) return;
         if (PlayerData.Instance.mLevelId <= GlobalVOStatic.openRatingNumber || model.TotalRatingCount > 0) return;
         if (!NewbieGuideMgr.Instance.IsOnMainUI()) return;

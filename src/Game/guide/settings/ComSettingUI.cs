@@ -46,7 +46,7 @@ public sealed class ComSettingUI : BaseUI
         config.isMask = true;
     }
 
-    protected override void OnInit() => model = ModuleMgr.Instance.GetModel<ComSettingModel>("ComSettingModel");
+    protected override void OnInit() => model = ModuleMgr.Instance.GetModel<ComSettingModel>();
 
     protected override void OnBind()
     {
@@ -72,7 +72,7 @@ public sealed class ComSettingUI : BaseUI
     {
         var v = view;
         if (v is null) return;
-        var login = ModuleMgr.Instance.GetModel<LoginModel>("LoginModel");
+        var login = ModuleMgr.Instance.GetModel<LoginModel>();
         if (v.txtInviteCode is not null) v.txtInviteCode.Text = login?.loginData?.info?.invite_code ?? string.Empty;
         if (v.txtVersion is not null) v.txtVersion.Text = Channel.Current?.GetVer() ?? AppConst.AppVersion;
         var audio = AudioMgr.Existing;

@@ -29,5 +29,5 @@ public static class WebLinkUtil
         && !string.IsNullOrEmpty(uri.Host);
 
     public static void ToastNotOpened() =>
-        UIMgr.OpenUI("ComToastUICtrl", LangueCtrl.Instance?.GetText(NotOpenedKey, NotOpenedFallback) ?? NotOpenedFallback);
+        UIMgr.OpenUI<ComToastUICtrl>(LangueCtrl.Instance?.GetText(NotOpenedKey, NotOpenedFallback) ?? NotOpenedFallback);
 }

@@ -70,7 +70,7 @@ public sealed class ComGetBigWinModel : BaseModel
     }
 
     /// <summary>Queues the extra-diamond window.</summary>
-    public void OpenExtraDiamond() => UIMgr.OpenUI("ComGetExtraDiamondUICtrl", null);
+    public void OpenExtraDiamond() => UIMgr.OpenUI<ComGetExtraDiamondUICtrl>(null);
 
     private static CardRewardData Deal(int[]? weights, bool[]? large, int n)
     {

@@ -71,7 +71,7 @@ public sealed class ComGetBigWinUI : BaseUI
 
     protected override void OnOpen(object? args)
     {
-        model = ModuleMgr.Instance.GetModel<ComGetBigWinModel>("ComGetBigWinModel");
+        model = ModuleMgr.Instance.GetModel<ComGetBigWinModel>();
         if (model is null || view is null)
         {
             LogUtil.LogError("[ComGetBigWinUI]The flop model or view is missing; the window closes.");

@@ -108,6 +108,6 @@ public sealed class ComBindGameUI : BaseUI
         ctrl?.CloseUI(null);
         if (!chosen || previous > 0) return;
         AnalyticsEvents.TrackGuideStep2_1();
-        UIMgr.OpenUI("ComCrazyRedeemUICtrl", null);
+        UIMgr.OpenUI<ComCrazyRedeemUICtrl>(null);
     }
 }

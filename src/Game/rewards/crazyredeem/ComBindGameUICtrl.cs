@@ -40,7 +40,7 @@ public sealed class ComBindGameUICtrl : GiftUICtrlBase<ComBindGameUI>
     {
         if (quitting || OCApplication.IsAppQuit || !ComGiftModel.IsProgrammeOpen()) return;
         if (!PrefsUtil.GetBool(PrefsKey.Player_isGetNoviceReward, false)) return;
-        var model = ModuleMgr.Instance.GetModel<ComGiftModel>("ComGiftModel");
+        var model = ModuleMgr.Instance.GetModel<ComGiftModel>();
         if (model is null || model.HasCrazyBindGame) return;
         OpenUI(null);
     }

@@ -63,7 +63,7 @@ public sealed class ComCrazyRedeemUI : BaseUI
         }
         view.btnGift?.OnClick.SetEx(OnGiftClick);
         view.closeButton?.OnClick.SetEx(() => ctrl?.CloseUI(null));
-        view.changeGameButton?.OnClick.SetEx(() => UIMgr.OpenUI("ComBindGameUICtrl", null));
+        view.changeGameButton?.OnClick.SetEx(() => UIMgr.OpenUI<ComBindGameUICtrl>(null));
     }
 
     protected override void OnOpen(object? args)
@@ -152,7 +152,7 @@ public sealed class ComCrazyRedeemUI : BaseUI
 
     public void OnGiftClick()
     {
-        if (task is not null && task.IsRequirementMet()) UIMgr.OpenUI("ComGiftConfirmUICtrl", task);
+        if (task is not null && task.IsRequirementMet()) UIMgr.OpenUI<ComGiftConfirmUICtrl>(task);
         else ctrl?.CloseUI(null);
     }
 
@@ -161,7 +161,7 @@ public sealed class ComCrazyRedeemUI : BaseUI
         if (changed is null || task is null || changed.id != task.id) return;
         AnalyticsEvents.TrackGuideStep4_1();
         GiftText.Toast(GiftText.Get("SuccessTips"));
-        UIMgr.OpenUI("ComGiftUICtrl", model?.crazyBindGameId);
+        UIMgr.OpenUI<ComGiftUICtrl>(model?.crazyBindGameId);
         ctrl?.CloseUI(null);
     }
 

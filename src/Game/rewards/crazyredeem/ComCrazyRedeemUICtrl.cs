@@ -45,7 +45,7 @@ public sealed class ComCrazyRedeemUICtrl : GiftUICtrlBase<ComCrazyRedeemUI>
     public void TryAutoOpen()
     {
         if (OCApplication.IsAppQuit || !ComGiftModel.IsProgrammeOpen()) return;
-        var model = ModuleMgr.Instance.GetModel<ComGiftModel>("ComGiftModel");
+        var model = ModuleMgr.Instance.GetModel<ComGiftModel>();
         if (model is null || !model.IsCrazyRedeemActive || model.crazyRedeemShown) return;
         OpenUI(null);
         StopListening();

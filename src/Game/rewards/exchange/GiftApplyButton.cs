@@ -53,8 +53,8 @@ public sealed class GiftApplyButton : UiButton
     /// <summary>Prepares the button when the main screen opens.</summary>
     public void Init()
     {
-        gameModel = ModuleMgr.Instance.GetModel<GameModel>("GameModel");
-        giftModel = ModuleMgr.Instance.GetModel<ComGiftModel>("ComGiftModel");
+        gameModel = ModuleMgr.Instance.GetModel<GameModel>();
+        giftModel = ModuleMgr.Instance.GetModel<ComGiftModel>();
         if (energy is not null)
         {
             energy.Min = 0;

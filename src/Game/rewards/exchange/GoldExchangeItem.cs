@@ -34,7 +34,7 @@ public sealed class GoldExchangeItem : UiComponent
     /// <summary>Without a task the item keeps its designed look and its button does nothing.</summary>
     public void Init(GiftTaskInfo? info, GiftTaskListView? listView)
     {
-        model = ModuleMgr.Instance.GetModel<ComGiftModel>("ComGiftModel");
+        model = ModuleMgr.Instance.GetModel<ComGiftModel>();
         task = info;
         view = listView;
         RefreshUI();

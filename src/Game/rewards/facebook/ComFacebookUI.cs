@@ -82,7 +82,7 @@ public sealed class ComFacebookUI : BaseUI
         RewardFlight.FlyToMain(RewardType.Diamond, () => RewardCredit.Pay(RewardType.Diamond, reward));
         ModelDispatcher.Instance.Dispatch(ModelMsg.FacebookRewardGranted, null);
         PrefsUtil.SetBool(ShowKey, false);
-        UIMgr.OpenUI("ComToastUICtrl", LikedText());
+        UIMgr.OpenUI<ComToastUICtrl>(LikedText());
         ctrl?.CloseUI(null);
     }
 

@@ -40,7 +40,7 @@ public sealed class FacebookButton : UiButton
         OnClick.SetEx(() =>
         {
             AnalyticsEvents.TrackFacebookLikeEnter();
-            UIMgr.OpenUI("ComFacebookUICtrl", null);
+            UIMgr.OpenUI<ComFacebookUICtrl>(null);
         });
         Visible = CommonGlobal.Instance.IsOpenExchange();
         CheckThreshold();

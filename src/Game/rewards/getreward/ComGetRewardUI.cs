@@ -46,7 +46,7 @@ public sealed class ComGetRewardUI : BaseUI
         config.isMask = true;
     }
 
-    protected override void OnInit() => model = ModuleMgr.Instance.GetModel<ComGetRewardModel>("ComGetRewardModel");
+    protected override void OnInit() => model = ModuleMgr.Instance.GetModel<ComGetRewardModel>();
 
     protected override void OnBind()
     {
@@ -90,7 +90,7 @@ public sealed class ComGetRewardUI : BaseUI
         if (row?.randomRewardProbability is { } p)
             for (int i = 0; i < weights.Length && i < p.Length; i++) weights[i] = p[i];
         else LogUtil.LogError($"{Tag}The level row has no reward weights.");
-        var gift = ModuleMgr.Instance.GetModel<ComGiftModel>("ComGiftModel");
+        var gift = ModuleMgr.Instance.GetModel<ComGiftModel>();
         var (count, puzzle) = gift?.PickRandomPuzzleReward() ?? (0, null);
         if (count <= 0 || puzzle is null) weights[(int)RewardType.Skin] = 0;
         var kind = (RewardType)Math.Max(0, RewardRandom.WeightedPick(weights));

@@ -56,7 +56,7 @@ public sealed class ComGiftUI : BaseUI, IGiftGuideWindow
             return;
         }
         view.closeButton?.OnClick.SetEx(() => ctrl?.CloseUI(null));
-        view.ordersButton?.OnClick.SetEx(() => UIMgr.OpenUI("ComGiftOrderUICtrl", null));
+        view.ordersButton?.OnClick.SetEx(() => UIMgr.OpenUI<ComGiftOrderUICtrl>(null));
     }
 
     protected override void OnBeforeOpen(object? args) => RefreshUI(args is int id ? id : 0);

@@ -32,7 +32,7 @@ public sealed class GiftGameItem : UiComponent
     {
         Release();
         game = info;
-        model = ModuleMgr.Instance.GetModel<ComGiftModel>("ComGiftModel");
+        model = ModuleMgr.Instance.GetModel<ComGiftModel>();
         SetPage(model?.SelectedGameId == info.id);
         OnClick.SetEx(() => model?.SetSelectedGameId(info.id));
         ModelDispatcher.Instance.AddListener(ModelMsg.GiftGameSelected, onSelected);

@@ -186,7 +186,7 @@ public sealed class GiftTaskItem : UiComponent
         if (task is null) return;
         if (task.IsRequirementMet())
         {
-            UIMgr.OpenUI("ComGiftConfirmUICtrl", task);
+            UIMgr.OpenUI<ComGiftConfirmUICtrl>(task);
             return;
         }
         GiftText.ToastUnmet(task);

@@ -11,8 +11,6 @@ public abstract class GiftUICtrlBase<TUI> : SingleViewUICtrl<TUI> where TUI : Ba
 {
     private bool closing;
 
-    protected override void OnDispose() => CloseUI(null);
-
     public override void OpenUI(object? args)
     {
         // Held while its close is announced, so a listener of that announcement cannot reopen it.

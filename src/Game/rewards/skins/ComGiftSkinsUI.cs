@@ -42,7 +42,7 @@ public sealed class ComGiftSkinsUI : BaseUI
             return;
         }
         view.closeButton?.OnClick.SetEx(() => ctrl?.CloseUI(null));
-        view.ordersButton?.OnClick.SetEx(() => UIMgr.OpenUI("ComGiftOrderUICtrl", null));
+        view.ordersButton?.OnClick.SetEx(() => UIMgr.OpenUI<ComGiftOrderUICtrl>(null));
     }
 
     protected override void OnBeforeOpen(object? args) => RefreshUI();

@@ -43,7 +43,7 @@ public sealed class InviteCtrl : BaseCtrl
         ListenFirst(netDispatcher, nameof(S2C_InvokeUpdateStatis), OnUpdateStatis);
     }
 
-    private static S2C_reg_login_data? LoginData => ModuleMgr.Instance.GetModel<LoginModel>("LoginModel")?.loginData;
+    private static S2C_reg_login_data? LoginData => ModuleMgr.Instance.GetModel<LoginModel>()?.loginData;
 
     public static string GetInviteCode() => LoginData?.info?.invite_code ?? "";
     public static string GetInviteUrl() => LoginData?.info?.invite_url ?? "";

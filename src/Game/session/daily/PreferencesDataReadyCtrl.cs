@@ -40,7 +40,7 @@ public sealed class PreferencesDataReadyCtrl : BaseCtrl
     public void CheckLoginDay()
     {
         var prefs = PreferencesMgr.Instance;
-        var data = ModuleMgr.Instance.GetModel<LoginModel>("LoginModel")?.loginData;
+        var data = ModuleMgr.Instance.GetModel<LoginModel>()?.loginData;
         // Without login data the day is today's on the server clock.
         long loginMs = data?.info?.login_time ?? TimeMgr.Instance.GetServerTimeMs();
         string day = TimeMgr.FormatDate(TimeMgr.MsToDateTime(loginMs));

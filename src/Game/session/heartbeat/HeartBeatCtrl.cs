@@ -37,7 +37,7 @@ public sealed class HeartBeatCtrl : BaseCtrl
     protected override void OnInit()
     {
         Instance = this;
-        loginModel = moduleMgr?.GetModel<LoginModel>("LoginModel");
+        loginModel = moduleMgr?.GetModel<LoginModel>();
     }
 
     protected override void OnDispose()
@@ -74,7 +74,7 @@ public sealed class HeartBeatCtrl : BaseCtrl
     public void OnLoginProcessed()
     {
         if (WeakNetworkCtrl.Instance?.IsOfflineLogin == true) return;
-        var info = (loginModel ?? moduleMgr?.GetModel<LoginModel>("LoginModel"))?.loginData?.info;
+        var info = (loginModel ?? moduleMgr?.GetModel<LoginModel>())?.loginData?.info;
         if (info is { login_time: > 0 }) ApplyServerTime(info.login_time);
     }
 

@@ -35,7 +35,7 @@ public sealed class ComPrivacyPolicyUI : BaseUI
 
     protected override void OnBind()
     {
-        Model = moduleMgr?.GetModel<ComPrivacyPolicyModel>("ComPrivacyPolicyModel");
+        Model = moduleMgr?.GetModel<ComPrivacyPolicyModel>();
         view = uiComponent as ComPrivacyPolicy;
         if (view is null)
         {

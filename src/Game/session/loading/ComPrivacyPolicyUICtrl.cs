@@ -5,7 +5,5 @@ namespace ProjectApp;
 /// <summary>Opens and closes <see cref="ComPrivacyPolicyUI"/>; it is opened by name and listens to nothing.</summary>
 public sealed class ComPrivacyPolicyUICtrl : SingleViewUICtrl<ComPrivacyPolicyUI>
 {
-    protected override void OnDispose() => CloseUI(null);
-
     protected override ComPrivacyPolicyUI CreateUI() => new(this);
 }

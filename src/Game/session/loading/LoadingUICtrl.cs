@@ -28,7 +28,7 @@ public sealed class LoadingUICtrl : SingleViewUICtrl<PrivacyLoadingUI>
     protected override void OnDispose()
     {
         CancelNetworkWait();
-        CloseUI(null);
+        base.OnDispose();
     }
 
     protected override void AddListener()

@@ -67,7 +67,7 @@ public sealed class PrivacyLoadingUI : LoadingUI
         if (consent is not null) consent.Selected = true;
     }
 
-    private static void OpenPolicyWindow() => UIMgr.OpenUI("ComPrivacyPolicyUICtrl", null);
+    private static void OpenPolicyWindow() => UIMgr.OpenUI<ComPrivacyPolicyUICtrl>(null);
 
     public void SetProgress(int value) => SetLoadingValue(value, 0.3f, null);
 }

@@ -20,7 +20,7 @@ public sealed class InfoCtrl : BaseCtrl
     protected override void OnInit()
     {
         Instance = this;
-        loginModel = moduleMgr?.GetModel<LoginModel>("LoginModel");
+        loginModel = moduleMgr?.GetModel<LoginModel>();
     }
 
     protected override void OnDispose()
@@ -76,7 +76,7 @@ public sealed class InfoCtrl : BaseCtrl
     /// <summary>Applies the members present; false when the data is no JSON object.</summary>
     private bool Apply(JsonNode data)
     {
-        var model = loginModel ??= ModuleMgr.Instance.GetModel<LoginModel>("LoginModel") ?? throw new InvalidOperationException("no LoginModel");
+        var model = loginModel ??= ModuleMgr.Instance.GetModel<LoginModel>() ?? throw new InvalidOperationException("no LoginModel");
         if (model.loginData is null)
         {
             LogUtil.LogError(LogTag + " loginModel.loginData is null.");

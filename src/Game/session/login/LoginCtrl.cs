@@ -42,7 +42,7 @@ public sealed class LoginCtrl : BaseCtrl
     protected override void OnInit()
     {
         Instance = this;
-        loginModel = moduleMgr?.GetModel<LoginModel>("LoginModel");
+        loginModel = moduleMgr?.GetModel<LoginModel>();
         // Made here, on the main thread, which the thread manager takes as its main thread for the hand-offs of
         // the socket events; a receiving thread must never be the first to make it.
         _ = ThreadMgr.Instance;
@@ -267,7 +267,7 @@ public sealed class LoginCtrl : BaseCtrl
 
     public void InitModelData(S2C_reg_login reply)
     {
-        var model = loginModel ??= ModuleMgr.Instance.GetModel<LoginModel>("LoginModel");
+        var model = loginModel ??= ModuleMgr.Instance.GetModel<LoginModel>();
         if (model is null) return;
         model.loginData = reply.data;
         try

@@ -91,7 +91,7 @@ public sealed class PreferencesMgr : BaseMgr<PreferencesMgr>
     /// <summary>Adopts the preferences of the processed login reply (a default record when it has none).</summary>
     public void InitFromLogin()
     {
-        var data = ModuleMgr.Instance.GetModel<LoginModel>("LoginModel")?.loginData;
+        var data = ModuleMgr.Instance.GetModel<LoginModel>()?.loginData;
         record = Normalise(FromJson(data?.pref) ?? new Preferences());
         SyncCache();
     }

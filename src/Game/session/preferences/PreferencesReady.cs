@@ -9,6 +9,6 @@ internal static class PreferencesReady
     {
         var prefs = PreferencesMgr.Instance;
         if (!prefs.IsInit) return null;
-        return ModuleMgr.Instance.GetModel<LoginModel>("LoginModel")?.loginData is null ? null : prefs;
+        return ModuleMgr.Instance.GetModel<LoginModel>()?.loginData is null ? null : prefs;
     }
 }

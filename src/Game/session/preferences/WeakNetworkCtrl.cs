@@ -31,7 +31,7 @@ public sealed class WeakNetworkCtrl : BaseCtrl
     protected override void OnInit()
     {
         Instance = this;
-        loginModel = moduleMgr?.GetModel<LoginModel>("LoginModel");
+        loginModel = moduleMgr?.GetModel<LoginModel>();
     }
 
     protected override void OnDispose()

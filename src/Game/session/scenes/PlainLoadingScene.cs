@@ -15,6 +15,9 @@ public abstract class PlainLoadingScene : BaseScene
     /// <summary>The assets preloaded with the scene; empty unless a feature adds some.</summary>
     public Dictionary<string, AssetType> PreloadSet { get; } = new();
 
+    /// <summary>Each scene class keeps its own loader.</summary>
+    public abstract override AssetLoader SceneAssetLoader { get; }
+
     private static bool Delayed => AppConst.IsDelayedLoadingProgress;
 
     protected override void OnEnter()

@@ -36,7 +36,7 @@ public sealed class NetTimerCtrl : BaseCtrl
     private readonly List<NetTimerData> expired = new();
     private readonly TimerData firedServerTimer = new();
 
-    public NetTimerModel Model => model ??= moduleMgr?.GetModel<NetTimerModel>("NetTimerModel") ?? NewModel();
+    public NetTimerModel Model => model ??= moduleMgr?.GetModel<NetTimerModel>() ?? NewModel();
 
     private static NetTimerModel NewModel()
     {
@@ -48,7 +48,7 @@ public sealed class NetTimerCtrl : BaseCtrl
     protected override void OnInit()
     {
         Instance = this;
-        model = moduleMgr?.GetModel<NetTimerModel>("NetTimerModel");
+        model = moduleMgr?.GetModel<NetTimerModel>();
     }
 
     protected override void OnDispose()

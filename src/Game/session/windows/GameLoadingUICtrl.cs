@@ -16,8 +16,6 @@ public sealed class GameLoadingUICtrl : SingleViewUICtrl<GameLoadingUI>
         if (ModuleSwitches.GameLoadingUI) base.Dispose();
     }
 
-    protected override void OnDispose() => CloseUI(null);
-
     protected override void AddListener()
     {
         Action<object?> onOpen = OpenUI;

@@ -16,8 +16,6 @@ public sealed class LoginUICtrl : SingleViewUICtrl<LoginStatusUI>
         if (ModuleSwitches.LoginUI) base.Dispose();
     }
 
-    protected override void OnDispose() => CloseUI(null);
-
     protected override void AddListener()
     {
         Action<object?> onClose = CloseUI;

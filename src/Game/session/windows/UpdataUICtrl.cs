@@ -26,7 +26,7 @@ public sealed class UpdataUICtrl : BaseUICtrl
 
     protected override void OnInit()
     {
-        loginModel = moduleMgr?.GetModel<LoginModel>("LoginModel");
+        loginModel = moduleMgr?.GetModel<LoginModel>();
         optionalPrompt ??= (update, onClose) => AppUpdatePrompt.ShowOptionalUpdate(update, onClose);
         LoginCtrl.OptionalUpdatePrompt = optionalPrompt;
     }

@@ -16,8 +16,6 @@ public sealed class WaterMaskUICtrl : SingleViewUICtrl<WaterMaskUI>
         if (ModuleSwitches.WaterMaskUI) base.Dispose();
     }
 
-    protected override void OnDispose() => CloseUI(null);
-
     protected override void AddListener()
     {
         Action<object?> onOpen = OpenUI;

@@ -303,7 +303,7 @@ public sealed class AudioMgr : BaseMonoMgr<AudioMgr>
     /// </summary>
     public static AudioClip? LoadFromAssets(string path)
     {
-        var loader = SceneMgr.Instance.CurrentScene?.SceneAssetLoader ?? ResMgr.SharedLoader;
+        var loader = SceneMgr.Instance.CurrentScene?.SceneAssetLoader as AssetLoader ?? ResMgr.SharedLoader;
         return loader.SyncLoadAudioClip(path);
     }
 

@@ -164,7 +164,7 @@ public sealed class JsonConfigParser
             LogUtil.LogError("[JsonConfigParser] The server configuration file name is not safe; it is ignored.");
             return null;
         }
-        var folder = WSNetMgr.Instance.IsAllWss ? ConfigParserHooks.WssConfigFolder() : ConfigParserHooks.ObsoleteConfigFolder();
+        var folder = NetHooks.Current.IsAllWss ? ConfigParserHooks.WssConfigFolder() : ConfigParserHooks.ObsoleteConfigFolder();
         return folder + name + ServerFileExtension;
     }
 

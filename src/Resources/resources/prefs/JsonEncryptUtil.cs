@@ -22,8 +22,7 @@ public static class JsonEncryptUtil
     /// </summary>
     public static void WriteTextToLocalFile(string filePath, string text, string? key)
     {
-        var channel = Channel.Current;
-        var content = channel is null ? EncryptText(filePath, text, key) : channel.EncryptText(filePath, text, key);
+        var content = NetHooks.Current.EncryptText(filePath, text, key) ?? EncryptText(filePath, text, key);
         Engine.Platform.OwnerOnlyFile.Replace(filePath, filePath + ".tmp", System.Text.Encoding.UTF8.GetBytes(content));
     }
 
@@ -31,8 +30,7 @@ public static class JsonEncryptUtil
     public static T? ReadFormLocalFile<T>(string filePath, string? key)
     {
         var file = File.ReadAllText(filePath);
-        var channel = Channel.Current;
-        var text = channel is null ? DecryptText(filePath, file, key) : channel.DecryptText(filePath, file, key);
+        var text = NetHooks.Current.DecryptText(filePath, file, key) ?? DecryptText(filePath, file, key);
         if (string.IsNullOrEmpty(text))
         {
             LogUtil.LogError("[JsonEncryptUtil]ReadFormLocalFile decryptedString Fail: " + filePath);

@@ -34,7 +34,7 @@ public static class MainLauncher
         launchedOn = EngineHost.Current;
         LaunchTrace.Record("SceneMain");
         AppConst.LaunchTime = DateTime.Now;
-        GameAppConfig.SetDesignResolution();
+        SetDesignResolution();
         PlatformBootstrap.PreInit();
 
         var root = new SceneObject(RootObjectConst.FrameRootFullName);
@@ -45,6 +45,14 @@ public static class MainLauncher
         var launcher = new SceneObject(RootObjectConst.LauncherRootName, root);
         RootObjectConst.LauncherRoot = launcher;
         launcher.AddComponent<EngineLauncher>().Init(InvokeAppMain);
+    }
+
+    /// <summary>The 1080 by 1920 design of the screens, the UI and the cameras.</summary>
+    public static void SetDesignResolution()
+    {
+        AppConst.DesignResolution = (1080, 1920);
+        AppConst.UIDesignResolution = (1080, 1920);
+        AppConst.CameraDesignResolution = (1080, 1920);
     }
 
     /// <summary>Runs after the first scene was built.</summary>

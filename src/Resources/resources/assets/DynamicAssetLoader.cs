@@ -1,7 +1,7 @@
 namespace OrbitCore;
 
 /// <summary>The per-view loader record: the paths a view loaded, released and disposed with the view.</summary>
-public sealed class DynamicAssetLoader
+public sealed class DynamicAssetLoader : IAssetLoader
 {
     private readonly ResMgr mgr = ResMgr.Instance;
     private List<string>? loadedPaths = new();

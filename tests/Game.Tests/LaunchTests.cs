@@ -3,8 +3,9 @@ using Engine.Devices;
 using Engine.Platform;
 using OrbitCore;
 using ProjectApp;
+using TestSupport;
 
-namespace Framework.Tests;
+namespace Game.Tests;
 
 public sealed class LaunchTests
 {

@@ -145,9 +145,9 @@ public sealed class ConfigMgr : BaseMgr<ConfigMgr>
     /// <summary>Reports a configuration error: the net state, <c>AppMsg.ConfigParseError</c>, the analytics event.</summary>
     internal static void ReportConfigError(NetState netState, string analyticsEvent)
     {
-        Guarded("SetNetState", () => WSNetMgr.Instance.SetNetState(netState));
+        Guarded("SetNetState", () => NetHooks.Current.SetNetState(netState));
         Guarded("ConfigParseError", static () => AppDispatcher.Instance.Dispatch(AppMsg.ConfigParseError, null));
-        Guarded("LogEvent", () => Channel.Current?.LogEvent(analyticsEvent));
+        Guarded("LogEvent", () => NetHooks.Current.LogEvent(analyticsEvent));
     }
 
     private static void Guarded(string what, Action action)

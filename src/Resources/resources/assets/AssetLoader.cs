@@ -9,7 +9,7 @@ namespace OrbitCore;
 /// Loads assets for one owner: answers from the resource manager's asset cache when it can, otherwise loads
 /// through <see cref="ResMgr"/> and records the path, so that the owner can drop all of them from the cache.
 /// </summary>
-public sealed class AssetLoader
+public sealed class AssetLoader : IAssetLoader
 {
     private readonly ResMgr mgr;
     private List<string>? loadedPaths = new();

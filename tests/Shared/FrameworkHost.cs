@@ -4,9 +4,8 @@ using Engine.Platform;
 using Engine.Timing;
 using OrbitCore;
 using ProjectApp.Main;
-using TestSupport;
 
-namespace Framework.Tests;
+namespace TestSupport;
 
 /// <summary>
 /// An engine host on a manual clock in a temporary folder, with the log and the launch trace captured, and one

@@ -1,0 +1,12 @@
+using System.Runtime.CompilerServices;
+
+namespace TestSupport;
+
+/// <summary>Registers the network and resources layers with the framework before any test runs, as the game does at its start.</summary>
+internal static class NetLayerInstall
+{
+#pragma warning disable CA2255
+    [ModuleInitializer]
+#pragma warning restore CA2255
+    internal static void Install() => OrbitCore.NetLayer.Install();
+}
