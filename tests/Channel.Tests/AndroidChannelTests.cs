@@ -8,19 +8,10 @@ public sealed class AndroidChannelTests
     private static (ChannelHost Host, AndroidChannel Channel, RecordingJavaObject Java) WithJava(string className = "com.vexa.bridge.Bridge")
     {
         var java = new RecordingJavaObject();
-        var saved = AppConst.JavaBridgeClass;
-        AppConst.JavaBridgeClass = className;
-        try
-        {
-            var channel = new AndroidChannel(_ => java);
-            var host = new ChannelHost(channel, startChannelMgr: false);
-            java.Calls.Clear();
-            return (host, channel, java);
-        }
-        finally
-        {
-            AppConst.JavaBridgeClass = saved;
-        }
+        var channel = new AndroidChannel(_ => java);
+        var host = new ChannelHost(channel, startChannelMgr: false, settings: () => AppConst.JavaBridgeClass = className);
+        java.Calls.Clear();
+        return (host, channel, java);
     }
 
     [Fact]
@@ -108,11 +99,9 @@ public sealed class AndroidChannelTests
         var (h, channel, java) = WithJava();
         using (h)
         {
-            var saved = ChannelSettings.AppId;
             ChannelSettings.AppId = "com.vexa.configured";
             java.Results["vexa_pg"] = fromJava;
             Assert.Equal(expected, channel.GetPg());
-            ChannelSettings.AppId = saved;
         }
     }
 
@@ -152,17 +141,9 @@ public sealed class AndroidChannelTests
     public void Binding_initialises_a_bridge_instance_but_not_the_running_activity(string className, bool initCalled)
     {
         var java = new RecordingJavaObject();
-        var saved = AppConst.JavaBridgeClass;
-        AppConst.JavaBridgeClass = className;
-        try
-        {
-            using var h = new ChannelHost(new AndroidChannel(_ => java), startChannelMgr: false);
-            Assert.Equal(initCalled, java.Calls.Any(c => c.Method == "init"));
-        }
-        finally
-        {
-            AppConst.JavaBridgeClass = saved;
-        }
+        using var h = new ChannelHost(new AndroidChannel(_ => java), startChannelMgr: false,
+            settings: () => AppConst.JavaBridgeClass = className);
+        Assert.Equal(initCalled, java.Calls.Any(c => c.Method == "init"));
     }
 
     [Fact]

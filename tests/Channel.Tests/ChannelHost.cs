@@ -28,12 +28,13 @@ public sealed class ChannelHost : IDisposable
         CtrlMsg.AdFinished, CtrlMsg.GoodsListReady, CtrlMsg.IapItemShipped, CtrlMsg.SubscribeResult,
     };
 
-    public ChannelHost(BaseChannel? bridge = null, RuntimePlatform platform = RuntimePlatform.LinuxPlayer, bool startChannelMgr = true)
+    /// <param name="settings">Sets the run's settings once the host exists, before the bridge starts.</param>
+    public ChannelHost(BaseChannel? bridge = null, RuntimePlatform platform = RuntimePlatform.LinuxPlayer, bool startChannelMgr = true,
+        Action? settings = null)
     {
         _engine = new EngineTestHost("channel-tests", platform: platform);
-        GameLog.Level = LogLevel.All;
+        settings?.Invoke();
         _engine.Start();
-        ResetStatics();
         // The wall clock stands still for the test (tests move it with the debug offset): no second boundary between two readings.
         var frozen = DateTime.Now;
         DateTimeUtil.Now = () => frozen;
@@ -75,9 +76,6 @@ public sealed class ChannelHost : IDisposable
         BaseChannel.WebPageOpener = null;
         BaseChannel.WebPageNotOpened = null;
         DateTimeUtil.Now = static () => DateTime.Now;
-        AppConst.EditorVideoAdReady = true;
-        AppConst.EditorInterstitialReady = true;
-        AppConst.IsFileLogEnabled = true;
         LauncherFunnel.NowMs = static () => DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
     }
 

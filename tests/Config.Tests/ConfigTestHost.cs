@@ -28,6 +28,8 @@ public sealed class ConfigTestHost : IDisposable
         if (installKey) AesKeyHolder.Install(RandomKeyText(), RandomKeyText());
 
         ResetStatics();
+        SetVersions(Stamp, Stamp);
+        SetServerUrls(allWss: true);
         ConfigParserHooks.LoadBuiltInText = path =>
         {
             BuiltInReads.Add(path);
@@ -92,10 +94,6 @@ public sealed class ConfigTestHost : IDisposable
         JsonConfigParser.ClearLocalCache();
         JsonConfigParser.ClearClientCache();
         ProjectApp.Data.ConfigVOVersion.Reset();
-        SetVersions(Stamp, Stamp);
-        AppConst.AllowBuiltInConfig = false;
-        AppConst.UseServerConfig = false;
-        SetServerUrls(allWss: true);
     }
 
     public void Dispose()

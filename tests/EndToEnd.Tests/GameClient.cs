@@ -24,7 +24,7 @@ public sealed class GameClient : IDisposable
     public readonly List<(uint Id, int Thread)> LoginResults = new();
     private int _steppingThread;
 
-    public GameClient(string folder, int port, string thumbprint)
+    public GameClient(string folder, int port, string thumbprint, Action? settings = null)
     {
         Environment.SetEnvironmentVariable(DeploymentSettings.EnvironmentPrefix + "SERVERHOST", "127.0.0.1");
         Environment.SetEnvironmentVariable(DeploymentSettings.EnvironmentPrefix + "SERVERPORT", port.ToString(System.Globalization.CultureInfo.InvariantCulture));
@@ -33,6 +33,7 @@ public sealed class GameClient : IDisposable
         _engine = new EngineTestHost("end-to-end-tests", folder,
             streamingPath: Path.Combine(AppContext.BaseDirectory, "StreamingAssets"),
             resourcesPath: Path.Combine(AppContext.BaseDirectory, "Resources"));
+        settings?.Invoke();
         Host.BeforeFirstSceneLoad += () => MainLauncher.SceneMain(MainLauncher.FirstSceneName);
         AppDispatcher.Instance.AddListener(AppMsg.ShowTips, t => Tips.Add(t as string ?? ""));
         foreach (var id in new[] { CtrlMsg.LoginSuccess, CtrlMsg.Relogin, CtrlMsg.OfflineLogin })

@@ -12,12 +12,6 @@ public sealed class LaunchOutageTests : IDisposable
     private const int FailedAttempts = 5;
     private readonly ServerFixture _server = new();
 
-    public LaunchOutageTests()
-    {
-        ChannelSettings.IsBuiltInOfflineData = false;
-        ChannelSettings.IsOfflineLogin = true;
-    }
-
     public void Dispose() => _server.Dispose();
 
     private static string Tail(GameClient client) => string.Join("\n", client.Messages.TakeLast(30));

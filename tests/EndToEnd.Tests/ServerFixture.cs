@@ -39,7 +39,8 @@ public sealed class ServerFixture : IDisposable
         Server = null;
     }
 
-    public GameClient Client() => new(ClientFolder, Port, Thumbprint);
+    /// <param name="settings">Sets the client run's settings once its host exists, before the launch.</param>
+    public GameClient Client(Action? settings = null) => new(ClientFolder, Port, Thumbprint, settings);
 
     /// <summary>Stops the server, deletes its database (as a lost or reset server would), and starts it again on the same port.</summary>
     public void ResetDatabase()

@@ -12,12 +12,6 @@ public sealed class ServerRecoveryTests : IDisposable
 {
     private readonly ServerFixture _server = new();
 
-    public ServerRecoveryTests()
-    {
-        ChannelSettings.IsBuiltInOfflineData = false;
-        ChannelSettings.IsOfflineLogin = true;
-    }
-
     public void Dispose() => _server.Dispose();
 
     private JsonObject Stored(long uid) => Assert.IsType<JsonObject>(JsonNode.Parse(_server.StoredPreferences(uid) ?? "{}"));
@@ -58,11 +52,9 @@ public sealed class ServerRecoveryTests : IDisposable
         using (var first = _server.Client())
             Assert.True(first.StepUntil(() => first.IsMainScreenOpen), Tail(first));
         _server.Stop();
-        ChannelSettings.IsBuiltInOfflineData = true;
         (long, string?) adopted;
-        try
+        using (var offline = _server.Client(static () => ChannelSettings.IsBuiltInOfflineData = true))
         {
-            using var offline = _server.Client();
             Assert.True(offline.StepUntil(() => offline.IsMainScreenOpen), Tail(offline));
             Assert.Equal(CtrlMsg.OfflineLogin, Assert.Single(offline.LoginResults).Id);
             _server.ResetDatabase();
@@ -70,10 +62,6 @@ public sealed class ServerRecoveryTests : IDisposable
             Assert.True(offline.StepUntil(() => NetSendGate.CanSend), "no online login after the server came back: " + Tail(offline));
             adopted = (LoginLocalCache.GetLocalUid(), LoginLocalCache.GetToken());
             Assert.True(adopted.Item1 > 0 && adopted.Item2 is not null, "the new identity was not stored");
-        }
-        finally
-        {
-            ChannelSettings.IsBuiltInOfflineData = false;
         }
         using var back = _server.Client();
         Assert.True(back.StepUntil(() => back.IsMainScreenOpen), Tail(back));
@@ -278,32 +266,24 @@ public sealed class ServerRecoveryTests : IDisposable
     [InlineData(false)]
     public void Losing_the_server_in_play_shows_the_reconnect_window_only_without_offline_login_and_the_session_comes_back(bool offlineLogin)
     {
-        ChannelSettings.IsOfflineLogin = offlineLogin;
-        try
-        {
-            using var client = _server.Client();
-            Assert.True(client.StepUntil(() => client.IsMainScreenOpen && NetSendGate.IsGameStarted), Tail(client));
-            long uid = client.Login.loginData!.uid;
-            Assert.Equal(0, ReconnectWindows);
-            _server.Stop();
-            Assert.True(client.StepUntil(() => !WSNetMgr.Instance.IsConnected));
-            client.Run(1.5);
-            // With offline login the game plays on without a window; without it the window offers the retry.
-            Assert.Equal(offlineLogin ? 0 : 1, ReconnectWindows);
-            Assert.True(client.IsMainScreenOpen);
-            Assert.NotEqual(0f, Engine.Timing.Time.TimeScale);
+        using var client = _server.Client(() => ChannelSettings.IsOfflineLogin = offlineLogin);
+        Assert.True(client.StepUntil(() => client.IsMainScreenOpen && NetSendGate.IsGameStarted), Tail(client));
+        long uid = client.Login.loginData!.uid;
+        Assert.Equal(0, ReconnectWindows);
+        _server.Stop();
+        Assert.True(client.StepUntil(() => !WSNetMgr.Instance.IsConnected));
+        client.Run(1.5);
+        // With offline login the game plays on without a window; without it the window offers the retry.
+        Assert.Equal(offlineLogin ? 0 : 1, ReconnectWindows);
+        Assert.True(client.IsMainScreenOpen);
+        Assert.NotEqual(0f, Engine.Timing.Time.TimeScale);
 
-            _server.Start();
-            Assert.True(client.StepUntil(() => client.LoginResults.Any(r => r.Id == CtrlMsg.Relogin), TimeSpan.FromSeconds(40)),
-                "the reconnect path did not log in again: " + Tail(client));
-            client.Run(0.2);
-            Assert.Equal(0, ReconnectWindows);
-            PreferencesMgr.Instance.SetVideoEffectiveCount(11);
-            Assert.True(client.StepUntil(() => Stored(uid)["videoEffective_count"]?.GetValue<int>() == 11));
-        }
-        finally
-        {
-            ChannelSettings.IsOfflineLogin = true;
-        }
+        _server.Start();
+        Assert.True(client.StepUntil(() => client.LoginResults.Any(r => r.Id == CtrlMsg.Relogin), TimeSpan.FromSeconds(40)),
+            "the reconnect path did not log in again: " + Tail(client));
+        client.Run(0.2);
+        Assert.Equal(0, ReconnectWindows);
+        PreferencesMgr.Instance.SetVideoEffectiveCount(11);
+        Assert.True(client.StepUntil(() => Stored(uid)["videoEffective_count"]?.GetValue<int>() == 11));
     }
 }

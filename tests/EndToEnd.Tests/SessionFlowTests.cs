@@ -9,17 +9,9 @@ public sealed class SessionFlowTests : IDisposable
 {
     private readonly ServerFixture _server = new();
 
-    public SessionFlowTests()
-    {
-        ChannelSettings.IsBuiltInOfflineData = false;
-        ChannelSettings.IsOfflineLogin = true;
-    }
+    public void Dispose() => _server.Dispose();
 
-    public void Dispose()
-    {
-        ChannelSettings.IsBuiltInOfflineData = false;
-        _server.Dispose();
-    }
+    private static void OfflineData() => ChannelSettings.IsBuiltInOfflineData = true;
 
     private static JsonObject Stored(string? json) => Assert.IsType<JsonObject>(JsonNode.Parse(json ?? "null"));
 
@@ -77,8 +69,7 @@ public sealed class SessionFlowTests : IDisposable
             uid = online.Login.loginData!.uid;
         }
         _server.Stop();
-        ChannelSettings.IsBuiltInOfflineData = true;
-        using (var offline = _server.Client())
+        using (var offline = _server.Client(OfflineData))
         {
             Assert.True(offline.StepUntil(() => offline.IsMainScreenOpen), "no offline login: " + string.Join("\n", offline.Messages.TakeLast(30)));
             Assert.Equal(CtrlMsg.OfflineLogin, Assert.Single(offline.LoginResults).Id);
@@ -93,7 +84,6 @@ public sealed class SessionFlowTests : IDisposable
                 "the offline change did not reach the server after the reconnect: " + string.Join("\n", offline.Messages.TakeLast(30)));
             Assert.Equal(NetState.LoginSuccess, WSNetMgr.Instance.NetState);
         }
-        ChannelSettings.IsBuiltInOfflineData = false;
         using var back = _server.Client();
         Assert.True(back.StepUntil(() => back.IsMainScreenOpen));
         Assert.Equal(CtrlMsg.LoginSuccess, Assert.Single(back.LoginResults).Id);
@@ -110,9 +100,8 @@ public sealed class SessionFlowTests : IDisposable
             uid = online.Login.loginData!.uid;
         }
         _server.Stop();
-        ChannelSettings.IsBuiltInOfflineData = true;
         long offlineVersion;
-        using (var offline = _server.Client())
+        using (var offline = _server.Client(OfflineData))
         {
             Assert.True(offline.StepUntil(() => offline.IsMainScreenOpen));
             PreferencesMgr.Instance.SetInterstitialTodayShowCount(3);
@@ -120,7 +109,6 @@ public sealed class SessionFlowTests : IDisposable
             offlineVersion = PreferencesMgr.Instance.GetDataVer();
         }
         _server.Start();
-        ChannelSettings.IsBuiltInOfflineData = false;
         using var back = _server.Client();
         Assert.True(back.StepUntil(() => back.IsMainScreenOpen));
         Assert.Equal(3, PreferencesMgr.Instance.GetInterstitialTodayShowCount());

@@ -11,17 +11,7 @@ public sealed class StandardPeerTests : IDisposable
 {
     private readonly ServerFixture _server = new();
 
-    public StandardPeerTests()
-    {
-        ChannelSettings.IsBuiltInOfflineData = false;
-        ChannelSettings.IsOfflineLogin = true;
-    }
-
-    public void Dispose()
-    {
-        ChannelSettings.IsOfflineLogin = true;
-        _server.Dispose();
-    }
+    public void Dispose() => _server.Dispose();
 
     private static string Tail(GameClient client) => string.Join("\n", client.Messages.TakeLast(30));
 
@@ -77,8 +67,7 @@ public sealed class StandardPeerTests : IDisposable
     [InlineData(false)]
     public void After_a_kick_the_game_tells_the_player_and_reconnects_only_on_their_retry(bool offlineLogin)
     {
-        ChannelSettings.IsOfflineLogin = offlineLogin;
-        using var client = _server.Client();
+        using var client = _server.Client(() => ChannelSettings.IsOfflineLogin = offlineLogin);
         Assert.True(client.StepUntil(() => client.IsMainScreenOpen && NetSendGate.IsGameStarted), Tail(client));
         var kick = _server.Server!.Faults.Kick(ProjectApp.Protocol.C2S_goodsList.Route, reason: "signed in elsewhere");
         int connects = 0;

@@ -12,12 +12,6 @@ public sealed class StoreRecoveryTests : IDisposable
 {
     private readonly ServerFixture _server = new();
 
-    public StoreRecoveryTests()
-    {
-        ChannelSettings.IsBuiltInOfflineData = false;
-        ChannelSettings.IsOfflineLogin = true;
-    }
-
     public void Dispose() => _server.Dispose();
 
     private string PrefsPath => Path.Combine(_server.ClientFolder, "persistent", PrefStore.DefaultFileName);

@@ -9,7 +9,6 @@ public sealed class FileLogMgrTests : IDisposable
 
     public void Dispose()
     {
-        AppConst.IsFileLogEnabled = true;
         foreach (var h in _hosts) h.Dispose();
     }
 
@@ -25,7 +24,6 @@ public sealed class FileLogMgrTests : IDisposable
     {
         var h = Host();
         var folder = Path.Combine(h.Host.Application.PersistentDataPath, "Log");
-        AppConst.IsFileLogEnabled = true;
 
         var mgr = FileLogMgr.Instance;
         mgr.Init();
@@ -54,7 +52,6 @@ public sealed class FileLogMgrTests : IDisposable
             File.WriteAllText(Path.Combine(folder, "Unhandled_" + run + ".log"), "crash of " + run);
         }
         File.WriteAllText(Path.Combine(folder, "notes.txt"), "not a log");
-        AppConst.IsFileLogEnabled = true;
 
         FileLogMgr.Instance.Init();
         FileLogMgr.Instance.Dispose();
@@ -76,7 +73,6 @@ public sealed class FileLogMgrTests : IDisposable
     {
         var h = Host();
         var folder = Path.Combine(h.Host.Application.PersistentDataPath, "Log");
-        AppConst.IsFileLogEnabled = true;
         var unhandled = new List<string>();
         for (int i = 0; i < 3; i++)
         {
@@ -113,7 +109,6 @@ public sealed class FileLogMgrTests : IDisposable
         try
         {
             var h = Host(relative);
-            AppConst.IsFileLogEnabled = true;
             FileLogMgr.Instance.Init();
             Assert.True(File.Exists(Path.Combine(logFolder, "keep.txt")));
             Assert.False(FileLogMgr.Instance.IsWriting);
@@ -128,7 +123,6 @@ public sealed class FileLogMgrTests : IDisposable
         var h = Host();
         Directory.CreateDirectory(h.Host.Application.PersistentDataPath);
         File.WriteAllText(Path.Combine(h.Host.Application.PersistentDataPath, "Log"), "a file where the folder goes");
-        AppConst.IsFileLogEnabled = true;
         var mgr = FileLogMgr.Instance;
         mgr.Init();
         Assert.True(mgr.IsInit);

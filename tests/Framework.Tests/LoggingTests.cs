@@ -7,15 +7,7 @@ public sealed class LoggingTests : IDisposable
 {
     private readonly FrameworkHost _h = new(launch: false);
 
-    // A launch in an earlier test sets the level from its build type.
-    public LoggingTests() => GameLog.Level = LogLevel.All;
-
-    public void Dispose()
-    {
-        GameLog.Level = LogLevel.All;
-        LogUtil.EnableLog(true, null);
-        _h.Dispose();
-    }
+    public void Dispose() => _h.Dispose();
 
     [Fact]
     public void LogUtil_writes_error_lines_even_when_logging_was_switched_off()

@@ -56,24 +56,16 @@ public sealed class PathTests
         RuntimePlatform platform, bool streamingMode, string bundleFolder, string? rootKind)
     {
         using var h = new FrameworkHost(launch: false, platform: platform);
-        bool saved = AppConst.IsStreamingAssetsMode;
         AppConst.IsStreamingAssetsMode = streamingMode;
-        try
+        string? root = rootKind switch
         {
-            string? root = rootKind switch
-            {
-                "streaming" => Path.Combine(h.Folder, "streaming") + "/",
-                "persistent" => Path.Combine(h.Folder, "persistent") + "/",
-                _ => null,
-            };
-            Assert.Equal(bundleFolder, PathUtil.GetBundleFolder());
-            Assert.Equal(root, PathUtil.GetAssetRootPath());
-            Assert.Equal(root + bundleFolder, PathUtil.GetBundleRootPath());
-        }
-        finally
-        {
-            AppConst.IsStreamingAssetsMode = saved;
-        }
+            "streaming" => Path.Combine(h.Folder, "streaming") + "/",
+            "persistent" => Path.Combine(h.Folder, "persistent") + "/",
+            _ => null,
+        };
+        Assert.Equal(bundleFolder, PathUtil.GetBundleFolder());
+        Assert.Equal(root, PathUtil.GetAssetRootPath());
+        Assert.Equal(root + bundleFolder, PathUtil.GetBundleRootPath());
     }
 
     [Fact]

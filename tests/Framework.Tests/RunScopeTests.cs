@@ -65,6 +65,27 @@ public sealed class RunScopeTests : IDisposable
         new EngineTestHost("run-scope-tests").Start().Dispose();
         var e = Assert.Throws<InvalidOperationException>(() => AppDispatcher.Instance);
         Assert.StartsWith("AppDispatcher.Instance was read", e.Message);
+        e = Assert.Throws<InvalidOperationException>(() => AppConst.IsRelease = true);
+        Assert.StartsWith("AppConst was read", e.Message);
+    }
+
+    [Fact]
+    public void Logging_between_runs_writes_every_level_and_a_pinned_certificate_is_no_longer_trusted()
+    {
+        using var key = System.Security.Cryptography.ECDsa.Create();
+        using var cert = new System.Security.Cryptography.X509Certificates.CertificateRequest("CN=127.0.0.1", key,
+            System.Security.Cryptography.HashAlgorithmName.SHA256).CreateSelfSigned(DateTimeOffset.UtcNow.AddDays(-1), DateTimeOffset.UtcNow.AddDays(1));
+        const System.Net.Security.SslPolicyErrors untrusted = System.Net.Security.SslPolicyErrors.RemoteCertificateChainErrors;
+        using (NewHost())
+        {
+            GameLog.Level = LogLevel.None;
+            LogUtil.EnableLog(false, null);
+            ChannelSettings.ServerCertThumbprint = cert.GetCertHashString(System.Security.Cryptography.HashAlgorithmName.SHA256);
+            Assert.True(ServerCertificateValidator.Validate(this, cert, null, untrusted));
+        }
+        Assert.Equal(LogLevel.All, GameLog.Level);
+        Assert.True(LogUtil.IsEnableLog);
+        Assert.False(ServerCertificateValidator.Validate(this, cert, null, untrusted));
     }
 
     public static TheoryData<string, Action, Func<bool>> RunValues => new()
@@ -79,6 +100,16 @@ public sealed class RunScopeTests : IDisposable
         { "bridge hooks", () => ChannelGameHooks.Register(new LevelNine()), () => ChannelGameHooks.Current.Level == 1 },
         { "bridge counter", () => ChannelGameHooks.Current.AddVideoCount(), () => ChannelGameHooks.Current.VideoCount == 0 },
         { "advert cool-down", () => AdInterstitial.ResetInterstitialCooldown(600), () => AdInterstitial.NextInterstitialTime == 0 },
+        { "release flag", () => AppConst.IsRelease = true, () => !AppConst.IsRelease },
+        { "language", () => AppConst.CurrentLanguage = "zh", () => AppConst.CurrentLanguage == "en" },
+        { "asset versions", () => AppConst.LocalAssetVersion.Add("1"), () => AppConst.RemoteAssetVersion.Count == 3 },
+        { "server addresses", () => ChannelSettings.ServerUrls.Add("wss://127.0.0.1:1"), () => ChannelSettings.ServerUrls.Count == 0 },
+        { "offline login", () => ChannelSettings.IsOfflineLogin = false, () => ChannelSettings.IsOfflineLogin },
+        { "module switch", () => ModuleSwitches.TipsUI = false, () => ModuleSwitches.TipsUI },
+        { "update address", () => NetConst.AssetUpdateUrl = "http://127.0.0.1:1/", () => NetConst.AssetUpdateUrl is null },
+        { "mask colour", () => UIMaskColorConst.MaskColor = default, () => UIMaskColorConst.MaskColor.W == 0.65f },
+        { "open animation", () => UIAnimConst.OpenAnimEnabled = false, () => UIAnimConst.OpenAnimEnabled },
+        { "log level", () => GameLog.Level = LogLevel.Error, () => GameLog.Level == LogLevel.All },
     };
 
     [Theory]

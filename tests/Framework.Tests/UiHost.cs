@@ -47,9 +47,7 @@ internal sealed class UiHost : IDisposable
     public void Dispose()
     {
         for (int i = 0; i < messages.Length; i++) AppDispatcher.Instance.RemoveListener(messages[i].Id, handlers[i]);
-        UIAnimConst.OpenAnimEnabled = UIAnimConst.CloseAnimEnabled = true;
         H.Host.Clock.TimeScale = 1f;
         H.Dispose();
-        AppConst.CurrentLanguage = AppConst.SourceLanguage;
     }
 }

@@ -176,12 +176,8 @@ public sealed class UiLanguageTests
         using var u = new UiHost();
         WriteLanguages(u.H);
         AppConst.IsMultiLanguage = false;
-        try
-        {
-            u.Ui.SetSwitchLanguage("zh");
-            Assert.Equal("en", AppConst.CurrentLanguage);
-            Assert.False(PrefsUtil.HasKey(UIMgr.SwitchLanguagePrefKey));
-        }
-        finally { AppConst.IsMultiLanguage = true; }
+        u.Ui.SetSwitchLanguage("zh");
+        Assert.Equal("en", AppConst.CurrentLanguage);
+        Assert.False(PrefsUtil.HasKey(UIMgr.SwitchLanguagePrefKey));
     }
 }

@@ -16,6 +16,7 @@ public sealed class BuildFlavourTests
         const bool debug = false;
 #endif
         Assert.Equal(debug, AppConst.IsDebugBuild);
+        using var h = new GameHost();
         var bridge = new BaseChannel();
         Assert.Equal(debug, bridge.IsDebug());
         Assert.Equal(debug ? (int)BuildType.Debug : (int)BuildType.Release, bridge.GetBuildType());
@@ -27,26 +28,18 @@ public sealed class BuildFlavourTests
     [InlineData(false)]
     public void Only_a_debug_build_shows_the_developer_button_and_the_test_server_mark(bool debug)
     {
-        bool isDebug = AppConst.EditorIsDebug;
-        var buildType = AppConst.EditorBuildType;
-        AppConst.EditorIsDebug = debug;
-        AppConst.EditorBuildType = debug ? BuildType.Debug : BuildType.Release;
-        try
+        using var h = new MainScreenHost(beforeStart: () =>
         {
-            using var h = new MainScreenHost();
-            var data = h.Login.loginData ??= new ProjectApp.Protocol.S2C_reg_login_data();
-            (data.info ??= new ProjectApp.Protocol.Info()).invite_code = "AB12CD";
-            UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.CloseWaterMaskUI, null);
-            UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.OpenWaterMaskUI, null);
+            AppConst.EditorIsDebug = debug;
+            AppConst.EditorBuildType = debug ? BuildType.Debug : BuildType.Release;
+        });
+        var data = h.Login.loginData ??= new ProjectApp.Protocol.S2C_reg_login_data();
+        (data.info ??= new ProjectApp.Protocol.Info()).invite_code = "AB12CD";
+        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.CloseWaterMaskUI, null);
+        UICtrlDispatcher.Instance.Dispatch(UICtrlMsg.OpenWaterMaskUI, null);
 
-            Assert.Equal(debug, h.Main.btnDebug!.Visible);
-            var mark = ((WaterMaskUICtrl)ModuleMgr.Instance.GetUICtrl("WaterMaskUICtrl")!).ui!.View!.label!.Text;
-            Assert.Equal(debug ? "TestServer_AB12CD" : "AB12CD", mark);
-        }
-        finally
-        {
-            AppConst.EditorIsDebug = isDebug;
-            AppConst.EditorBuildType = buildType;
-        }
+        Assert.Equal(debug, h.Main.btnDebug!.Visible);
+        var mark = ((WaterMaskUICtrl)ModuleMgr.Instance.GetUICtrl("WaterMaskUICtrl")!).ui!.View!.label!.Text;
+        Assert.Equal(debug ? "TestServer_AB12CD" : "AB12CD", mark);
     }
 }

@@ -11,9 +11,7 @@ public sealed class DebugPanelTests : IDisposable
     private readonly BoardFixture f = new(exchange: true);
     private readonly ComDebugUICtrl ctrl = new();
     private readonly ComDebugModel model = new();
-    private readonly string code = ChannelSettings.DebugSettingsCode;
     private readonly string tableCode = GlobalVOStatic.SettingCode;
-    private readonly LogLevel level = GameLog.Level;
     private readonly bool skipVideo = ChannelMgr.Instance.skipVideoAds;
 
     public DebugPanelTests()
@@ -49,9 +47,7 @@ public sealed class DebugPanelTests : IDisposable
     public void Dispose()
     {
         ctrl.CloseUI(null);
-        ChannelSettings.DebugSettingsCode = code;
         GlobalVOStatic.SettingCode = tableCode;
-        GameLog.Level = level;
         ChannelMgr.Instance.skipVideoAds = skipVideo;
         DateTimeUtil.ClearDebugOffset();
         f.Dispose();

@@ -109,26 +109,18 @@ public sealed class DesktopPlatformTests
     {
         using var h = new MainScreenHost();
         Assert.NotNull(GiftsSwitchCtrl.Instance);
-        var level = GameLog.Level;
         GameLog.Level = LogLevel.All;
-        try
-        {
-            h.SetExchange(true);
-            UIMgr.OpenUI<ComGiftUICtrl>(null);
-            h.Seconds(0.5f);
-            var log = Messages(h);
-            foreach (var line in new[]
-                     {
-                         "[BaseChannel]LogUserStatus PayPal_turn_on 1", "[BaseChannel]SetStat PayPal_turn_on 1",
-                         "[BaseChannel]LogEvent gifts_switch_on", "[BaseChannel]LogTimedEvent gifts_switch_open_duration ",
-                         "[BaseChannel]LogUserEvent stuff_homepage 1", "[BaseChannel]LogEvent stuff_homepage",
-                     })
-                Assert.True(log.Any(m => m.Contains(line, StringComparison.Ordinal)), "not in the log: " + line);
-        }
-        finally
-        {
-            GameLog.Level = level;
-        }
+        h.SetExchange(true);
+        UIMgr.OpenUI<ComGiftUICtrl>(null);
+        h.Seconds(0.5f);
+        var log = Messages(h);
+        foreach (var line in new[]
+                 {
+                     "[BaseChannel]LogUserStatus PayPal_turn_on 1", "[BaseChannel]SetStat PayPal_turn_on 1",
+                     "[BaseChannel]LogEvent gifts_switch_on", "[BaseChannel]LogTimedEvent gifts_switch_open_duration ",
+                     "[BaseChannel]LogUserEvent stuff_homepage 1", "[BaseChannel]LogEvent stuff_homepage",
+                 })
+            Assert.True(log.Any(m => m.Contains(line, StringComparison.Ordinal)), "not in the log: " + line);
     }
 
     [Fact]
@@ -137,7 +129,6 @@ public sealed class DesktopPlatformTests
         using var h = new MainScreenHost();
         var row = PlayerData.Instance.GetLevelRow()!;
         var weights = row.randomRewardProbability;
-        var level = GameLog.Level;
         row.randomRewardProbability = new[] { 100, 0, 0 };
         GameLog.Level = LogLevel.All;
         try
@@ -166,7 +157,6 @@ public sealed class DesktopPlatformTests
         finally
         {
             row.randomRewardProbability = weights;
-            GameLog.Level = level;
         }
     }
 

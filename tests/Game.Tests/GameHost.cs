@@ -22,7 +22,6 @@ public sealed class GameHost : IDisposable
     public GameHost()
     {
         _engine.Start();
-        GameLog.Level = LogLevel.All;
     }
 
     public ManualTimeSource Time => _engine.Time;

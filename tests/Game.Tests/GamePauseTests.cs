@@ -10,11 +10,7 @@ public sealed class GamePauseTests : IDisposable
 {
     private readonly GameHost _host = new();
 
-    public void Dispose()
-    {
-        ChannelSettings.IsOfflineLogin = true;
-        _host.Dispose();
-    }
+    public void Dispose() => _host.Dispose();
 
     public static TheoryData<float, string, float[]> Sequences => new()
     {

@@ -17,6 +17,9 @@ public sealed class GameRunScopeTests
         { "new login day", () => CommonConst.IsNewLoginDay = true, () => !CommonConst.IsNewLoginDay },
         { "game pause", () => GamePlayCtrl.Pause(), () => GamePlayCtrl.PauseCount == 0 },
         { "board sound listener", () => GridMgr.SoundPlayed += _ => _soundsHeard++, () => !HearsBoardSound() },
+        { "shared colour", UIColors.Init, () => UIColors.White.A == 0 },
+        { "pop-up chain switch", () => CommonInitSwitch.first = false, () => CommonInitSwitch.first },
+        { "server override", () => ServerEnvironment.Override = 2, () => ServerEnvironment.Override is null },
     };
 
     private static int _soundsHeard;

@@ -24,8 +24,6 @@ public sealed class LangueTests : IDisposable
     public void Dispose()
     {
         _ctrl.Dispose();
-        AppConst.CurrentLanguage = "en";
-        AppConst.IsMultiLanguage = true;
         _host.Dispose();
     }
 

@@ -21,7 +21,6 @@ public sealed class LoadingScreenTests : IDisposable
     public void Dispose()
     {
         UICtrlDispatcher.Instance.RemoveListener(UICtrlMsg.OpenReconnectUI, _onReconnect);
-        ServerEnvironment.Override = null;
         _h.Dispose();
     }
 

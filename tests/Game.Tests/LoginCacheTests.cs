@@ -55,7 +55,6 @@ public sealed class LoginCacheTests
         using var h = new SessionHost();
         var log = FileLogMgr.Instance;
         // A Release bridge turns the file log off; this run writes one whatever the build.
-        bool fileLog = AppConst.IsFileLogEnabled;
         AppConst.IsFileLogEnabled = true;
         log.Init();
         try
@@ -81,7 +80,6 @@ public sealed class LoginCacheTests
         {
             log.DisposeBefore();
             log.Dispose();
-            AppConst.IsFileLogEnabled = fileLog;
         }
     }
 

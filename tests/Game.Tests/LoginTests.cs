@@ -76,7 +76,6 @@ public sealed class LoginTests
         finally
         {
             UICtrlDispatcher.Instance.RemoveListener(UICtrlMsg.ShowForceUpdateDialog, onForced);
-            AppConst.IsCheckApkUpdate = true;
             CommonConst.Reset();
         }
 

@@ -138,7 +138,6 @@ public sealed class MainScreenTests
         }
         finally
         {
-            AppConst.EditorVideoAdReady = true;
             GameDispatcher.Instance.RemoveListener(GameMsg.SkillStart, onStart);
         }
     }

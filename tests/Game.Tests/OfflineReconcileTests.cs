@@ -97,14 +97,10 @@ public sealed class OfflineReconcileTests
     {
         using var h = new SessionHost();
         ChannelSettings.IsOfflineLogin = offlineEnabled;
-        try
-        {
-            NetSendGate.IsGameStarted = gameStarted;
-            h.Weak.SetOfflineLogin(offlineReady);
-            h.Weak.UpdateOfflineReady();
-            Assert.Equal(shown, h.Weak.CanShowReconnect());
-        }
-        finally { ChannelSettings.IsOfflineLogin = true; }
+        NetSendGate.IsGameStarted = gameStarted;
+        h.Weak.SetOfflineLogin(offlineReady);
+        h.Weak.UpdateOfflineReady();
+        Assert.Equal(shown, h.Weak.CanShowReconnect());
     }
 
     [Fact]

@@ -105,19 +105,11 @@ public sealed class PopupChainTests : IDisposable
     {
         CommonInitSwitch.first = false;
         CommonInitSwitch.fourth = false;
-        try
-        {
-            Conditions(offline: true, exchangeOn: true, startsToday: 2);
-            Send(CtrlMsg.PopupChainStart);
-            Assert.Equal(new[] { "offline" }, _posts);
-            Assert.Equal(2, NextsToEnd());
-            Assert.Equal(new[] { "offline", "exchange" }, _posts);
-        }
-        finally
-        {
-            CommonInitSwitch.first = true;
-            CommonInitSwitch.fourth = true;
-        }
+        Conditions(offline: true, exchangeOn: true, startsToday: 2);
+        Send(CtrlMsg.PopupChainStart);
+        Assert.Equal(new[] { "offline" }, _posts);
+        Assert.Equal(2, NextsToEnd());
+        Assert.Equal(new[] { "offline", "exchange" }, _posts);
     }
 
     public void Dispose()

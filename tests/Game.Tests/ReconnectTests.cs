@@ -8,7 +8,6 @@ public sealed class ReconnectTests : IDisposable
 {
     private readonly MainScreenHost _h = new();
     private readonly BridgeRecorder _bridge = BridgeRecorder.Install();
-    private readonly bool _offlineLogin = ChannelSettings.IsOfflineLogin;
     private int _connects;
 
     public ReconnectTests()
@@ -19,11 +18,7 @@ public sealed class ReconnectTests : IDisposable
         _h.PrimeClicks();
     }
 
-    public void Dispose()
-    {
-        ChannelSettings.IsOfflineLogin = _offlineLogin;
-        _h.Dispose();
-    }
+    public void Dispose() => _h.Dispose();
 
     private static ReconnectUICtrl Ctrl => (ReconnectUICtrl)ModuleMgr.Instance.GetUICtrl("ReconnectUICtrl")!;
     private static GameLoadingUICtrl Busy => (GameLoadingUICtrl)ModuleMgr.Instance.GetUICtrl("GameLoadingUICtrl")!;

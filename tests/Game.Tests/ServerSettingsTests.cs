@@ -64,20 +64,15 @@ public sealed class ServerSettingsTests
         if (damage == "missing") File.Delete(file);
         else File.WriteAllText(file, "###");
         var data = new C2S_reg_login_data();
-        var builtIn = AppConst.ConfigInternalVersion;
-        try
-        {
-            AppConst.ConfigInternalVersion = "0123456789abcdef0123456789abcdef";
-            LoginWssConfig.FillRequestVersion(data);
-            Assert.Equal("0123456789abcdef0123456789abcdef", data.pg_settingex_version);
-            Assert.Equal("0123456789abcdef0123456789abcdef", AppConst.ConfigServerHash);
+        AppConst.ConfigInternalVersion = "0123456789abcdef0123456789abcdef";
+        LoginWssConfig.FillRequestVersion(data);
+        Assert.Equal("0123456789abcdef0123456789abcdef", data.pg_settingex_version);
+        Assert.Equal("0123456789abcdef0123456789abcdef", AppConst.ConfigServerHash);
 
-            AppConst.ConfigInternalVersion = "-1";
-            LoginWssConfig.FillRequestVersion(data = new C2S_reg_login_data());
-            Assert.Equal("0", data.pg_settingex_version);
-            Assert.Contains(h.Game.Errors, e => e.StartsWith("[LoginWssConfig]Curr ConfigInternalVersion Error: -1", StringComparison.Ordinal));
-        }
-        finally { AppConst.ConfigInternalVersion = builtIn; }
+        AppConst.ConfigInternalVersion = "-1";
+        LoginWssConfig.FillRequestVersion(data = new C2S_reg_login_data());
+        Assert.Equal("0", data.pg_settingex_version);
+        Assert.Contains(h.Game.Errors, e => e.StartsWith("[LoginWssConfig]Curr ConfigInternalVersion Error: -1", StringComparison.Ordinal));
         Assert.False(LoginWssConfig.IsCacheValid());
         Assert.Equal(damage == "unreadable", LoginWssConfig.HasCache());
     }

@@ -33,19 +33,12 @@ public sealed class SessionHost : IDisposable
     public readonly List<uint> CtrlMessages = new();
     public readonly List<string> Tips = new();
 
-    private readonly string? _configHash = AppConst.ConfigServerHash, _configFile = AppConst.ServerConfigFileName;
-
     public SessionHost()
     {
         ResetPaths();
-        AppConst.ConfigServerHash = null;
-        AppConst.ServerConfigFileName = null;
         var deployment = DeploymentSettings.Load();
         AesKeyHolder.Install(deployment.AesKey, deployment.AesIv);
         OrbitCore.Channel.Init(Channel);
-        ChannelSettings.IsOfflineLogin = true;
-        ChannelSettings.IsBuiltInOfflineData = false;
-        ChannelSettings.ServerUrls = new List<string>();
         Start();
     }
 
@@ -105,9 +98,6 @@ public sealed class SessionHost : IDisposable
 
     public void Dispose()
     {
-        ChannelSettings.IsBuiltInOfflineData = false;
-        AppConst.ConfigServerHash = _configHash;
-        AppConst.ServerConfigFileName = _configFile;
         Game.Dispose();
         ResetPaths();
     }

@@ -10,16 +10,10 @@ public sealed class SessionWindowsTests : IDisposable
 {
     private readonly MainScreenHost _h = new();
     private readonly BridgeRecorder _bridge = BridgeRecorder.Install();
-    private readonly bool _offlineLogin = ChannelSettings.IsOfflineLogin;
 
     public SessionWindowsTests() => _h.PrimeClicks();
 
-    public void Dispose()
-    {
-        ChannelSettings.IsOfflineLogin = _offlineLogin;
-        ServerEnvironment.Override = null;
-        _h.Dispose();
-    }
+    public void Dispose() => _h.Dispose();
 
     private static UpdataUICtrl Update => (UpdataUICtrl)ModuleMgr.Instance.GetUICtrl("UpdataUICtrl")!;
     private static LoginUICtrl Login => (LoginUICtrl)ModuleMgr.Instance.GetUICtrl("LoginUICtrl")!;

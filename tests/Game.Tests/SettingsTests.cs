@@ -7,16 +7,8 @@ using UiKit;
 namespace Game.Tests;
 
 /// <summary>The settings window on the whole game: its switches and language kept across a restart, the hidden debug entry and the privacy link.</summary>
-public sealed class SettingsTests : IDisposable
+public sealed class SettingsTests
 {
-    private readonly string _debugCode = ChannelSettings.DebugSettingsCode;
-
-    public void Dispose()
-    {
-        ChannelSettings.DebugSettingsCode = _debugCode;
-        AppConst.CurrentLanguage = AppConst.SourceLanguage;
-    }
-
     private static ComSettingUICtrl Ctrl => (ComSettingUICtrl)ModuleMgr.Instance.GetUICtrl("ComSettingUICtrl")!;
 
     private static ComSettingUI Open(MainScreenHost h)
@@ -112,7 +104,6 @@ public sealed class SettingsTests : IDisposable
                 Engine.Prefs.Prefs.Save();
                 CopyFolder(h.Folder, copy);
             }
-            AppConst.CurrentLanguage = AppConst.SourceLanguage;
             using (var h = new MainScreenHost(copy))
             {
                 Assert.Equal(code, AppConst.CurrentLanguage);

@@ -38,7 +38,6 @@ public sealed class MediaHost : IDisposable
         Audio = (CountingAudioBackend)Host.Audio;
         Host.Capture = new SoftwareCaptureBackend(Host.Screen, new Color(10, 20, 30, 255));
         _engine.Start();
-        ResetStatics();
         if (_ownPreset)
         {
             AppInfoLoader.Load();
@@ -70,17 +69,6 @@ public sealed class MediaHost : IDisposable
         }
     }
 
-    private static void ResetStatics()
-    {
-        AppConst.DesignResolution = (1080, 1920);
-        AppConst.IsRelease = false;
-        AppConst.IsCheckAssetUpdate = false;
-        AppConst.IsAssetZipReady = true;
-        AppConst.LocalAssetVersion = new List<string> { "0", "0", "0" };
-        AppConst.RemoteAssetVersion = new List<string> { "0", "0", "0" };
-        NetConst.AssetUpdateUrl = null;
-    }
-
     public void Dispose()
     {
         UiStage.Current?.Dispose();
@@ -91,6 +79,5 @@ public sealed class MediaHost : IDisposable
             VersionMgr.Instance.Init();
         }
         _engine.Dispose();
-        ResetStatics();
     }
 }

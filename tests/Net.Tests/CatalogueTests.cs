@@ -1,12 +1,18 @@
 using System.Reflection;
 using OrbitCore;
 using ProjectApp.Protocol;
+using TestSupport;
 
 namespace Net.Tests;
 
 /// <summary>The message catalogue: records, routes, bound replies and bodies as constructed.</summary>
-public sealed class CatalogueTests
+public sealed class CatalogueTests : IDisposable
 {
+    // A login body takes the run's application id.
+    private readonly EngineTestHost _host = new("net-tests");
+
+    public void Dispose() => _host.Dispose();
+
     [Fact]
     public void The_catalogue_holds_26_requests_27_replies_and_8_pushes_each_named_like_its_type()
     {

@@ -2,12 +2,15 @@ using System.Net.Security;
 using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
 using OrbitCore;
+using TestSupport;
 
 namespace Net.Tests;
 
 /// <summary>The server certificate is trusted when it validates or matches the pinned thumbprint, never otherwise.</summary>
 public sealed class CertificateTests : IDisposable
 {
+    // The pinned thumbprint is a setting of the run.
+    private readonly EngineTestHost _host = new("net-tests");
     private readonly X509Certificate2 _cert;
     private readonly string _thumbprint;
 
@@ -21,8 +24,8 @@ public sealed class CertificateTests : IDisposable
 
     public void Dispose()
     {
-        ChannelSettings.ServerCertThumbprint = "";
         _cert.Dispose();
+        _host.Dispose();
     }
 
     public static TheoryData<string, SslPolicyErrors, bool> Cases => new()

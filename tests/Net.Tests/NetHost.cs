@@ -26,7 +26,6 @@ public sealed class NetHost : IDisposable
     public NetHost()
     {
         _engine = new EngineTestHost("net-tests").Start("0_Main");
-        ResetSettings();
         OrbitCore.Channel.Init(Channel);
         foreach (var id in new[] { AppMsg.NetConnecting, AppMsg.NetConnected, AppMsg.NetClosed, AppMsg.NetError, AppMsg.ServerMessageParseError, AppMsg.NetKicked, AppMsg.NetConnectFailed })
         {
@@ -46,12 +45,6 @@ public sealed class NetHost : IDisposable
     public EngineHost Host => _engine.Host;
     public string Folder => _engine.Folder;
     public List<(string Message, LogType Type)> Log => _engine.Log;
-
-    private static void ResetSettings()
-    {
-        ChannelSettings.ServerUrls = new List<string>();
-        ChannelSettings.ServerCertThumbprint = "";
-    }
 
     public void Frames(int n = 1) => Host.StepFrames(n);
 
@@ -75,7 +68,6 @@ public sealed class NetHost : IDisposable
     public void Dispose()
     {
         WSNetMgr.Instance.CloseSocket();
-        ResetSettings();
         _engine.Dispose();
     }
 }

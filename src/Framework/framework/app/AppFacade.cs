@@ -5,19 +5,20 @@ namespace OrbitCore;
 /// request is an <see cref="AppMsg"/> sent through <see cref="AppDispatcher"/>; delayed loading progress is paced
 /// on the shared scaled simple timer so that a burst of steps is shown one after another.
 /// </summary>
-public static class AppFacade
+public sealed class AppFacade
 {
-    private static ref OCApplication? application => ref RunValues.Instance.Application;
-    private static ref int launchStage => ref RunValues.Instance.LaunchStage;
-    private static ref float accumulatedDelay => ref RunValues.Instance.AccumulatedDelay;
+    private AppFacade() { }
 
-    public static OCApplication? Application => application;
+    // The values belong to the run: a new run starts from the defaults below.
+    private static AppFacade Run => RunSlot<AppFacade>.GetOrMake(static () => new AppFacade());
+
+    public static OCApplication? Application => Run.application;
 
     /// <summary>The number of the last stage set through <see cref="SetLaunchStage{TStage}"/>; -10 before any.</summary>
-    public static int LaunchStage => launchStage;
+    public static int LaunchStage => Run.launchStage;
 
     /// <summary>The delay at which the next paced progress message is due.</summary>
-    public static float AccumulatedDelay => accumulatedDelay;
+    public static float AccumulatedDelay => Run.accumulatedDelay;
 
     /// <summary>Keeps the application object, then runs its Init and Enable.</summary>
     public static void StartApplication(OCApplication? application)
@@ -27,12 +28,12 @@ public static class AppFacade
             LogUtil.LogError("[AppFacade]StartApplication: no application object (the application is quitting).");
             return;
         }
-        AppFacade.application = application;
+        Run.application = application;
         application.Init();
         application.Enable();
     }
 
-    public static void Quit() => application?.Quit();
+    public static void Quit() => Run.application?.Quit();
 
     public static void RunBeforeFrameworkHook() => ChannelSettings.BeforeFrameworkHook?.Invoke();
 
@@ -75,9 +76,9 @@ public static class AppFacade
             Send(AppMsg.LoadingProgress, progress);
             return;
         }
-        accumulatedDelay += AppConst.LoadingProgressStep;
+        Run.accumulatedDelay += AppConst.LoadingProgressStep;
         object boxed = progress;
-        Schedule(accumulatedDelay, () => Send(AppMsg.LoadingProgress, boxed));
+        Schedule(Run.accumulatedDelay, () => Send(AppMsg.LoadingProgress, boxed));
     }
 
     /// <summary>Sends 100; when delayed, 0.5 s and two steps after the previous paced message, and the pacing starts over.</summary>
@@ -88,10 +89,10 @@ public static class AppFacade
             Send(AppMsg.LoadingProgressComplete, 100);
             return;
         }
-        accumulatedDelay += AppConst.LoadingCompleteDelay + 2 * AppConst.LoadingProgressStep;
-        Schedule(accumulatedDelay, static () =>
+        Run.accumulatedDelay += AppConst.LoadingCompleteDelay + 2 * AppConst.LoadingProgressStep;
+        Schedule(Run.accumulatedDelay, static () =>
         {
-            accumulatedDelay = 0;
+            Run.accumulatedDelay = 0;
             Send(AppMsg.LoadingProgressComplete, 100);
         });
     }
@@ -114,9 +115,9 @@ public static class AppFacade
     /// <summary>Stores the stage's number, sends its name, then its number as the progress.</summary>
     public static void SetLaunchStage<TStage>(TStage stage, bool delayed) where TStage : struct, Enum
     {
-        launchStage = Convert.ToInt32(stage, System.Globalization.CultureInfo.InvariantCulture);
+        Run.launchStage = Convert.ToInt32(stage, System.Globalization.CultureInfo.InvariantCulture);
         SendLaunchStageName(stage.ToString());
-        SetLoadingUIProgress(launchStage, delayed);
+        SetLoadingUIProgress(Run.launchStage, delayed);
     }
 
     /// <summary>Sends the name and the progress; the stored stage stays.</summary>
@@ -127,7 +128,7 @@ public static class AppFacade
     }
 
     /// <summary>Starts the pacing over; for tests that begin without pending messages.</summary>
-    internal static void ResetPacing() => accumulatedDelay = 0;
+    internal static void ResetPacing() => Run.accumulatedDelay = 0;
 
     private static void Send(uint id, object? payload) => AppDispatcher.Instance.Dispatch(id, payload);
 
@@ -138,11 +139,7 @@ public static class AppFacade
         else timer.AddTimer(delay, send);
     }
 
-    // The run's values, kept by the run scope: a new run starts from the defaults.
-    private sealed class RunValues : Singleton<RunValues>
-    {
-        public OCApplication? Application;
-        public int LaunchStage = -10;
-        public float AccumulatedDelay;
-    }
+    private OCApplication? application;
+    private int launchStage = -10;
+    private float accumulatedDelay;
 }

@@ -4,8 +4,13 @@ using Engine.Resources;
 namespace OrbitCore;
 
 /// <summary>Reads the application information preset "Preset/VersionMgr/AppInfo"; defaults when it is missing, empty or bad.</summary>
-public static class AppInfoLoader
+public sealed class AppInfoLoader
 {
+    private AppInfoLoader() { }
+
+    // The values belong to the run: a new run starts from the defaults below.
+    private static AppInfoLoader Run => RunSlot<AppInfoLoader>.GetOrMake(static () => new AppInfoLoader());
+
     public const string PresetPath = "Preset/VersionMgr/AppInfo";
     public const string DefaultAppName = "开发环境";
     public const string DefaultChannelName = "内网测试";
@@ -13,7 +18,7 @@ public static class AppInfoLoader
 
     public static readonly AppInfo Defaults = new(DefaultAppName, ChannelType.LocalDebug, DefaultChannelName, false, DefaultVersion, 0);
 
-    public static AppInfo Current { get => RunValues.Instance.Current; private set => RunValues.Instance.Current = value; }
+    public static AppInfo Current { get => Run.current; private set => Run.current = value; }
 
     public static AppInfo Load()
     {
@@ -50,9 +55,5 @@ public static class AppInfoLoader
     private static long Int(JsonElement root, string name, long fallback) =>
         root.TryGetProperty(name, out var v) && v.ValueKind == JsonValueKind.Number && v.TryGetInt64(out long n) ? n : fallback;
 
-    // The run's values, kept by the run scope: a new run starts from the defaults.
-    private sealed class RunValues : Singleton<RunValues>
-    {
-        public AppInfo Current = Defaults;
-    }
+    private AppInfo current = Defaults;
 }

@@ -1,11 +1,16 @@
 namespace OrbitCore;
 
 /// <summary>Network constants: byte order, update addresses and the reachability query.</summary>
-public static class NetConst
+public sealed class NetConst
 {
+    private NetConst() { }
+
+    // The values belong to the run: a new run starts from the defaults below.
+    private static NetConst Run => RunSlot<NetConst>.GetOrMake(static () => new NetConst());
+
     public static readonly bool IsLittleEndian = BitConverter.IsLittleEndian;
-    public static string? AssetUpdateUrl;
-    public static string? AssetUpdateBackupUrl;
+    public static string? AssetUpdateUrl { get => Run.assetUpdateUrl; set => Run.assetUpdateUrl = value; }
+    public static string? AssetUpdateBackupUrl { get => Run.assetUpdateBackupUrl; set => Run.assetUpdateBackupUrl = value; }
 
     public static bool IsNetAvailable => NetHooks.Current.IsNetworkAvailable;
 
@@ -15,4 +20,7 @@ public static class NetConst
         AssetUpdateUrl = string.IsNullOrWhiteSpace(ChannelSettings.HttpBaseUrl) ? null : ChannelSettings.HttpBaseUrl;
         AssetUpdateBackupUrl = null;
     }
+
+    private string? assetUpdateUrl;
+    private string? assetUpdateBackupUrl;
 }

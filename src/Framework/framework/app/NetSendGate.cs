@@ -1,20 +1,21 @@
 namespace OrbitCore;
 
 /// <summary>Whether requests may be sent: connected, network reachable and logged in.</summary>
-public static class NetSendGate
+public sealed class NetSendGate
 {
-    public static ref bool IsLoginReady => ref RunValues.Instance.IsLoginReady;
-    public static ref bool IsGameStarted => ref RunValues.Instance.IsGameStarted;
+    private NetSendGate() { }
+
+    // The values belong to the run: a new run starts from the defaults below.
+    private static NetSendGate Run => RunSlot<NetSendGate>.GetOrMake(static () => new NetSendGate());
+
+    public static bool IsLoginReady { get => Run.isLoginReady; set => Run.isLoginReady = value; }
+    public static bool IsGameStarted { get => Run.isGameStarted; set => Run.isGameStarted = value; }
     /// <summary>The reconnect window may open only while set.</summary>
-    public static ref bool WeakNetworkPromptFlag => ref RunValues.Instance.WeakNetworkPromptFlag;
+    public static bool WeakNetworkPromptFlag { get => Run.weakNetworkPromptFlag; set => Run.weakNetworkPromptFlag = value; }
 
     public static bool CanSend => NetHooks.Current.IsConnected && NetConst.IsNetAvailable && IsLoginReady;
 
-    // The run's values, kept by the run scope: a new run starts from the defaults.
-    private sealed class RunValues : Singleton<RunValues>
-    {
-        public bool IsLoginReady;
-        public bool IsGameStarted;
-        public bool WeakNetworkPromptFlag = true;
-    }
+    private bool isLoginReady;
+    private bool isGameStarted;
+    private bool weakNetworkPromptFlag = true;
 }

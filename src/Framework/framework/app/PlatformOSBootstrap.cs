@@ -3,10 +3,15 @@ using Engine.Core;
 namespace OrbitCore;
 
 /// <summary>Creates "[PlatformOS]" and installs the platform implementation.</summary>
-public static class PlatformOSBootstrap
+public sealed class PlatformOSBootstrap
 {
-    public static PlatformOS? Current { get => RunValues.Instance.Current; private set => RunValues.Instance.Current = value; }
-    public static OSType OSType { get => RunValues.Instance.OSType; private set => RunValues.Instance.OSType = value; }
+    private PlatformOSBootstrap() { }
+
+    // The values belong to the run: a new run starts from the defaults below.
+    private static PlatformOSBootstrap Run => RunSlot<PlatformOSBootstrap>.GetOrMake(static () => new PlatformOSBootstrap());
+
+    public static PlatformOS? Current { get => Run.current; private set => Run.current = value; }
+    public static OSType OSType { get => Run.oSType; private set => Run.oSType = value; }
 
     public static void Init(PlatformOS? implementation)
     {
@@ -20,10 +25,6 @@ public static class PlatformOSBootstrap
         OSType = Current.OSType;
     }
 
-    // The run's values, kept by the run scope: a new run starts from the defaults.
-    private sealed class RunValues : Singleton<RunValues>
-    {
-        public PlatformOS? Current;
-        public OSType OSType;
-    }
+    private PlatformOS? current;
+    private OSType oSType;
 }

@@ -3,8 +3,13 @@ using Engine.Core;
 namespace OrbitCore;
 
 /// <summary>Names and references of the long-lived root objects.</summary>
-public static class RootObjectConst
+public sealed class RootObjectConst
 {
+    private RootObjectConst() { }
+
+    // The values belong to the run: a new run starts from the defaults below.
+    private static RootObjectConst Run => RunSlot<RootObjectConst>.GetOrMake(static () => new RootObjectConst());
+
     public const string FrameRootName = "[OrbitFrame]";
     public const string FrameRootFullName = "[OrbitFrame]_v1.0.2_2021/7/29";
     public const string LauncherRootName = "[Launcher]";
@@ -26,21 +31,21 @@ public static class RootObjectConst
     public const string DelayInvokeRootName = "[DelayInvoke]";
     public const string CloneSuffix = "(Clone)";
 
-    public static ref SceneObject? FrameRoot => ref Roots.Instance.FrameRoot;
-    public static ref SceneObject? LauncherRoot => ref Roots.Instance.LauncherRoot;
-    public static ref SceneObject? EventSystemRoot => ref Roots.Instance.EventSystemRoot;
-    public static ref SceneObject? ApplicationRoot => ref Roots.Instance.ApplicationRoot;
-    public static ref SceneObject? PlatformOSRoot => ref Roots.Instance.PlatformOSRoot;
-    public static ref SceneObject? ChannelRoot => ref Roots.Instance.ChannelRoot;
-    public static ref SceneObject? EngineSingletonRoot => ref Roots.Instance.EngineSingletonRoot;
-    public static ref SceneObject? MonoManagerGroup => ref Roots.Instance.MonoManagerGroup;
-    public static ref SceneObject? DispatcherGroup => ref Roots.Instance.DispatcherGroup;
-    public static ref SceneObject? LoaderGroup => ref Roots.Instance.LoaderGroup;
-    public static ref SceneObject? CameraRoot => ref Roots.Instance.CameraRoot;
-    public static ref SceneObject? UIRoot => ref Roots.Instance.UIRoot;
-    public static ref SceneObject? UICacheRoot => ref Roots.Instance.UICacheRoot;
-    public static ref SceneObject? WorldSpaceRoot => ref Roots.Instance.WorldSpaceRoot;
-    public static ref SceneObject? GamePlayRoot => ref Roots.Instance.GamePlayRoot;
+    public static SceneObject? FrameRoot { get => Run.frameRoot; set => Run.frameRoot = value; }
+    public static SceneObject? LauncherRoot { get => Run.launcherRoot; set => Run.launcherRoot = value; }
+    public static SceneObject? EventSystemRoot { get => Run.eventSystemRoot; set => Run.eventSystemRoot = value; }
+    public static SceneObject? ApplicationRoot { get => Run.applicationRoot; set => Run.applicationRoot = value; }
+    public static SceneObject? PlatformOSRoot { get => Run.platformOSRoot; set => Run.platformOSRoot = value; }
+    public static SceneObject? ChannelRoot { get => Run.channelRoot; set => Run.channelRoot = value; }
+    public static SceneObject? EngineSingletonRoot { get => Run.engineSingletonRoot; set => Run.engineSingletonRoot = value; }
+    public static SceneObject? MonoManagerGroup { get => Run.monoManagerGroup; set => Run.monoManagerGroup = value; }
+    public static SceneObject? DispatcherGroup { get => Run.dispatcherGroup; set => Run.dispatcherGroup = value; }
+    public static SceneObject? LoaderGroup { get => Run.loaderGroup; set => Run.loaderGroup = value; }
+    public static SceneObject? CameraRoot { get => Run.cameraRoot; set => Run.cameraRoot = value; }
+    public static SceneObject? UIRoot { get => Run.uIRoot; set => Run.uIRoot = value; }
+    public static SceneObject? UICacheRoot { get => Run.uICacheRoot; set => Run.uICacheRoot = value; }
+    public static SceneObject? WorldSpaceRoot { get => Run.worldSpaceRoot; set => Run.worldSpaceRoot = value; }
+    public static SceneObject? GamePlayRoot { get => Run.gamePlayRoot; set => Run.gamePlayRoot = value; }
 
     /// <summary>Records a group object created under "[EngineSingleton]" when it is one of the three named groups.</summary>
     internal static void RecordGroup(SceneObject group)
@@ -53,23 +58,19 @@ public static class RootObjectConst
         }
     }
 
-    // The run's values, kept by the run scope: a new run starts from the defaults.
-    private sealed class Roots : Singleton<Roots>
-    {
-        public SceneObject? FrameRoot;
-        public SceneObject? LauncherRoot;
-        public SceneObject? EventSystemRoot;
-        public SceneObject? ApplicationRoot;
-        public SceneObject? PlatformOSRoot;
-        public SceneObject? ChannelRoot;
-        public SceneObject? EngineSingletonRoot;
-        public SceneObject? MonoManagerGroup;
-        public SceneObject? DispatcherGroup;
-        public SceneObject? LoaderGroup;
-        public SceneObject? CameraRoot;
-        public SceneObject? UIRoot;
-        public SceneObject? UICacheRoot;
-        public SceneObject? WorldSpaceRoot;
-        public SceneObject? GamePlayRoot;
-    }
+    private SceneObject? frameRoot;
+    private SceneObject? launcherRoot;
+    private SceneObject? eventSystemRoot;
+    private SceneObject? applicationRoot;
+    private SceneObject? platformOSRoot;
+    private SceneObject? channelRoot;
+    private SceneObject? engineSingletonRoot;
+    private SceneObject? monoManagerGroup;
+    private SceneObject? dispatcherGroup;
+    private SceneObject? loaderGroup;
+    private SceneObject? cameraRoot;
+    private SceneObject? uIRoot;
+    private SceneObject? uICacheRoot;
+    private SceneObject? worldSpaceRoot;
+    private SceneObject? gamePlayRoot;
 }

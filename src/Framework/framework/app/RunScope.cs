@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Runtime.CompilerServices;
 using Engine;
 using Engine.Logging;
@@ -86,7 +87,9 @@ public sealed class RunScope
 
     private static RunScope Slow(EngineHost? host, Type? reader)
     {
-        string who = reader is null ? "the run" : Name(reader) + ".Instance";
+        // A singleton is read through its Instance; a settings holder through its static properties.
+        string who = reader is null ? "the run"
+            : Name(reader) + (reader.GetProperty("Instance", BindingFlags.Public | BindingFlags.Static | BindingFlags.FlattenHierarchy) is null ? "" : ".Instance");
         if (host is null) throw new InvalidOperationException($"{who} was read with no engine host running: a run belongs to a host.");
         var run = For(host);
         if (run.IsEnded) throw new InvalidOperationException($"{who} was read after its run ended with the engine host's disposal.");
@@ -136,6 +139,17 @@ public sealed class RunScope
             if (value is null && ended is not null && slot < ended.Length) ended[slot] = slots[slot];
             slots[slot] = value;
             filled[slot] = value is null ? 0 : ++fillCount;
+        }
+    }
+
+    internal object GetOrAdd(int slot, Func<object> make)
+    {
+        lock (gate)
+        {
+            if (Get(slot) is { } made) return made;
+            var value = make();
+            Set(slot, value);
+            return value;
         }
     }
 

@@ -17,6 +17,10 @@ public static class RunSlot<T> where T : class
     /// <summary>The current run's object, or null, also when no run is current (a probe from a thread or a late callback).</summary>
     public static T? Find() => RunScope.HasCurrent ? Get() : null;
 
+    /// <summary>The current run's object, made by <paramref name="make"/> on the first read of the run; one object per run, also when threads race.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static T GetOrMake(Func<T> make) => Get() ?? Unsafe.As<T>(RunScope.Of(typeof(T)).GetOrAdd(Index, make));
+
     public static void Set(T? value) => RunScope.Of(typeof(T)).Set(Index, value);
 
     /// <summary>Empties the current run's slot when it still holds <paramref name="value"/>; nothing when no run is current.</summary>

@@ -1,12 +1,20 @@
 namespace OrbitCore;
 
 /// <summary>Leveled diagnostic log: joins a message and its arguments with single blanks, "Null" for null values.</summary>
-public static class GameLog
+public sealed class GameLog
 {
     public const string NullText = "Null";
 
-    /// <summary>The lowest level that is written.</summary>
-    public static LogLevel Level { get; set; } = LogLevel.All;
+    private LogLevel level = LogLevel.All;
+
+    private GameLog() { }
+
+    /// <summary>The lowest level that is written, a value of the run; between runs and before the first one, every level.</summary>
+    public static LogLevel Level
+    {
+        get => RunSlot<GameLog>.Find()?.level ?? LogLevel.All;
+        set => RunSlot<GameLog>.GetOrMake(static () => new GameLog()).level = value;
+    }
 
     public static bool IsEnabled(LogLevel level) => level >= Level;
 

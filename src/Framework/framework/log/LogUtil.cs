@@ -3,18 +3,24 @@ using Engine.Logging;
 namespace OrbitCore;
 
 /// <summary>The framework's facade for error reports; every line begins with the reporting class's tag in brackets.</summary>
-public static class LogUtil
+public sealed class LogUtil
 {
-    /// <summary>Stored for callers; no operation reads it.</summary>
-    public static bool IsEnableLog { get; private set; } = true;
+    private bool isEnableLog = true;
+    private Func<object?, string>? serializeFunc;
 
-    /// <summary>Renders objects as JSON; stored for callers.</summary>
-    public static Func<object?, string>? SerializeFunc { get; private set; }
+    private LogUtil() { }
+
+    /// <summary>Stored for callers, a value of the run; no operation reads it.</summary>
+    public static bool IsEnableLog => RunSlot<LogUtil>.Find()?.isEnableLog ?? true;
+
+    /// <summary>Renders objects as JSON; stored for callers, a value of the run.</summary>
+    public static Func<object?, string>? SerializeFunc => RunSlot<LogUtil>.Find()?.serializeFunc;
 
     public static void EnableLog(bool isEnableLog, Func<object?, string>? serializeFunc)
     {
-        IsEnableLog = isEnableLog;
-        SerializeFunc = serializeFunc;
+        var run = RunSlot<LogUtil>.GetOrMake(static () => new LogUtil());
+        run.isEnableLog = isEnableLog;
+        run.serializeFunc = serializeFunc;
     }
 
     /// <summary>Writes the object to the engine log as an error, whatever <see cref="IsEnableLog"/> holds.</summary>

@@ -4,8 +4,13 @@ namespace OrbitCore;
 /// The folder and file layout under the persistent data folder, computed when first used and again when the
 /// persistent folder changes (a new engine host). Every folder text ends with "/" and builds on the one before it.
 /// </summary>
-public static class PathConst
+public sealed class PathConst
 {
+    private PathConst() { }
+
+    // The values belong to the run: a new run starts from the defaults below.
+    private static PathConst Run => RunSlot<PathConst>.GetOrMake(static () => new PathConst());
+
     public const string ServerConfigPrefix = "W";
     public const string LogExtension = ".log";
     public const string ReceivedLogPrefix = "Received_";
@@ -68,14 +73,10 @@ public static class PathConst
     public static string LogPath => L.LogPath;
 
     /// <summary>The run's server configuration file: <see cref="WssConfigPath"/> + "W" + version + ".bytes"; null until its store sets it.</summary>
-    public static string? ServerConfigFile { get => RunValues.Instance.ServerConfigFile; set => RunValues.Instance.ServerConfigFile = value; }
+    public static string? ServerConfigFile { get => Run.serverConfigFile; set => Run.serverConfigFile = value; }
 
     /// <summary>Forgets the layout so that the next use computes it for the current persistent folder (a new engine host).</summary>
     internal static void Reset() => layout = null;
 
-    // The run's values, kept by the run scope: a new run starts from the defaults.
-    private sealed class RunValues : Singleton<RunValues>
-    {
-        public string? ServerConfigFile;
-    }
+    private string? serverConfigFile;
 }

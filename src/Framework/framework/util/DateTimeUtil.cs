@@ -3,10 +3,15 @@ using System.Globalization;
 namespace OrbitCore;
 
 /// <summary>The game's clock in whole seconds since 1970 in local time, with a developer offset, and its texts.</summary>
-public static class DateTimeUtil
+public sealed class DateTimeUtil
 {
+    private DateTimeUtil() { }
+
+    // The values belong to the run: a new run starts from the defaults below.
+    private static DateTimeUtil Run => RunSlot<DateTimeUtil>.GetOrMake(static () => new DateTimeUtil());
+
     /// <summary>Seconds added to <see cref="GetNowSeconds"/>; moved by the developer panel.</summary>
-    public static ref int debugOffsetSeconds => ref RunValues.Instance.DebugOffsetSeconds;
+    public static int debugOffsetSeconds { get => Run._debugOffsetSeconds; set => Run._debugOffsetSeconds = value; }
 
     private static readonly DateTime Epoch = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Utc);
 
@@ -69,9 +74,5 @@ public static class DateTimeUtil
         return Pad2(s) + "秒";
     }
 
-    // The run's values, kept by the run scope: a new run starts from the defaults.
-    private sealed class RunValues : Singleton<RunValues>
-    {
-        public int DebugOffsetSeconds;
-    }
+    private int _debugOffsetSeconds;
 }

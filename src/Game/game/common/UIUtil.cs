@@ -10,8 +10,13 @@ namespace ProjectApp;
 /// The game's shared UI operations: tile labels and currency texts, root and parent coordinates, guarded and
 /// delayed buttons, the floating praise and the currency flights.
 /// </summary>
-public static class UIUtil
+public sealed class UIUtil
 {
+    private UIUtil() { }
+
+    // The values belong to the run: a new run starts from the defaults below.
+    private static UIUtil Run => RunSlot<UIUtil>.GetOrMake(static () => new UIUtil());
+
     public const string PiaoziUrl = ComPiaozi.URL;
     public const string FlySingleUrl = "ui://ygjmyzpmg366fp";
 
@@ -24,7 +29,7 @@ public static class UIUtil
     };
 
     /// <summary>Real seconds since start-up of the last accepted interval-guarded click.</summary>
-    public static ref float lastClickTime => ref RunValues.Instance.LastClickTime;
+    public static float lastClickTime { get => Run._lastClickTime; set => Run._lastClickTime = value; }
     public static float clickInterval = 0.1f;
 
     private static readonly string[] NumberFormats = { "{0:N0}", "{0:N1}", "{0:N2}", "{0:N3}", "{0:N4}", "{0:N5}" };
@@ -242,9 +247,5 @@ public static class UIUtil
         return fly;
     }
 
-    // The run's values, kept by the run scope: a new run starts from the defaults.
-    private sealed class RunValues : Singleton<RunValues>
-    {
-        public float LastClickTime;
-    }
+    private float _lastClickTime;
 }

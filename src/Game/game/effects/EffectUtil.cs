@@ -11,8 +11,13 @@ namespace ProjectApp;
 /// skeleton description (see <see cref="SkeletonData"/>) read from its bundle; one whose description carries
 /// "particles": { "duration": seconds } is a particle stand-in. Descriptions are read once per path.
 /// </summary>
-public static class EffectUtil
+public sealed class EffectUtil
 {
+    private EffectUtil() { }
+
+    // The values belong to the run: a new run starts from the defaults below.
+    private static EffectUtil Run => RunSlot<EffectUtil>.GetOrMake(static () => new EffectUtil());
+
     /// <summary>Scale of an effect object before a holder wraps it (the holder multiplies by 100).</summary>
     public const float WrapScale = 0.01f;
 
@@ -21,7 +26,7 @@ public static class EffectUtil
     private static readonly Dictionary<string, Description?> Cache = new(StringComparer.Ordinal);
 
     /// <summary>Reads descriptions from the bundles; tests may supply their own through <see cref="Register"/>.</summary>
-    public static Func<string, string?> DescriptionSource { get => RunValues.Instance.DescriptionSource; set => RunValues.Instance.DescriptionSource = value; }
+    public static Func<string, string?> DescriptionSource { get => Run.descriptionSource; set => Run.descriptionSource = value; }
 
     /// <summary>Uses <paramref name="json"/> as the description of <paramref name="path"/> from now on.</summary>
     public static void Register(string path, string json) => Cache[path] = Parse(path, json);
@@ -169,9 +174,5 @@ public static class EffectUtil
         return asset is TextAsset text ? text.Text : null;
     }
 
-    // The run's values, kept by the run scope: a new run starts from the defaults.
-    private sealed class RunValues : Singleton<RunValues>
-    {
-        public Func<string, string?> DescriptionSource = ReadFromBundle;
-    }
+    private Func<string, string?> descriptionSource = ReadFromBundle;
 }

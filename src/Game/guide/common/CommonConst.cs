@@ -3,8 +3,13 @@ using OrbitCore;
 namespace ProjectApp;
 
 /// <summary>Shared constant texts of the common UI and the application-state flags that several windows read.</summary>
-public static class CommonConst
+public sealed class CommonConst
 {
+    private CommonConst() { }
+
+    // The values belong to the run: a new run starts from the defaults below.
+    private static CommonConst Run => RunSlot<CommonConst>.GetOrMake(static () => new CommonConst());
+
     public const string DefaultHead = "icon_defaultHead";
     public const string NationDefault = "nation_default";
     public const string NationPrefix = "nation_";
@@ -14,10 +19,10 @@ public static class CommonConst
     public const string SpriteFolder = "Sprite/";
 
     /// <summary>Set on a new login day.</summary>
-    public static ref bool IsNewLoginDay => ref RunValues.Instance.IsNewLoginDay;
+    public static bool IsNewLoginDay { get => Run.isNewLoginDay; set => Run.isNewLoginDay = value; }
 
     /// <summary>True while the update prompt is open; the reconnect window stays closed meanwhile.</summary>
-    public static bool IsUpdatePromptOpen { get => RunValues.Instance.IsUpdatePromptOpen; private set => RunValues.Instance.IsUpdatePromptOpen = value; }
+    public static bool IsUpdatePromptOpen { get => Run.isUpdatePromptOpen; private set => Run.isUpdatePromptOpen = value; }
 
     /// <summary>Stores the flag; closing the prompt without offline login lets the reconnect window check the network (CtrlMsg 190013).</summary>
     public static void SetUpdatePromptOpen(bool open)
@@ -33,10 +38,6 @@ public static class CommonConst
         IsUpdatePromptOpen = false;
     }
 
-    // The run's values, kept by the run scope: a new run starts from the defaults.
-    private sealed class RunValues : Singleton<RunValues>
-    {
-        public bool IsNewLoginDay;
-        public bool IsUpdatePromptOpen;
-    }
+    private bool isNewLoginDay;
+    private bool isUpdatePromptOpen;
 }

@@ -6,8 +6,13 @@ namespace ProjectApp;
 /// The advert places of the reward windows: one rewarded-video slot and one interstitial per window. A slot
 /// without its "AdSwitch" row answers "not shown" (logged) instead of failing.
 /// </summary>
-public static class RewardAdverts
+public sealed class RewardAdverts
 {
+    private RewardAdverts() { }
+
+    // The values belong to the run: a new run starts from the defaults below.
+    private static RewardAdverts Run => RunSlot<RewardAdverts>.GetOrMake(static () => new RewardAdverts());
+
     public const int RandomRewardVideo = 3;
     public const int RandomRewardInterstitial = 2000;
     public const int FlopVideo = 1;
@@ -22,21 +27,21 @@ public static class RewardAdverts
     /// <summary>Raised with the slot id before a rewarded video is asked for.</summary>
     public static event Action<int>? VideoRequested
     {
-        add => RunValues.Instance.VideoRequested += value;
-        remove => RunValues.Instance.VideoRequested -= value;
+        add => Run.videoRequested += value;
+        remove => Run.videoRequested -= value;
     }
 
     /// <summary>Raised with the slot id before an interstitial is asked for.</summary>
     public static event Action<int>? InterstitialRequested
     {
-        add => RunValues.Instance.InterstitialRequested += value;
-        remove => RunValues.Instance.InterstitialRequested -= value;
+        add => Run.interstitialRequested += value;
+        remove => Run.interstitialRequested -= value;
     }
 
     /// <summary>Shows the slot's rewarded video; <paramref name="onAnswer"/> gets true when it was watched to its reward.</summary>
     public static void ShowVideo(int slotId, Action<bool> onAnswer)
     {
-        RunValues.Instance.VideoRequested?.Invoke(slotId);
+        Run.videoRequested?.Invoke(slotId);
         var slot = AdInterstitial.GetVideoAdSlot(slotId);
         if (slot is null)
         {
@@ -50,7 +55,7 @@ public static class RewardAdverts
     /// <summary>Shows the interstitial of the slot, paced by the slot itself.</summary>
     public static void ShowInterstitial(int slotId)
     {
-        RunValues.Instance.InterstitialRequested?.Invoke(slotId);
+        Run.interstitialRequested?.Invoke(slotId);
         var slot = AdInterstitial.GetInterstitialAdSlot(slotId);
         if (slot is null)
         {
@@ -60,10 +65,6 @@ public static class RewardAdverts
         slot.ShowInterstitialAd();
     }
 
-    // The run's observers, kept by the run scope.
-    private sealed class RunValues : Singleton<RunValues>
-    {
-        public Action<int>? VideoRequested;
-        public Action<int>? InterstitialRequested;
-    }
+    private Action<int>? videoRequested;
+    private Action<int>? interstitialRequested;
 }

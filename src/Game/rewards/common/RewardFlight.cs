@@ -9,8 +9,13 @@ namespace ProjectApp;
 /// when a newer flight restarts the same transition, when <see cref="Settle"/> is called for the holder (its
 /// window closes), or shortly after the flight's length should the holder go away mid-flight.
 /// </summary>
-public static class RewardFlight
+public sealed class RewardFlight
 {
+    private RewardFlight() { }
+
+    // The values belong to the run: a new run starts from the defaults below.
+    private static RewardFlight Values => RunSlot<RewardFlight>.GetOrMake(static () => new RewardFlight());
+
     private const float FallbackMargin = 0.5f;
 
     private sealed class Pending
@@ -28,7 +33,7 @@ public static class RewardFlight
     public static int PendingCount => Flights.Count;
 
     /// <summary>Where rewards fly to: the fly-currency holder of the open main screen, or null.</summary>
-    public static Func<UiComponent?> MainHolderSource { get => RunValues.Instance.MainHolderSource; set => RunValues.Instance.MainHolderSource = value; }
+    public static Func<UiComponent?> MainHolderSource { get => Values.mainHolderSource; set => Values.mainHolderSource = value; }
 
     public static UiComponent? MainHolder() => MainHolderSource();
 
@@ -83,9 +88,5 @@ public static class RewardFlight
         catch (Exception e) { LogUtil.LogError($"[RewardFlight]Crediting a reward failed: {e}"); }
     }
 
-    // The run's values, kept by the run scope: a new run starts from the defaults.
-    private sealed class RunValues : Singleton<RunValues>
-    {
-        public Func<UiComponent?> MainHolderSource = DefaultMainHolder;
-    }
+    private Func<UiComponent?> mainHolderSource = DefaultMainHolder;
 }

@@ -8,8 +8,13 @@ namespace ProjectApp;
 /// Downloads the game settings file over HTTP when not every server address is a secure WebSocket address, into
 /// "Data/Config/ObsoleteConfig/". The address is a deployment setting; without one the login goes on at once.
 /// </summary>
-public static class GameSettingsDownloader
+public sealed class GameSettingsDownloader
 {
+    private GameSettingsDownloader() { }
+
+    // The values belong to the run: a new run starts from the defaults below.
+    private static GameSettingsDownloader Run => RunSlot<GameSettingsDownloader>.GetOrMake(static () => new GameSettingsDownloader());
+
     public const string LogTag = "[GameSettingsDownloader]";
     public const string LocalUrlKey = "LoginCtrl_configLocalUrl";
     public const int MaxTries = 2;
@@ -19,17 +24,14 @@ public static class GameSettingsDownloader
     private const double LargestElapsed = 4294967295;
 
     /// <summary>The settings file address; none is set by default.</summary>
-    public static ref string? DownloadUrl => ref RunValues.Instance.DownloadUrl;
+    public static string? DownloadUrl { get => Run.downloadUrl; set => Run.downloadUrl = value; }
 
-    private static ref int tries => ref RunValues.Instance.Tries;
-    private static ref Action? onDone => ref RunValues.Instance.OnDone;
-
-    public static int Tries => tries;
+    public static int Tries => Run.tries;
 
     public static void Start(S2C_reg_login reply, Action onDone)
     {
-        GameSettingsDownloader.onDone = onDone;
-        tries = 0;
+        Run.onDone = onDone;
+        Run.tries = 0;
         if (string.IsNullOrEmpty(DownloadUrl))
         {
             Finish();
@@ -40,18 +42,18 @@ public static class GameSettingsDownloader
 
     private static void Finish()
     {
-        var done = onDone;
-        onDone = null;
+        var done = Run.onDone;
+        Run.onDone = null;
         done?.Invoke();
     }
 
     private static void Request()
     {
         AppDispatcher.Instance.Dispatch(AppMsg.GameSettingsRequest, null);
-        tries++;
+        Run.tries++;
         HttpMgr.Instance?.Send(DownloadUrl!, OnDownUpdateConfig, Timeout, false, null);
         var channel = ChannelMgr.Instance;
-        channel.SetChannelStat("game_settings_url_request", tries.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        channel.SetChannelStat("game_settings_url_request", Run.tries.ToString(System.Globalization.CultureInfo.InvariantCulture));
         channel.StartTimedEvent("game_settings_url_success");
         channel.StartTimedEvent("game_settings_url_fail");
     }
@@ -63,7 +65,7 @@ public static class GameSettingsDownloader
         {
             channel.CancelTimedEvent("game_settings_url_success");
             channel.EndTimedEvent("game_settings_url_fail", LargestElapsed, true);
-            if (tries < MaxTries)
+            if (Run.tries < MaxTries)
             {
                 Request();
                 return;
@@ -136,11 +138,7 @@ public static class GameSettingsDownloader
         }
     }
 
-    // The run's values, kept by the run scope: a new run starts from the defaults.
-    private sealed class RunValues : Singleton<RunValues>
-    {
-        public string? DownloadUrl;
-        public int Tries;
-        public Action? OnDone;
-    }
+    private string? downloadUrl;
+    private int tries;
+    private Action? onDone;
 }

@@ -12,8 +12,13 @@ namespace ProjectApp;
 /// is an enciphered JSON file; a file that is missing or unreadable counts as absent (logged), never as a failure of
 /// the caller, and a failed write keeps the previous file.
 /// </summary>
-public static class LoginLocalCache
+public sealed class LoginLocalCache
 {
+    private LoginLocalCache() { }
+
+    // The values belong to the run: a new run starts from the defaults below.
+    private static LoginLocalCache Run => RunSlot<LoginLocalCache>.GetOrMake(static () => new LoginLocalCache());
+
     public const string LogTag = "[LoginLocalCache]";
     public const string BeforeVerNameKey = "LoginCtrl_beforeVerName";
     public const string BeforeVerCodeKey = "LoginCtrl_beforeVerCode";
@@ -24,7 +29,7 @@ public static class LoginLocalCache
     public const string BuiltInLoginMsg = "Data/Offline/CacheLoginMsg";
 
     /// <summary>The operation settings last loaded from the cache; null until some are found.</summary>
-    public static ref Pg_setting? operationConfig => ref RunValues.Instance.OperationConfig;
+    public static Pg_setting? operationConfig { get => Run._operationConfig; set => Run._operationConfig = value; }
 
     private static bool BuiltIn => ChannelSettings.IsBuiltInOfflineData;
 
@@ -378,9 +383,5 @@ public static class LoginLocalCache
         }
     }
 
-    // The run's values, kept by the run scope: a new run starts from the defaults.
-    private sealed class RunValues : Singleton<RunValues>
-    {
-        public Pg_setting? OperationConfig;
-    }
+    private Pg_setting? _operationConfig;
 }

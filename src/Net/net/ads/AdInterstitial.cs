@@ -6,17 +6,21 @@ namespace OrbitCore;
 /// The advert slots by id, built from the "AdSwitch" rows (rewarded videos 1 to 8, interstitials 2000 to
 /// 2004), and the interstitial cool-down, which lives in memory only: every run starts with a fresh one.
 /// </summary>
-public static class AdInterstitial
+public sealed class AdInterstitial
 {
+    private AdInterstitial() { }
+
+    // The values belong to the run: a new run starts from the defaults below.
+    private static AdInterstitial Run => RunSlot<AdInterstitial>.GetOrMake(static () => new AdInterstitial());
+
     public static readonly int[] VideoSlotIds = { 1, 2, 3, 4, 5, 6, 7, 8 };
     public static readonly int[] InterstitialSlotIds = { 2000, 2001, 2002, 2003, 2004 };
 
-    private static Dictionary<int, VideoAdSlot> VideoSlots => RunValues.Instance.VideoSlots;
-    private static Dictionary<int, InterstitialAdSlot> InterstitialSlots => RunValues.Instance.InterstitialSlots;
-    private static ref int nextInterstitialTime => ref RunValues.Instance.NextInterstitialTime;
+    private static Dictionary<int, VideoAdSlot> VideoSlots => Run.videoSlots;
+    private static Dictionary<int, InterstitialAdSlot> InterstitialSlots => Run.interstitialSlots;
 
     /// <summary>Seconds of the local clock before which no interstitial is shown.</summary>
-    public static int NextInterstitialTime => nextInterstitialTime;
+    public static int NextInterstitialTime => Run.nextInterstitialTime;
 
     public static VideoAdSlot? VideoAdSlot1
     {
@@ -52,9 +56,9 @@ public static class AdInterstitial
 
     /// <summary>Next interstitial time := now + seconds, or now + the configured cool-down for 0 or less.</summary>
     public static void ResetInterstitialCooldown(int seconds) =>
-        nextInterstitialTime = DateTimeUtil.GetNowSeconds() + (seconds > 0 ? seconds : GlobalVOStatic.InterstitialCd);
+        Run.nextInterstitialTime = DateTimeUtil.GetNowSeconds() + (seconds > 0 ? seconds : GlobalVOStatic.InterstitialCd);
 
-    public static bool IsInterstitialCoolingDown() => DateTimeUtil.GetNowSeconds() < nextInterstitialTime;
+    public static bool IsInterstitialCoolingDown() => DateTimeUtil.GetNowSeconds() < Run.nextInterstitialTime;
 
     private static AdSwitchVO? Row(Func<int, AdSwitchVO?> rows, int id)
     {
@@ -69,11 +73,7 @@ public static class AdInterstitial
         else slots[id] = slot;
     }
 
-    // The run's values, kept by the run scope: a new run starts from the defaults.
-    private sealed class RunValues : Singleton<RunValues>
-    {
-        public readonly Dictionary<int, VideoAdSlot> VideoSlots = new();
-        public readonly Dictionary<int, InterstitialAdSlot> InterstitialSlots = new();
-        public int NextInterstitialTime;
-    }
+    private readonly Dictionary<int, VideoAdSlot> videoSlots = new();
+    private readonly Dictionary<int, InterstitialAdSlot> interstitialSlots = new();
+    private int nextInterstitialTime;
 }

@@ -3,10 +3,15 @@ using Engine.Core;
 namespace OrbitCore;
 
 /// <summary>Holds the run's platform bridge.</summary>
-public static class Channel
+public sealed class Channel
 {
-    public static BaseChannel? Current { get => RunValues.Instance.Current; private set => RunValues.Instance.Current = value; }
-    public static bool IsRelease { get => RunValues.Instance.IsRelease; private set => RunValues.Instance.IsRelease = value; }
+    private Channel() { }
+
+    // The values belong to the run: a new run starts from the defaults below.
+    private static Channel Run => RunSlot<Channel>.GetOrMake(static () => new Channel());
+
+    public static BaseChannel? Current { get => Run.current; private set => Run.current = value; }
+    public static bool IsRelease { get => Run.isRelease; private set => Run.isRelease = value; }
 
     /// <summary>Creates "[Channel]" under the framework root and installs the bridge (an Android one when none is given).</summary>
     public static void Init(BaseChannel? bridge)
@@ -25,10 +30,6 @@ public static class Channel
         AppConst.IsFileLogEnabled = debug;
     }
 
-    // The run's bridge, kept by the run scope.
-    private sealed class RunValues : Singleton<RunValues>
-    {
-        public BaseChannel? Current;
-        public bool IsRelease;
-    }
+    private BaseChannel? current;
+    private bool isRelease;
 }

@@ -4,21 +4,26 @@ namespace OrbitCore;
 /// The run's <see cref="IGameHooks"/>: the game registers its own once, when the game starts; until then, and
 /// in a run without a game, the <see cref="StandaloneGameHooks"/> answer. A new run starts unregistered.
 /// </summary>
-public static class ChannelGameHooks
+public sealed class ChannelGameHooks
 {
-    /// <summary>The registered hooks, or the standalone ones.</summary>
-    public static IGameHooks Current => RunValues.Instance.Registered ?? RunValues.Instance.Standalone;
+    private ChannelGameHooks() { }
 
-    public static bool IsRegistered => RunValues.Instance.Registered is not null;
+    // The values belong to the run: a new run starts from the defaults below.
+    private static ChannelGameHooks Run => RunSlot<ChannelGameHooks>.GetOrMake(static () => new ChannelGameHooks());
+
+    /// <summary>The registered hooks, or the standalone ones.</summary>
+    public static IGameHooks Current => Run.registered ?? Run.standalone;
+
+    public static bool IsRegistered => Run.registered is not null;
 
     /// <summary>Installs the game's hooks for this run.</summary>
     public static void Register(IGameHooks hooks)
     {
         ArgumentNullException.ThrowIfNull(hooks);
-        var values = RunValues.Instance;
-        if (values.Registered is { } before && !ReferenceEquals(before, hooks))
+        var run = Run;
+        if (run.registered is { } before && !ReferenceEquals(before, hooks))
             Engine.Logging.EngineLog.Warning("[ChannelGameHooks]Hooks registered twice in one run; " + hooks.GetType().Name + " replaces " + before.GetType().Name);
-        values.Registered = hooks;
+        run.registered = hooks;
     }
 
     /// <summary>The game's start: an error in the log when the game registered no hooks.</summary>
@@ -27,10 +32,6 @@ public static class ChannelGameHooks
         if (!IsRegistered) LogUtil.LogError("[ChannelGameHooks]The game started without registering its hooks; the bridge answers as a run without a game");
     }
 
-    // The run's values, kept by the run: a new run starts unregistered.
-    private sealed class RunValues : Singleton<RunValues>
-    {
-        public IGameHooks? Registered;
-        public readonly StandaloneGameHooks Standalone = new();
-    }
+    private IGameHooks? registered;
+    private readonly StandaloneGameHooks standalone = new();
 }

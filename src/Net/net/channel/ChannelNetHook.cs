@@ -5,11 +5,16 @@ namespace OrbitCore;
 /// name ("C2S_iapOrder") and a body whose JSON form is the request body. By default the request record of
 /// that name is built, its body filled from the JSON form and sent with <see cref="WSNetMgr.Send"/>.
 /// </summary>
-public static class ChannelNetHook
+public sealed class ChannelNetHook
 {
+    private ChannelNetHook() { }
+
+    // The values belong to the run: a new run starts from the defaults below.
+    private static ChannelNetHook Run => RunSlot<ChannelNetHook>.GetOrMake(static () => new ChannelNetHook());
+
     public const string RecordNamespace = "ProjectApp.Protocol.";
 
-    public static ref Func<string, object, bool> Send => ref RunValues.Instance.Send;
+    public static Func<string, object, bool> Send { get => Run.send; set => Run.send = value; }
 
     /// <summary>Builds the request record of the type name with the body; null when no such record exists.</summary>
     public static BaseC2SJsonProto? BuildRecord(string type, object body)
@@ -32,9 +37,5 @@ public static class ChannelNetHook
         return WSNetMgr.Instance.Send(record);
     }
 
-    // The run's values, kept by the run scope: a new run starts from the defaults.
-    private sealed class RunValues : Singleton<RunValues>
-    {
-        public Func<string, object, bool> Send = SendRecord;
-    }
+    private Func<string, object, bool> send = SendRecord;
 }

@@ -1,33 +1,36 @@
 namespace OrbitCore;
 
 /// <summary>The player's vibration switch, on at start; the choice is kept under "Common_isOpenVibration".</summary>
-public static class VibrationMgr
+public sealed class VibrationMgr
 {
+    private VibrationMgr() { }
+
+    // The values belong to the run: a new run starts from the defaults below.
+    private static VibrationMgr Run => RunSlot<VibrationMgr>.GetOrMake(static () => new VibrationMgr());
+
     public const string PrefKey = "Common_isOpenVibration";
 
-    private static ref bool vibrationOn => ref RunValues.Instance.VibrationOn;
-
     /// <summary>Counts the engine's default vibrations; the desktop has no vibrator to drive.</summary>
-    public static int EngineVibrationCount { get => RunValues.Instance.EngineVibrationCount; private set => RunValues.Instance.EngineVibrationCount = value; }
+    public static int EngineVibrationCount { get => Run.engineVibrationCount; private set => Run.engineVibrationCount = value; }
 
-    public static bool GetVibrationOn() => vibrationOn;
+    public static bool GetVibrationOn() => Run.vibrationOn;
 
     public static void SetVibrationOn(bool on)
     {
-        vibrationOn = on;
+        Run.vibrationOn = on;
         PrefsUtil.SetBool(PrefKey, on);
     }
 
     /// <summary>Vibrates through the bridge when both values are non-zero and the switch is on.</summary>
     public static void Vibrate(long milliseconds, int amplitude)
     {
-        if (milliseconds == 0 || amplitude == 0 || !vibrationOn) return;
+        if (milliseconds == 0 || amplitude == 0 || !Run.vibrationOn) return;
         Channel.Current?.Vibrate(milliseconds, amplitude);
     }
 
     public static void VibrateDefault()
     {
-        if (vibrationOn) EngineVibrate();
+        if (Run.vibrationOn) EngineVibrate();
     }
 
     /// <summary>The engine's default short vibration.</summary>
@@ -36,14 +39,10 @@ public static class VibrationMgr
     /// <summary>Back to the start state, without touching the preference.</summary>
     public static void Reset()
     {
-        vibrationOn = true;
+        Run.vibrationOn = true;
         EngineVibrationCount = 0;
     }
 
-    // The run's values, kept by the run scope: a new run starts from the defaults.
-    private sealed class RunValues : Singleton<RunValues>
-    {
-        public bool VibrationOn = true;
-        public int EngineVibrationCount;
-    }
+    private bool vibrationOn = true;
+    private int engineVibrationCount;
 }

@@ -1,16 +1,19 @@
 namespace OrbitCore;
 
 /// <summary>The launch funnel: each step is a launcher-step event with the milliseconds since the funnel began.</summary>
-public static class LauncherFunnel
+public sealed class LauncherFunnel
 {
-    private static ref long startMs => ref RunValues.Instance.StartMs;
+    private LauncherFunnel() { }
+
+    // The values belong to the run: a new run starts from the defaults below.
+    private static LauncherFunnel Run => RunSlot<LauncherFunnel>.GetOrMake(static () => new LauncherFunnel());
 
     /// <summary>UTC Unix milliseconds; replaceable for tests.</summary>
     public static Func<long> NowMs = static () => DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
 
     public static void InitFunnel()
     {
-        startMs = NowMs();
+        Run.startMs = NowMs();
         Step(nameof(InitFunnel), "user_launcher_frame_start");
     }
 
@@ -39,12 +42,8 @@ public static class LauncherFunnel
             LogUtil.LogError("[UserSessionCtrl] " + operation + " UserSessionCtrl.Instance is null.");
             return;
         }
-        session.LogLauncherStep(ChannelGameHooks.Current.IsNewInstall, action, NowMs() - startMs);
+        session.LogLauncherStep(ChannelGameHooks.Current.IsNewInstall, action, NowMs() - Run.startMs);
     }
 
-    // The run's values, kept by the run scope: a new run starts from the defaults.
-    private sealed class RunValues : Singleton<RunValues>
-    {
-        public long StartMs;
-    }
+    private long startMs;
 }

@@ -13,7 +13,9 @@ public static class ServerCertificateValidator
 {
     public static bool Validate(object sender, X509Certificate? certificate, X509Chain? chain, SslPolicyErrors errors)
     {
-        if (errors == SslPolicyErrors.None || MatchesPinned(certificate, ChannelSettings.ServerCertThumbprint)) return true;
+        // A handshake that outlives its run pins nothing.
+        string? pinned = RunScope.HasCurrent ? ChannelSettings.ServerCertThumbprint : null;
+        if (errors == SslPolicyErrors.None || MatchesPinned(certificate, pinned)) return true;
         // Runs on a socket thread; the log is thread-safe. The thumbprint is public: it names the certificate.
         LogUtil.LogError("[ServerCertificateValidator]The game server's certificate is not trusted (" + errors + ") and is not the pinned one"
             + (certificate is null ? "" : "; its SHA-256 is " + Convert.ToHexString(SHA256.HashData(certificate.GetRawCertData())))

@@ -3,40 +3,45 @@ using OrbitCore;
 namespace ProjectApp.Data;
 
 /// <summary>Typed values of the "Global" table, one set per run, with their defaults until the run's table has loaded.</summary>
-public static class GlobalVOStatic
+public sealed class GlobalVOStatic
 {
-    public static ref int InterstitialCd => ref Values.Instance.InterstitialCd;
-    public static ref bool NativeAdResetInterstitial => ref Values.Instance.NativeAdResetInterstitial;
-    public static ref int NativeAdResetInterstitialCD => ref Values.Instance.NativeAdResetInterstitialCD;
-    public static ref int SkipInterstitialAdNumber => ref Values.Instance.SkipInterstitialAdNumber;
-    public static ref bool InterstitialAdTipsSwitch => ref Values.Instance.InterstitialAdTipsSwitch;
+    private GlobalVOStatic() { }
+
+    // The values belong to the run: a new run starts from the defaults below.
+    private static GlobalVOStatic Run => RunSlot<GlobalVOStatic>.GetOrMake(static () => new GlobalVOStatic());
+
+    public static int InterstitialCd { get => Run._interstitialCd; set => Run._interstitialCd = value; }
+    public static bool NativeAdResetInterstitial { get => Run._nativeAdResetInterstitial; set => Run._nativeAdResetInterstitial = value; }
+    public static int NativeAdResetInterstitialCD { get => Run._nativeAdResetInterstitialCD; set => Run._nativeAdResetInterstitialCD = value; }
+    public static int SkipInterstitialAdNumber { get => Run._skipInterstitialAdNumber; set => Run._skipInterstitialAdNumber = value; }
+    public static bool InterstitialAdTipsSwitch { get => Run._interstitialAdTipsSwitch; set => Run._interstitialAdTipsSwitch = value; }
     /// <summary>Provided by the deployment when the table has no row for it.</summary>
-    public static ref string SettingCode => ref Values.Instance.SettingCode;
-    public static ref int newbieRequireCash => ref Values.Instance.NewbieRequireCash;
-    public static ref bool openNewbieGuide => ref Values.Instance.OpenNewbieGuide;
-    public static ref int openRatingCash => ref Values.Instance.OpenRatingCash;
-    public static ref int openRatingNumber => ref Values.Instance.OpenRatingNumber;
-    public static ref int[] probability => ref Values.Instance.Probability;
-    public static ref int numberMax => ref Values.Instance.NumberMax;
-    public static ref int mergeRewardGold => ref Values.Instance.MergeRewardGold;
-    public static ref float buttonDelayTime => ref Values.Instance.ButtonDelayTime;
-    public static ref int tipsTime => ref Values.Instance.TipsTime;
-    public static ref int shakeTime => ref Values.Instance.ShakeTime;
-    public static ref int shakeScale => ref Values.Instance.ShakeScale;
-    public static ref int newPlayerReward => ref Values.Instance.NewPlayerReward;
-    public static ref int numberRewardFreeTimes => ref Values.Instance.NumberRewardFreeTimes;
-    public static ref int mergeNumberLimit => ref Values.Instance.MergeNumberLimit;
-    public static ref int mergeNumberRewardEnergy => ref Values.Instance.MergeNumberRewardEnergy;
-    public static ref int timeLimitedRewardProbability => ref Values.Instance.TimeLimitedRewardProbability;
-    public static ref int timeLimitedRewardDuration => ref Values.Instance.TimeLimitedRewardDuration;
-    public static ref int fingerAppearDiamond => ref Values.Instance.FingerAppearDiamond;
-    public static ref float InterstitialAdTipsTime => ref Values.Instance.InterstitialAdTipsTime;
-    public static ref int FacebookReward => ref Values.Instance.FacebookReward;
-    public static ref int HideFacebookDiamonds => ref Values.Instance.HideFacebookDiamonds;
+    public static string SettingCode { get => Run._settingCode; set => Run._settingCode = value; }
+    public static int newbieRequireCash { get => Run._newbieRequireCash; set => Run._newbieRequireCash = value; }
+    public static bool openNewbieGuide { get => Run._openNewbieGuide; set => Run._openNewbieGuide = value; }
+    public static int openRatingCash { get => Run._openRatingCash; set => Run._openRatingCash = value; }
+    public static int openRatingNumber { get => Run._openRatingNumber; set => Run._openRatingNumber = value; }
+    public static int[] probability { get => Run._probability; set => Run._probability = value; }
+    public static int numberMax { get => Run._numberMax; set => Run._numberMax = value; }
+    public static int mergeRewardGold { get => Run._mergeRewardGold; set => Run._mergeRewardGold = value; }
+    public static float buttonDelayTime { get => Run._buttonDelayTime; set => Run._buttonDelayTime = value; }
+    public static int tipsTime { get => Run._tipsTime; set => Run._tipsTime = value; }
+    public static int shakeTime { get => Run._shakeTime; set => Run._shakeTime = value; }
+    public static int shakeScale { get => Run._shakeScale; set => Run._shakeScale = value; }
+    public static int newPlayerReward { get => Run._newPlayerReward; set => Run._newPlayerReward = value; }
+    public static int numberRewardFreeTimes { get => Run._numberRewardFreeTimes; set => Run._numberRewardFreeTimes = value; }
+    public static int mergeNumberLimit { get => Run._mergeNumberLimit; set => Run._mergeNumberLimit = value; }
+    public static int mergeNumberRewardEnergy { get => Run._mergeNumberRewardEnergy; set => Run._mergeNumberRewardEnergy = value; }
+    public static int timeLimitedRewardProbability { get => Run._timeLimitedRewardProbability; set => Run._timeLimitedRewardProbability = value; }
+    public static int timeLimitedRewardDuration { get => Run._timeLimitedRewardDuration; set => Run._timeLimitedRewardDuration = value; }
+    public static int fingerAppearDiamond { get => Run._fingerAppearDiamond; set => Run._fingerAppearDiamond = value; }
+    public static float InterstitialAdTipsTime { get => Run._interstitialAdTipsTime; set => Run._interstitialAdTipsTime = value; }
+    public static int FacebookReward { get => Run._facebookReward; set => Run._facebookReward = value; }
+    public static int HideFacebookDiamonds { get => Run._hideFacebookDiamonds; set => Run._hideFacebookDiamonds = value; }
     /// <summary>Provided by the deployment when the table has no row for it.</summary>
-    public static ref string FacebookApp => ref Values.Instance.FacebookApp;
+    public static string FacebookApp { get => Run._facebookApp; set => Run._facebookApp = value; }
     /// <summary>Provided by the deployment when the table has no row for it.</summary>
-    public static ref string FacebookWeb => ref Values.Instance.FacebookWeb;
+    public static string FacebookWeb { get => Run._facebookWeb; set => Run._facebookWeb = value; }
 
     /// <summary>Takes each static key's row, when the table has one, converted by the field's type.</summary>
     public static void InitStaticField(GlobalVOModel model)
@@ -72,37 +77,33 @@ public static class GlobalVOStatic
         FacebookWeb = StaticValueUtil.ReadText(model, GlobalVOStaticKey.FacebookWeb, FacebookWeb);
     }
 
-    // The run's values, kept by the run scope: a new run starts from the defaults.
-    private sealed class Values : Singleton<Values>
-    {
-        public int InterstitialCd = 5;
-        public bool NativeAdResetInterstitial = true;
-        public int NativeAdResetInterstitialCD = 5;
-        public int SkipInterstitialAdNumber = 2;
-        public bool InterstitialAdTipsSwitch = false;
-        public string SettingCode = "";
-        public int NewbieRequireCash = 500;
-        public bool OpenNewbieGuide = true;
-        public int OpenRatingCash = 400;
-        public int OpenRatingNumber = 10;
-        public int[] Probability = new int[] { 2500, 5000, 2500 };
-        public int NumberMax = 7;
-        public int MergeRewardGold = 5;
-        public float ButtonDelayTime = 1.0f;
-        public int TipsTime = 5;
-        public int ShakeTime = 40;
-        public int ShakeScale = 20;
-        public int NewPlayerReward = 500;
-        public int NumberRewardFreeTimes = 3;
-        public int MergeNumberLimit = 4;
-        public int MergeNumberRewardEnergy = 36;
-        public int TimeLimitedRewardProbability = 10;
-        public int TimeLimitedRewardDuration = 30;
-        public int FingerAppearDiamond = 10000;
-        public float InterstitialAdTipsTime = 1.0f;
-        public int FacebookReward = 500;
-        public int HideFacebookDiamonds = 9000;
-        public string FacebookApp = "";
-        public string FacebookWeb = "";
-    }
+    private int _interstitialCd = 5;
+    private bool _nativeAdResetInterstitial = true;
+    private int _nativeAdResetInterstitialCD = 5;
+    private int _skipInterstitialAdNumber = 2;
+    private bool _interstitialAdTipsSwitch = false;
+    private string _settingCode = "";
+    private int _newbieRequireCash = 500;
+    private bool _openNewbieGuide = true;
+    private int _openRatingCash = 400;
+    private int _openRatingNumber = 10;
+    private int[] _probability = new int[] { 2500, 5000, 2500 };
+    private int _numberMax = 7;
+    private int _mergeRewardGold = 5;
+    private float _buttonDelayTime = 1.0f;
+    private int _tipsTime = 5;
+    private int _shakeTime = 40;
+    private int _shakeScale = 20;
+    private int _newPlayerReward = 500;
+    private int _numberRewardFreeTimes = 3;
+    private int _mergeNumberLimit = 4;
+    private int _mergeNumberRewardEnergy = 36;
+    private int _timeLimitedRewardProbability = 10;
+    private int _timeLimitedRewardDuration = 30;
+    private int _fingerAppearDiamond = 10000;
+    private float _interstitialAdTipsTime = 1.0f;
+    private int _facebookReward = 500;
+    private int _hideFacebookDiamonds = 9000;
+    private string _facebookApp = "";
+    private string _facebookWeb = "";
 }
