@@ -129,12 +129,15 @@ public sealed class MainScreenWindowTests : WindowTestBase
     public void A_chain_drawn_with_absolute_pointer_moves_merges()
     {
         Xdotool.RequireDisplay();
+        // A display of its own: no other test's window may stand under the pointer.
+        using var x = PrivateXServer.Start();
+        using var onIt = Xdotool.On(x);
         var data = Path.Combine(Folder, "data");
         ReturningPlayer.Seed(data);
         var shot = Path.Combine(Folder, "absolute.png");
         string? problem = null;
         var play = ProgramRun.Start(["--frames", "900", "--window", $"{Width}x{Height}", "--screenshot", shot, "--report-startup"],
-            new Dictionary<string, string?> { ["XDG_DATA_HOME"] = data }, (process, written) =>
+            new Dictionary<string, string?> { ["XDG_DATA_HOME"] = data, ["DISPLAY"] = x.Display }, (process, written) =>
             {
                 if (!ProgramRun.WaitFor(process, written, ProgramRun.MainScreenOpenMarker, TimeSpan.FromSeconds(60)))
                 {

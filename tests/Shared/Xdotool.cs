@@ -10,6 +10,30 @@ public static class Xdotool
 {
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(10);
 
+    // The display xdotool drives; null: the test process's own.
+    private static string? display;
+
+    /// <summary>Drives <paramref name="x"/>'s display until the returned scope ends.</summary>
+    public static IDisposable On(PrivateXServer x)
+    {
+        var before = display;
+        display = x.Display;
+        return new Scope(() => display = before);
+    }
+
+    private sealed class Scope(Action end) : IDisposable
+    {
+        public void Dispose() => end();
+    }
+
+    private static ProcessStartInfo Info(IEnumerable<string> args)
+    {
+        var info = new ProcessStartInfo(Program.Value ?? "xdotool") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in args) info.ArgumentList.Add(a);
+        if (display is not null) info.Environment["DISPLAY"] = display;
+        return info;
+    }
+
     private static readonly Lazy<string?> Program = new(() =>
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
             .Select(folder => Path.Combine(folder, "xdotool")).FirstOrDefault(File.Exists));
@@ -25,9 +49,7 @@ public static class Xdotool
     /// <summary>Runs xdotool with <paramref name="args"/> and returns what it printed; fails the test when it fails.</summary>
     public static string Run(params string[] args)
     {
-        var info = new ProcessStartInfo(Program.Value ?? "xdotool") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var a in args) info.ArgumentList.Add(a);
-        using var process = Process.Start(info)!;
+        using var process = Process.Start(Info(args))!;
         var output = process.StandardOutput.ReadToEndAsync();
         var error = process.StandardError.ReadToEndAsync();
         if (!process.WaitForExit(Timeout))
@@ -48,9 +70,7 @@ public static class Xdotool
         var watch = Stopwatch.StartNew();
         while (watch.Elapsed < wait)
         {
-            var info = new ProcessStartInfo(Program.Value ?? "xdotool") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-            foreach (var a in (string[])["search", "--onlyvisible", .. criteria]) info.ArgumentList.Add(a);
-            using var process = Process.Start(info)!;
+            using var process = Process.Start(Info(["search", "--onlyvisible", .. criteria]))!;
             var ids = process.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
             process.WaitForExit();
             if (ids.Length > 0) return ids[^1];
