@@ -266,10 +266,18 @@ public sealed class UiMgrTests
         Assert.Equal(new BaseUI[] { mid, young }, u.Ui.UpdateUIs);
     }
 
-    private sealed class UpdatingView(List<string> record, Action onUpdate) : BaseUI(null)
+    private sealed class UpdatingView : BaseUI
     {
-        private readonly Action onUpdate = onUpdate;
-        protected override void OnNew() => uiName = "Young";
+        private readonly List<string> record;
+        private readonly Action onUpdate;
+
+        public UpdatingView(List<string> record, Action onUpdate) : base(null)
+        {
+            this.record = record;
+            this.onUpdate = onUpdate;
+            uiName = "Young";
+        }
+
         protected override void OnInitConfig(UIConfig config)
         {
             config.packageName = UiTestPackage.Name;

@@ -3,13 +3,21 @@ using OrbitCore;
 namespace Framework.Tests;
 
 /// <summary>A view of the test package that writes each of its steps as "name:Step" to a shared record.</summary>
-internal sealed class UiTestView(string name, List<string> record, Action<UIConfig>? configure = null, string asset = UiTestPackage.View)
-    : BaseUI(null)
+internal sealed class UiTestView : BaseUI
 {
-    private readonly string name = name;
-    private readonly List<string> record = record;
-    private readonly Action<UIConfig>? configure = configure;
-    private readonly string asset = asset;
+    private readonly string name;
+    private readonly List<string> record;
+    private readonly Action<UIConfig>? configure;
+    private readonly string asset;
+
+    public UiTestView(string name, List<string> record, Action<UIConfig>? configure = null, string asset = UiTestPackage.View) : base(null)
+    {
+        this.name = name;
+        this.record = record;
+        this.configure = configure;
+        this.asset = asset;
+        uiName = name;
+    }
 
     /// <summary>Runs inside <c>OnOpen</c>, after the step is recorded.</summary>
     public Action<UiTestView>? WhenOpen;
@@ -17,8 +25,6 @@ internal sealed class UiTestView(string name, List<string> record, Action<UIConf
     public Action<UiTestView>? WhenDestroy;
     public int Updates;
     public int LanguageSwitches;
-
-    protected override void OnNew() => uiName = name;
 
     protected override void OnInitConfig(UIConfig config)
     {

@@ -13,7 +13,7 @@ public abstract class BaseUI : ModuleHandles
     public string? uiName;
     public string? objectName;
     public string? displayName;
-    public UIConfig uiConfig = null!;
+    private UIConfig? config;
     public uint openCumsumId;
     public int uiLayer;
     public BaseUICtrl? baseUICtrl;
@@ -28,32 +28,40 @@ public abstract class BaseUI : ModuleHandles
     /// <summary>An optional loader of the view's own assets; released and disposed when the view is destroyed.</summary>
     public IAssetLoader? dynamicAssetLoader;
 
+    /// <summary>Takes the handles; the view's own set-up (<see cref="OnNew"/>, <see cref="OnInitConfig"/>,
+    /// <see cref="OnInit"/>) runs on the first read of <see cref="uiConfig"/>, once the subclass is constructed.</summary>
     protected BaseUI(BaseUICtrl? ctrl)
     {
         baseUICtrl = ctrl;
+        uiName = GetType().Name;
         BindHandles();
-        OnNew();
-        InitConfig();
     }
 
     public bool IsClose { get; private set; }
 
-    private void InitConfig()
+    /// <summary>How the view is built and shown; made by the view's <see cref="OnInitConfig"/> on first read.</summary>
+    public UIConfig uiConfig => config ?? InitConfig();
+
+    private UIConfig InitConfig()
     {
-        IsClose = false;
-        uiConfig = new UIConfig();
-        OnInitConfig(uiConfig);
+        OnNew();
+        var made = new UIConfig();
+        OnInitConfig(made);
+        config = made;
         OnInit();
+        return made;
     }
 
     public void Open(object? args)
     {
+        _ = uiConfig;
         openArgs = args;
         UIMgr.Instance?.Internal_OpenUI(this, args);
     }
 
     public void OpenSequence(object? args)
     {
+        _ = uiConfig;
         openArgs = args;
         UIMgr.Instance?.Internal_OpenUISequence(this, args);
     }

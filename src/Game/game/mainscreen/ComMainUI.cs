@@ -29,7 +29,6 @@ public sealed class ComMainUI : BaseUI
     public ComMainUI(ComMainUICtrl? ctrl) : base(ctrl)
     {
         this.ctrl = ctrl;
-        uiName = "ComMainUI";
     }
 
     public ComMainUICtrl? Ctrl => ctrl;

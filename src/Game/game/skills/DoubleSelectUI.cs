@@ -17,7 +17,6 @@ public sealed class DoubleSelectUI : BaseUI
     public DoubleSelectUI(DoubleSelectUICtrl? ctrl) : base(ctrl)
     {
         this.ctrl = ctrl;
-        uiName = "DoubleSelectUI";
     }
 
     public DoubleSelectUICtrl? Ctrl => ctrl;

@@ -27,7 +27,6 @@ public sealed class ComDebugUI : BaseUI
     public ComDebugUI(ComDebugUICtrl? ctrl) : base(ctrl)
     {
         this.ctrl = ctrl;
-        uiName = "ComDebugUI";
     }
 
     public ComDebugUICtrl? Ctrl => ctrl;

@@ -17,7 +17,6 @@ public sealed class ComNewbieGuideUI : BaseUI
     public ComNewbieGuideUI(ComNewbieGuideUICtrl? ctrl) : base(ctrl)
     {
         this.ctrl = ctrl;
-        uiName = "ComNewbieGuideUI";
     }
 
     public ComNewbieGuideUICtrl? Ctrl => ctrl;

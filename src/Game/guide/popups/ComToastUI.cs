@@ -11,7 +11,6 @@ public sealed class ComToastUI : BaseUI
     public ComToastUI(ComToastUICtrl? ctrl) : base(ctrl)
     {
         this.ctrl = ctrl;
-        uiName = "ComToastUI";
     }
 
     public ComToastUICtrl? Ctrl => ctrl;

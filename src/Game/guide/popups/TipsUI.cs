@@ -17,7 +17,7 @@ public class TipsUI : BaseUI
     public TipsUI(TipsUICtrl? ctrl) : base(ctrl)
     {
         this.ctrl = ctrl;
-        uiName = "TipsUI";
+        uiName = nameof(TipsUI);
     }
 
     public TipsUICtrl? Ctrl => ctrl;

@@ -16,7 +16,6 @@ public sealed class ComRatingUI : BaseUI
     public ComRatingUI(ComRatingUICtrl? ctrl) : base(ctrl)
     {
         this.ctrl = ctrl;
-        uiName = "ComRatingUI";
         onFocus = OnFocusGained;
     }
 

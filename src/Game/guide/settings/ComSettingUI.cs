@@ -26,7 +26,6 @@ public sealed class ComSettingUI : BaseUI
     public ComSettingUI(ComSettingUICtrl? ctrl) : base(ctrl)
     {
         this.ctrl = ctrl;
-        uiName = "ComSettingUI";
     }
 
     public ComSettingUICtrl? Ctrl => ctrl;

@@ -11,7 +11,6 @@ public sealed class ComBigWinSpineUI : SpineRewardUI
     public ComBigWinSpineUI(ComBigWinSpineUICtrl? ctrl) : base(ctrl)
     {
         this.ctrl = ctrl;
-        uiName = "ComBigWinSpineUI";
     }
 
     public ComBigWinSpineUICtrl? Ctrl => ctrl;

@@ -11,7 +11,6 @@ public sealed class ComRewardBoxSpineUI : SpineRewardUI
     public ComRewardBoxSpineUI(ComRewardBoxSpineUICtrl? ctrl) : base(ctrl)
     {
         this.ctrl = ctrl;
-        uiName = "ComRewardBoxSpineUI";
     }
 
     public ComRewardBoxSpineUICtrl? Ctrl => ctrl;

@@ -28,7 +28,6 @@ public sealed class ComGetBigWinUI : BaseUI
     public ComGetBigWinUI(ComGetBigWinUICtrl? ctrl) : base(ctrl)
     {
         this.ctrl = ctrl;
-        uiName = "ComGetBigWinUI";
         onFlipped = _ => UpdateProgress();
     }
 

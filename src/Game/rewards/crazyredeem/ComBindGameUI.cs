@@ -17,7 +17,6 @@ public sealed class ComBindGameUI : BaseUI
     public ComBindGameUI(ComBindGameUICtrl? ctrl) : base(ctrl)
     {
         this.ctrl = ctrl;
-        uiName = "ComBindGameUI";
     }
 
     public ComBindGameUICtrl? Ctrl => ctrl;

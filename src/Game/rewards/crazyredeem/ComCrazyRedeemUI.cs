@@ -24,7 +24,6 @@ public sealed class ComCrazyRedeemUI : BaseUI
     public ComCrazyRedeemUI(ComCrazyRedeemUICtrl? ctrl) : base(ctrl)
     {
         this.ctrl = ctrl;
-        uiName = "ComCrazyRedeemUI";
         onTaskChanged = arg => OnTaskChanged(arg as GiftTaskInfo);
         onBindChanged = _ => Reload();
     }

@@ -11,7 +11,6 @@ public sealed class ComGetExtraDiamondUI : DiamondRewardUI
     public ComGetExtraDiamondUI(ComGetExtraDiamondUICtrl? ctrl) : base(ctrl)
     {
         this.ctrl = ctrl;
-        uiName = "ComGetExtraDiamondUI";
     }
 
     public ComGetExtraDiamondUICtrl? Ctrl => ctrl;

@@ -11,7 +11,6 @@ public sealed class ComGetLimitDiamondUI : DiamondRewardUI
     public ComGetLimitDiamondUI(ComGetLimitDiamondUICtrl? ctrl) : base(ctrl)
     {
         this.ctrl = ctrl;
-        uiName = "ComGetLimitDiamondUI";
     }
 
     public ComGetLimitDiamondUICtrl? Ctrl => ctrl;

@@ -13,7 +13,6 @@ public sealed class ComProgressDiamondUI : DiamondRewardUI
     public ComProgressDiamondUI(ComProgressDiamondUICtrl? ctrl) : base(ctrl)
     {
         this.ctrl = ctrl;
-        uiName = "ComProgressDiamondUI";
     }
 
     public ComProgressDiamondUICtrl? Ctrl => ctrl;

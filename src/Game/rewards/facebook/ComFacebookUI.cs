@@ -22,7 +22,6 @@ public sealed class ComFacebookUI : BaseUI
     public ComFacebookUI(ComFacebookUICtrl? ctrl) : base(ctrl)
     {
         this.ctrl = ctrl;
-        uiName = "ComFacebookUI";
         onFocus = arg => { if (arg is not false) OnFocusRegained(); };
     }
 

@@ -21,7 +21,6 @@ public sealed class ComGetRewardUI : BaseUI
     public ComGetRewardUI(ComGetRewardUICtrl? ctrl) : base(ctrl)
     {
         this.ctrl = ctrl;
-        uiName = "ComGetRewardUI";
     }
 
     public ComGetRewardUICtrl? Ctrl => ctrl;

@@ -20,7 +20,6 @@ public sealed class ComGiftUI : BaseUI, IGiftGuideWindow
     public ComGiftUI(ComGiftUICtrl? ctrl) : base(ctrl)
     {
         this.ctrl = ctrl;
-        uiName = "ComGiftUI";
         onGold = _ => RefreshGoldTitle();
         onDiamonds = _ => RefreshDiamondTitle();
         onSelected = _ => RefreshTaskList();

@@ -15,7 +15,6 @@ public sealed class ComNoviceRewardUI : BaseUI
     public ComNoviceRewardUI(ComNoviceRewardUICtrl? ctrl) : base(ctrl)
     {
         this.ctrl = ctrl;
-        uiName = "ComNoviceRewardUI";
     }
 
     public ComNoviceRewardUICtrl? Ctrl => ctrl;

@@ -21,7 +21,6 @@ public sealed class ComGiftConfirmUI : BaseUI
     public ComGiftConfirmUI(ComGiftConfirmUICtrl? ctrl) : base(ctrl)
     {
         this.ctrl = ctrl;
-        uiName = "ComGiftConfirmUI";
     }
 
     public ComGiftConfirmUICtrl? Ctrl => ctrl;

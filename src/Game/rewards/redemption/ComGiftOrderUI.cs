@@ -12,7 +12,6 @@ public sealed class ComGiftOrderUI : BaseUI
     public ComGiftOrderUI(ComGiftOrderUICtrl? ctrl) : base(ctrl)
     {
         this.ctrl = ctrl;
-        uiName = "ComGiftOrderUI";
     }
 
     public ComGiftOrderUICtrl? Ctrl => ctrl;

@@ -14,7 +14,6 @@ public sealed class ComGiftSkinsUI : BaseUI
     public ComGiftSkinsUI(ComGiftSkinsUICtrl? ctrl) : base(ctrl)
     {
         this.ctrl = ctrl;
-        uiName = "ComGiftSkinsUI";
         onSelected = _ => RefreshFragmentList();
     }
 

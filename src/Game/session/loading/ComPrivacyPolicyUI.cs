@@ -16,7 +16,6 @@ public sealed class ComPrivacyPolicyUI : BaseUI
     public ComPrivacyPolicyUI(ComPrivacyPolicyUICtrl? ctrl) : base(ctrl)
     {
         this.ctrl = ctrl;
-        uiName = "ComPrivacyPolicyUI";
     }
 
     public ComPrivacyPolicyUICtrl? Ctrl => ctrl;

@@ -20,7 +20,6 @@ public sealed class GameLoadingUI : BaseUI
     public GameLoadingUI(GameLoadingUICtrl? ctrl) : base(ctrl)
     {
         this.ctrl = ctrl;
-        uiName = "GameLoadingUI";
         showSpinner = ShowSpinner;
         runAction = RunAction;
     }

@@ -11,7 +11,7 @@ public class LoginUI : BaseUI
     public LoginUI(LoginUICtrl? ctrl) : base(ctrl)
     {
         this.ctrl = ctrl;
-        uiName = "LoginUI";
+        uiName = nameof(LoginUI);
     }
 
     public LoginUICtrl? Ctrl => ctrl;

@@ -25,7 +25,6 @@ public sealed class ReconnectUI : BaseUI
     public ReconnectUI(ReconnectUICtrl? ctrl) : base(ctrl)
     {
         this.ctrl = ctrl;
-        uiName = "ReconnectUI";
         stateTooLong = OnStateTooLong;
     }
 

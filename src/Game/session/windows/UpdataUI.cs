@@ -12,7 +12,6 @@ public sealed class UpdataUI : BaseUI
     public UpdataUI(UpdataUICtrl? ctrl) : base(ctrl)
     {
         this.ctrl = ctrl;
-        uiName = "UpdataUI";
     }
 
     public UpdataUICtrl? Ctrl => ctrl;

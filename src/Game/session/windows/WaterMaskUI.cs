@@ -13,7 +13,6 @@ public sealed class WaterMaskUI : BaseUI
     public WaterMaskUI(WaterMaskUICtrl? ctrl) : base(ctrl)
     {
         this.ctrl = ctrl;
-        uiName = "WaterMaskUI";
     }
 
     public WaterMaskUICtrl? Ctrl => ctrl;
