@@ -36,21 +36,17 @@ public static class CashUtil
 
     private static bool InRange(double value) => value == 0 || Math.Abs(value) is >= Smallest and < Largest;
 
-    private static bool TryDecimal(double value, out decimal d)
-    {
-        d = 0;
-        if (!InRange(value)) return false;
-        Span<char> text = stackalloc char[32];
-        return value.TryFormat(text, out int length, "G15", CultureInfo.InvariantCulture)
-            && decimal.TryParse(text[..length], NumberStyles.Float, CultureInfo.InvariantCulture, out d);
-    }
+    private static bool TryDecimal(double value, out decimal d) => TryDecimal(value, value, "G15", out d);
 
-    private static bool TryDecimal(float value, out decimal d)
+    private static bool TryDecimal(float value, out decimal d) => TryDecimal(value, value, "R", out d);
+
+    /// <summary>The decimal of <paramref name="value"/>'s text in <paramref name="format"/>, for values in range.</summary>
+    private static bool TryDecimal<T>(T value, double magnitude, string format, out decimal d) where T : ISpanFormattable
     {
         d = 0;
-        if (!InRange(value)) return false;
-        Span<char> text = stackalloc char[24];
-        return value.TryFormat(text, out int length, "R", CultureInfo.InvariantCulture)
+        if (!InRange(magnitude)) return false;
+        Span<char> text = stackalloc char[32];
+        return value.TryFormat(text, out int length, format, CultureInfo.InvariantCulture)
             && decimal.TryParse(text[..length], NumberStyles.Float, CultureInfo.InvariantCulture, out d);
     }
 }
