@@ -16,11 +16,21 @@ public sealed class GlyphAtlasTrimTests
 {
     private const string Text = "Level 12 — reward 0123456789 Gold x3 (claim) 金币 领取";
 
+    private const string InOwnProcess = "GLYPH_ATLAS_SWEEP_IN_OWN_PROCESS";
+
     [Fact]
     public void Text_at_ever_new_sizes_keeps_the_atlas_pages_bounded_and_still_draws()
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
             Assert.Skip("no display: DISPLAY is unset (run under xvfb-run -a)");
+        // A game of its own in a process of its own: MonoGame keeps one game per process, and the window tests
+        // of this assembly start the desktop host's game after this one.
+        if (Environment.GetEnvironmentVariable(InOwnProcess) != "1")
+        {
+            var run = RunInOwnProcess();
+            Assert.True(run.Exit == 0 && run.Output.Contains("Failed: 0", StringComparison.Ordinal) && run.Output.Contains("Total: 1", StringComparison.Ordinal) && run.Output.Contains("Skipped: 0", StringComparison.Ordinal), run.Output);
+            return;
+        }
         using var game = new SizeSweep();
         game.Run();
         Assert.Null(game.Failure);
@@ -30,6 +40,26 @@ public sealed class GlyphAtlasTrimTests
         Assert.True(game.Trimmed, "the glyphs were never dropped");
         Assert.True(game.SharesAtEnd, "after the glyphs were dropped the text no longer draws into the shared texture");
         Assert.True(game.TextPixelsAtEnd > 500, $"text drawn after the glyphs were dropped shows {game.TextPixelsAtEnd} pixels");
+    }
+
+    private static (int Exit, string Output) RunInOwnProcess()
+    {
+        var exe = Path.Combine(AppContext.BaseDirectory, typeof(GlyphAtlasTrimTests).Assembly.GetName().Name!);
+        var info = File.Exists(exe) ? new System.Diagnostics.ProcessStartInfo(exe)
+            : new System.Diagnostics.ProcessStartInfo("dotnet") { ArgumentList = { exe + ".dll" } };
+        info.ArgumentList.Add("-class");
+        info.ArgumentList.Add(typeof(GlyphAtlasTrimTests).FullName!);
+        info.Environment[InOwnProcess] = "1";
+        info.RedirectStandardOutput = info.RedirectStandardError = true;
+        using var process = System.Diagnostics.Process.Start(info)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var error = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(120_000))
+        {
+            process.Kill(entireProcessTree: true);
+            return (-1, "the sweep did not finish within 2 minutes");
+        }
+        return (process.ExitCode, output.Result + error.Result);
     }
 
     /// <summary>Draws the text one size larger every frame (8 to 160 pixels, twice over), then once at 40 pixels.</summary>
