@@ -115,15 +115,7 @@ public sealed class RunScopeTests : IDisposable
     [Theory]
     [MemberData(nameof(RunValues))]
     public void A_run_value_set_in_one_run_is_back_at_its_default_in_the_next(string name, Action set, Func<bool> isDefault)
-    {
-        using (NewHost())
-        {
-            Assert.True(isDefault(), name + " does not start at its default");
-            set();
-            Assert.False(isDefault(), name + " did not change");
-        }
-        using (NewHost()) Assert.True(isDefault(), name + " came into the next run");
-    }
+        => FrameworkHost.AssertBackAtDefaultInNextRun(name, set, isDefault);
 
     [Fact]
     public void Two_runs_in_sequence_share_no_listener_or_table()

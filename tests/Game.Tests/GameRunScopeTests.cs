@@ -34,15 +34,7 @@ public sealed class GameRunScopeTests
     [Theory]
     [MemberData(nameof(RunValues))]
     public void A_run_value_set_in_one_run_is_back_at_its_default_in_the_next(string name, Action set, Func<bool> isDefault)
-    {
-        using (NewHost())
-        {
-            Assert.True(isDefault(), name + " does not start at its default");
-            set();
-            Assert.False(isDefault(), name + " did not change");
-        }
-        using (NewHost()) Assert.True(isDefault(), name + " came into the next run");
-    }
+        => FrameworkHost.AssertBackAtDefaultInNextRun(name, set, isDefault);
 
     [Fact]
     public void A_controller_of_one_run_is_disposed_with_its_modules_and_is_not_the_next_runs()

@@ -27,17 +27,14 @@ public sealed class ViewTests
     [Fact]
     public void Currency_texts_truncate_and_group()
     {
-        var culture = CultureInfo.CurrentCulture;
-        try
+        InEnglish(() =>
         {
-            CultureInfo.CurrentCulture = new CultureInfo("en-US");
             Assert.Equal("1,234.56", UIUtil.FormatFloat(1234.567f, 2));
             Assert.Equal(1234.567.ToString(CultureInfo.CurrentCulture), UIUtil.FormatDouble(1234.567, 7));
             Assert.Equal(-1.23, UIUtil.Truncate(-1.239, 2), 10);
             Assert.Equal(5.5, UIUtil.Truncate(5.5, 11));
             Assert.Equal("50%", UIUtil.FormatPercent(UIUtil.Percent(1, 2)));
-        }
-        finally { CultureInfo.CurrentCulture = culture; }
+        });
     }
 
     [Theory]
@@ -48,13 +45,7 @@ public sealed class ViewTests
     [InlineData(12.5, 3, "12.50%")]
     public void Percentages_have_whole_one_and_two_decimal_forms(double percent, int decimals, string shown)
     {
-        var culture = CultureInfo.CurrentCulture;
-        try
-        {
-            CultureInfo.CurrentCulture = new CultureInfo("en-US");
-            Assert.Equal(shown, UIUtil.FormatPercent(percent, decimals));
-        }
-        finally { CultureInfo.CurrentCulture = culture; }
+        InEnglish(() => Assert.Equal(shown, UIUtil.FormatPercent(percent, decimals)));
     }
 
     // Amounts whose binary value lies just below their decimal text must not lose a cent when cut.
@@ -73,15 +64,12 @@ public sealed class ViewTests
     [InlineData(4503599627370495.5, 0, "4,503,599,627,370,495")]
     public void Amounts_are_cut_on_their_decimal_digits_never_below_what_is_held(double value, int n, string shown)
     {
-        var culture = CultureInfo.CurrentCulture;
-        try
+        InEnglish(() =>
         {
-            CultureInfo.CurrentCulture = new CultureInfo("en-US");
             Assert.Equal(shown, UIUtil.FormatDouble(value, n));
             // Gold is a float: the same texts from its own digits (below the float's seven).
             if (Math.Abs(value) < 1e6) Assert.Equal(shown, UIUtil.FormatFloat((float)value, n));
-        }
-        finally { CultureInfo.CurrentCulture = culture; }
+        });
     }
 
     [Theory]
@@ -92,13 +80,7 @@ public sealed class ViewTests
     [InlineData(1e-7f, 2, "0.00")]
     public void Large_float_amounts_keep_every_integer_digit(float value, int n, string shown)
     {
-        var culture = CultureInfo.CurrentCulture;
-        try
-        {
-            CultureInfo.CurrentCulture = new CultureInfo("en-US");
-            Assert.Equal(shown, UIUtil.FormatFloat(value, n));
-        }
-        finally { CultureInfo.CurrentCulture = culture; }
+        InEnglish(() => Assert.Equal(shown, UIUtil.FormatFloat(value, n)));
     }
 
     [Fact]
@@ -222,5 +204,17 @@ public sealed class ViewTests
         UIUtil.FlyCurrencyTween(holder, RewardType.Gold, CardRewardSlot.NormalReward, () => done = true);
         f.Seconds(0.1f);
         Assert.True(done);
+    }
+
+    /// <summary>Runs <paramref name="check"/> with US English number formatting, then puts the culture back.</summary>
+    private static void InEnglish(Action check)
+    {
+        var culture = CultureInfo.CurrentCulture;
+        try
+        {
+            CultureInfo.CurrentCulture = new CultureInfo("en-US");
+            check();
+        }
+        finally { CultureInfo.CurrentCulture = culture; }
     }
 }

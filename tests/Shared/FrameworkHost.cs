@@ -48,4 +48,19 @@ public sealed class FrameworkHost : IDisposable
         _engine.Dispose();
         LaunchTrace.StepRan -= OnStep;
     }
+
+    /// <summary>
+    /// A value that belongs to the run: at its default on a fresh host, changed by <paramref name="set"/>, and at its
+    /// default again on the next host.
+    /// </summary>
+    public static void AssertBackAtDefaultInNextRun(string name, Action set, Func<bool> isDefault)
+    {
+        using (new EngineTestHost("run-values").Start())
+        {
+            Assert.True(isDefault(), name + " does not start at its default");
+            set();
+            Assert.False(isDefault(), name + " did not change");
+        }
+        using (new EngineTestHost("run-values").Start()) Assert.True(isDefault(), name + " came into the next run");
+    }
 }
