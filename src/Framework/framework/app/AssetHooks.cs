@@ -9,28 +9,18 @@ namespace OrbitCore;
 /// </summary>
 public static class AssetHooks
 {
-    private static IAssetHooks? registered;
-    private static readonly IAssetHooks Standalone = new NoAssets();
+    private static readonly LayerRegistration<IAssetHooks> Slot = new("AssetHooks", new NoAssets(), "The application started without the resources layer; no asset or UI package can be loaded");
 
     /// <summary>The registered hooks, or the ones of a framework without assets.</summary>
-    public static IAssetHooks Current => Volatile.Read(ref registered) ?? Standalone;
+    public static IAssetHooks Current => Slot.Current;
 
-    public static bool IsRegistered => Volatile.Read(ref registered) is not null;
+    public static bool IsRegistered => Slot.IsRegistered;
 
-    /// <summary>Installs the resources layer's hooks for the process; the same type again changes nothing.</summary>
-    public static void Register(IAssetHooks hooks)
-    {
-        ArgumentNullException.ThrowIfNull(hooks);
-        var before = Interlocked.Exchange(ref registered, hooks);
-        if (before is not null && before.GetType() != hooks.GetType())
-            Engine.Logging.EngineLog.Warning("[AssetHooks]" + hooks.GetType().Name + " replaces " + before.GetType().Name);
-    }
+    /// <summary>Installs the layer's hooks for the process; the same type again changes nothing.</summary>
+    public static void Register(IAssetHooks hooks) => Slot.Register(hooks);
 
-    /// <summary>The application's start: an error in the log when no resources layer registered.</summary>
-    public static void CheckRegistered()
-    {
-        if (!IsRegistered) LogUtil.LogError("[AssetHooks]The application started without the resources layer; no asset or UI package can be loaded");
-    }
+    /// <summary>The application's start: an error in the log when the layer registered nothing.</summary>
+    public static void CheckRegistered() => Slot.CheckRegistered();
 
     private sealed class NoAssets : IAssetHooks
     {

@@ -6,28 +6,18 @@ namespace OrbitCore;
 /// </summary>
 public static class NetHooks
 {
-    private static INetHooks? registered;
-    private static readonly INetHooks Standalone = new Offline();
+    private static readonly LayerRegistration<INetHooks> Slot = new("NetHooks", new Offline(), "The application started without the network layer; it runs offline with no bridge");
 
     /// <summary>The registered hooks, or the offline ones.</summary>
-    public static INetHooks Current => Volatile.Read(ref registered) ?? Standalone;
+    public static INetHooks Current => Slot.Current;
 
-    public static bool IsRegistered => Volatile.Read(ref registered) is not null;
+    public static bool IsRegistered => Slot.IsRegistered;
 
-    /// <summary>Installs the network layer's hooks for the process; the same type again changes nothing.</summary>
-    public static void Register(INetHooks hooks)
-    {
-        ArgumentNullException.ThrowIfNull(hooks);
-        var before = Interlocked.Exchange(ref registered, hooks);
-        if (before is not null && before.GetType() != hooks.GetType())
-            Engine.Logging.EngineLog.Warning("[NetHooks]" + hooks.GetType().Name + " replaces " + before.GetType().Name);
-    }
+    /// <summary>Installs the layer's hooks for the process; the same type again changes nothing.</summary>
+    public static void Register(INetHooks hooks) => Slot.Register(hooks);
 
-    /// <summary>The application's start: an error in the log when no network layer registered.</summary>
-    public static void CheckRegistered()
-    {
-        if (!IsRegistered) LogUtil.LogError("[NetHooks]The application started without the network layer; it runs offline with no bridge");
-    }
+    /// <summary>The application's start: an error in the log when the layer registered nothing.</summary>
+    public static void CheckRegistered() => Slot.CheckRegistered();
 
     private sealed class Offline : INetHooks
     {
