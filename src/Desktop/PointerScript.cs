@@ -47,24 +47,28 @@ public sealed class PointerScript
     public static bool TryLoad(string path, out PointerScript? script, out string error)
     {
         script = null;
-        var bytes = new byte[MaxBytes + 1];
-        int length;
+        // Read in pieces up to one byte past the limit: a small script costs a small buffer, an endless file stops there.
+        var read = new MemoryStream();
         try
         {
             using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, bufferSize: 1);
-            length = stream.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false);
+            var piece = new byte[16 * 1024];
+            int n;
+            while (read.Length <= MaxBytes && (n = stream.Read(piece, 0, (int)Math.Min(piece.Length, MaxBytes + 1 - read.Length))) > 0)
+                read.Write(piece, 0, n);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             error = $"cannot be read: {e.Message}";
             return false;
         }
-        if (length > MaxBytes)
+        if (read.Length > MaxBytes)
         {
             error = $"is larger than {MaxBytes / (1 << 20)} MiB, which no script of pointer steps needs: '{path}'.";
             return false;
         }
-        using var reader = new StreamReader(new MemoryStream(bytes, 0, length), detectEncodingFromByteOrderMarks: true);
+        read.Position = 0;
+        using var reader = new StreamReader(read, detectEncodingFromByteOrderMarks: true);
         return TryParse(reader.ReadToEnd(), out script, out error);
     }
 
