@@ -67,6 +67,14 @@ public sealed class RunScopeTests : IDisposable
         Assert.StartsWith("AppDispatcher.Instance was read", e.Message);
         e = Assert.Throws<InvalidOperationException>(() => AppConst.IsRelease = true);
         Assert.StartsWith("AppConst was read", e.Message);
+        // A holder nested in a generic class is generic without an arity mark of its own.
+        e = Assert.Throws<InvalidOperationException>(() => RunSlot<PerClass<int>.Slot>.Get());
+        Assert.StartsWith("RunScopeTests.PerClass.Slot was read", e.Message);
+    }
+
+    private static class PerClass<T>
+    {
+        public sealed class Slot;
     }
 
     [Fact]

@@ -87,19 +87,22 @@ public sealed class RunScope
 
     private static RunScope Slow(EngineHost? host, Type? reader)
     {
-        // A singleton is read through its Instance; a settings holder through its static properties.
-        string who = reader is null ? "the run"
-            : Name(reader) + (reader.GetProperty("Instance", BindingFlags.Public | BindingFlags.Static | BindingFlags.FlattenHierarchy) is null ? "" : ".Instance");
-        if (host is null) throw new InvalidOperationException($"{who} was read with no engine host running: a run belongs to a host.");
+        if (host is null) throw new InvalidOperationException($"{Who(reader)} was read with no engine host running: a run belongs to a host.");
         var run = For(host);
-        if (run.IsEnded) throw new InvalidOperationException($"{who} was read after its run ended with the engine host's disposal.");
+        if (run.IsEnded) throw new InvalidOperationException($"{Who(reader)} was read after its run ended with the engine host's disposal.");
         last = run;
         return run;
     }
 
+    // A singleton is read through its Instance; a settings holder through its static properties.
+    private static string Who(Type? reader) => reader is null ? "the run"
+        : Name(reader) + (reader.GetProperty("Instance", BindingFlags.Public | BindingFlags.Static | BindingFlags.FlattenHierarchy) is null ? "" : ".Instance");
+
+    // A type nested in a generic type is generic too, but only the generic type's own name carries the arity mark.
     private static string Name(Type type)
     {
-        string name = type.IsGenericType ? type.Name[..type.Name.IndexOf('`')] : type.Name;
+        int mark = type.Name.IndexOf('`');
+        string name = mark < 0 ? type.Name : type.Name[..mark];
         return type.DeclaringType is { } outer ? Name(outer) + "." + name : name;
     }
 

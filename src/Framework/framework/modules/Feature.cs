@@ -40,12 +40,7 @@ public sealed class Feature
         return this;
     }
 
-    public static void RegisterModels(IEnumerable<Feature> table)
-    {
-        var mgr = ModuleMgr.Instance;
-        foreach (var f in table)
-            if (f.newModel is { } make) mgr.RegisterModel(f.ModelType!.Name, make());
-    }
+    public static void RegisterModels(IEnumerable<Feature> table) => Make(table, f => f.newModel, ModuleMgr.Instance.RegisterModel);
 
     public static void RegisterUITypes(IEnumerable<Feature> table)
     {
@@ -54,18 +49,19 @@ public sealed class Feature
             if (f.ViewType is { } view) mgr.RegisterUIType(view.Name, view);
     }
 
-    public static void RegisterCtrls(IEnumerable<Feature> table)
-    {
-        var mgr = ModuleMgr.Instance;
-        foreach (var f in table)
-            if (f.newCtrl is { } make) mgr.RegisterCtrl(f.CtrlType!.Name, make());
-    }
+    public static void RegisterCtrls(IEnumerable<Feature> table) => Make(table, f => f.newCtrl, ModuleMgr.Instance.RegisterCtrl);
 
-    public static void RegisterUICtrls(IEnumerable<Feature> table)
+    public static void RegisterUICtrls(IEnumerable<Feature> table) => Make(table, f => f.newUICtrl, ModuleMgr.Instance.RegisterUICtrl);
+
+    /// <summary>Makes each entry's object of one kind and registers it under its class name.</summary>
+    private static void Make<T>(IEnumerable<Feature> table, Func<Feature, Func<T>?> maker, Action<string, T> register) where T : class
     {
-        var mgr = ModuleMgr.Instance;
         foreach (var f in table)
-            if (f.newUICtrl is { } make) mgr.RegisterUICtrl(f.UICtrlType!.Name, make());
+        {
+            if (maker(f) is not { } make) continue;
+            var made = make();
+            register(made.GetType().Name, made);
+        }
     }
 }
 

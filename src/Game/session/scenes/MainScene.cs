@@ -37,10 +37,8 @@ public sealed class MainScene : BaseScene
     public override int SceneId => 0;
     public override int PreloadId => 0;
 
-    // One loader for the class, shared by its instances; disposing a scene disposes and forgets it.
-    private static ref AssetLoader? assetLoader => ref RunValues.Instance.AssetLoader;
-
-    public override AssetLoader SceneAssetLoader => assetLoader ??= new AssetLoader();
+    /// <summary>One loader for the class, shared by its instances; disposing a scene disposes and forgets it.</summary>
+    public override AssetLoader SceneAssetLoader => SceneClassLoader<MainScene>.Get();
 
     private static bool Delayed => AppConst.IsDelayedLoadingProgress;
 
@@ -249,13 +247,6 @@ public sealed class MainScene : BaseScene
         stage.Clear();
         if (watchedPrefs is not null) watchedPrefs.SaveFailed -= onSaveFailed;
         watchedPrefs = null;
-        assetLoader?.Dispose();
-        assetLoader = null;
-    }
-
-    // The run's values, kept by the run scope: a new run starts from the defaults.
-    private sealed class RunValues : Singleton<RunValues>
-    {
-        public AssetLoader? AssetLoader;
+        SceneClassLoader<MainScene>.Dispose();
     }
 }
