@@ -9,7 +9,8 @@ namespace ProjectApp;
 /// the skill buttons, previews the merge of the chain being drawn and flies merge gold into the gold counter.
 /// It stays open for the whole run; other windows open above it.
 /// </summary>
-public sealed class ComMainUI : BaseUI
+[UIView("G001_main", "com_main", UILayer.Normal)]
+public sealed class ComMainUI : BaseUI<ComMainUICtrl, ComMain>
 {
     public const string SortSkillKey = "IsFirst_SortSkill";
     public const string RemoveSkillKey = "IsFirst_RemoveSkill";
@@ -19,32 +20,15 @@ public sealed class ComMainUI : BaseUI
     public const float SkinIconScaleTime = 0.2f;
     private const string Tag = "[ComMainUI]";
 
-    private readonly ComMainUICtrl? ctrl;
     private GameModel? gameModel;
     private ComGiftModel? giftModel;
-    private ComMain? comMain;
     private TimerTask? skinTask;
     private int skinIndex;
 
-    public ComMainUI(ComMainUICtrl? ctrl) : base(ctrl)
-    {
-        this.ctrl = ctrl;
-    }
-
-    public ComMainUICtrl? Ctrl => ctrl;
+    public ComMainUI(ComMainUICtrl? ctrl) : base(ctrl) { }
 
     /// <summary>The bound screen component; null before binding or when the package is not a "com_main".</summary>
-    public ComMain? ComMain => comMain;
-
-    protected override void OnInitConfig(UIConfig config)
-    {
-        config.packageName = "G001_main";
-        config.assetName = "com_main";
-        config.uiLayer = UILayer.Normal;
-        config.isOpenAnim = false;
-        config.isCloseAnim = false;
-        config.isMask = false;
-    }
+    public ComMain? ComMain => view;
 
     protected override void OnInit()
     {
@@ -52,49 +36,43 @@ public sealed class ComMainUI : BaseUI
         giftModel = moduleMgr?.GetModel("ComGiftModel") as ComGiftModel;
     }
 
-    protected override void OnBind()
+    protected override void OnBind(ComMain view)
     {
-        comMain = uiComponent as ComMain;
-        if (comMain is null)
-        {
-            LogUtil.LogError($"{Tag}The UI component is not a ComMain; the main screen cannot bind.");
-            return;
-        }
-        comMain.btnSkins?.OnClick.SetEx(() => UIMgr.OpenUI<ComGiftSkinsUICtrl>(null));
-        comMain.btnSetting?.OnClick.SetEx(() => UIMgr.OpenUI<ComSettingUICtrl>(null));
-        comMain.btnDebug?.OnClick.SetEx(() => UIMgr.OpenUI<ComDebugUICtrl>(null));
-        comMain.btnApply?.OnClick.SetEx(GiftAction);
-        comMain.comGold?.OnClick.SetEx(GiftAction);
-        if (comMain.comDiamond?.btnDiamond is { } diamond)
+        view.btnSkins?.OnClick.SetEx(() => UIMgr.OpenUI<ComGiftSkinsUICtrl>(null));
+        view.btnSetting?.OnClick.SetEx(() => UIMgr.OpenUI<ComSettingUICtrl>(null));
+        view.btnDebug?.OnClick.SetEx(() => UIMgr.OpenUI<ComDebugUICtrl>(null));
+        view.btnApply?.OnClick.SetEx(GiftAction);
+        view.comGold?.OnClick.SetEx(GiftAction);
+        if (view.comDiamond?.btnDiamond is { } diamond)
         {
             diamond.OnClick.SetEx(GiftAction);
             diamond.DownEffect = UiButtonDownEffect.Scale;
             diamond.DownEffectValue = 1f;
         }
-        comMain.btnSort?.OnClick.SetEx(OnSortClick);
-        comMain.btnRemove?.OnClick.SetEx(OnRemoveClick);
-        comMain.btnDouble?.OnClick.SetEx(OnDoubleClick);
+        view.btnSort?.OnClick.SetEx(OnSortClick);
+        view.btnRemove?.OnClick.SetEx(OnRemoveClick);
+        view.btnDouble?.OnClick.SetEx(OnDoubleClick);
     }
 
     protected override void OnBeforeOpen(object? args)
     {
-        if (comMain is null) return;
-        if (comMain.btnDebug is { } debug) debug.Visible = (Channel.Current?.GetBuildType() ?? 0) != 0;
-        if (comMain.gridContainer is { } board)
+        if (view is null) return;
+        if (view.btnDebug is { } debug) debug.Visible = (Channel.Current?.GetBuildType() ?? 0) != 0;
+        if (view.gridContainer is { } board)
         {
             board.Bind();
             GridMgr.Instance.Init(board);
         }
         else LogUtil.LogError($"{Tag}com_main has no board container at child 1.");
-        comMain.comGrowup?.Init();
-        comMain.pbLimitDiamond?.Init();
-        comMain.btnApply?.Init();
-        comMain.btnFacebook?.Init();
+        view.comGrowup?.Init();
+        view.pbLimitDiamond?.Init();
+        view.btnApply?.Init();
+        view.btnFacebook?.Init();
     }
 
     protected override void OnOpen(object? args)
     {
-        if (comMain is null) return;
+        if (view is null) return;
         RefreshHighestScore();
         RefreshGold(false);
         RefreshDiamond(false);
@@ -110,12 +88,12 @@ public sealed class ComMainUI : BaseUI
     protected override void OnDestroyUI()
     {
         StopSkinIconLoop();
-        comMain = null;
+        view = null;
     }
 
     protected override void AddListener()
     {
-        Listen(uiCtrlDispatcher, UICtrlMsg.DebugToggle, arg => { if (comMain?.btnDebug is { } b && arg is bool v) b.Visible = v; });
+        Listen(uiCtrlDispatcher, UICtrlMsg.DebugToggle, arg => { if (view?.btnDebug is { } b && arg is bool v) b.Visible = v; });
         Listen(modelDispatcher, ModelMsg.GoldChanged, _ => RefreshGold(true));
         Listen(modelDispatcher, ModelMsg.DiamondsChanged, _ => RefreshDiamond(true));
         Listen(modelDispatcher, ModelMsg.TotalScoreChanged, _ =>
@@ -134,24 +112,24 @@ public sealed class ComMainUI : BaseUI
     /// <summary>Makes the HUD group visible; the game guide calls it when it ends.</summary>
     public void ShowHudGroup()
     {
-        if (comMain?.hudGroup is { } hud) hud.Visible = true;
+        if (view?.hudGroup is { } hud) hud.Visible = true;
     }
 
     // ---- refreshes ----
 
     public void RefreshHighestScore()
     {
-        if (comMain?.comHighestscore?.title is { } t && gameModel is not null) t.Text = UIUtil.FormatPowerLabel(gameModel.maxPower);
+        if (view?.comHighestscore?.title is { } t && gameModel is not null) t.Text = UIUtil.FormatPowerLabel(gameModel.maxPower);
     }
 
     public void RefreshTotalScore()
     {
-        if (comMain?.txtScore is { } t) t.Text = NumberFormatUtil.FormatBig(PlayerData.Instance.TotalScore, 2, 3);
+        if (view?.txtScore is { } t) t.Text = NumberFormatUtil.FormatBig(PlayerData.Instance.TotalScore, 2, 3);
     }
 
     public void RefreshGold(bool withEffect)
     {
-        var gold = comMain?.comGold;
+        var gold = view?.comGold;
         if (gold?.title is null) return;
         int decimals = GoldRewardMgr.Instance.GetCurrentVO()?.pointPrecision ?? 0;
         gold.title.Text = UIUtil.FormatFloat(PlayerData.Instance.GoldCoin, decimals);
@@ -160,7 +138,7 @@ public sealed class ComMainUI : BaseUI
 
     public void RefreshDiamond(bool withEffect)
     {
-        var diamond = comMain?.comDiamond;
+        var diamond = view?.comDiamond;
         if (diamond?.title is null) return;
         int decimals = DiamondRewardMgr.Instance.GetCurrentVO()?.pointPrecision ?? 0;
         diamond.title.Text = UIUtil.FormatDouble(PlayerData.Instance.mCashNumber, decimals);
@@ -170,30 +148,30 @@ public sealed class ComMainUI : BaseUI
     /// <summary>The apply and skins buttons, the level bar and both counters show exactly while the exchange is open.</summary>
     public void RefreshExchangeWidgets()
     {
-        if (comMain is null) return;
+        if (view is null) return;
         bool open = CommonGlobal.Instance.IsOpenExchange();
-        SetVisible(comMain.btnApply, open);
-        SetVisible(comMain.btnSkins, open);
-        SetVisible(comMain.comGrowup, open);
-        SetVisible(comMain.comGold, open);
-        SetVisible(comMain.comDiamond, open);
+        SetVisible(view.btnApply, open);
+        SetVisible(view.btnSkins, open);
+        SetVisible(view.comGrowup, open);
+        SetVisible(view.comGold, open);
+        SetVisible(view.comDiamond, open);
     }
 
-    public void RefreshHudGroup() => SetVisible(comMain?.hudGroup, GameModel.IsGameGuideDone);
+    public void RefreshHudGroup() => SetVisible(view?.hudGroup, GameModel.IsGameGuideDone);
 
     /// <summary>Page 1 of a skill button once its free first use is spent, else page 0.</summary>
     public void RefreshSkillPages()
     {
-        if (comMain is null) return;
-        SetPage(comMain.btnSort?.first, SortSkillKey);
-        SetPage(comMain.btnRemove?.first, RemoveSkillKey);
-        SetPage(comMain.btnDouble?.first, DoubleSkillKey);
+        if (view is null) return;
+        SetPage(view.btnSort?.first, SortSkillKey);
+        SetPage(view.btnRemove?.first, RemoveSkillKey);
+        SetPage(view.btnDouble?.first, DoubleSkillKey);
     }
 
     /// <summary>The Double button is greyed and untouchable while every tile holds the same number.</summary>
     public void RefreshDoubleButton()
     {
-        var button = comMain?.btnDouble;
+        var button = view?.btnDouble;
         if (button is null || gameModel is null) return;
         bool same = gameModel.IsAllSamePower();
         button.Grayed = same;
@@ -220,21 +198,21 @@ public sealed class ComMainUI : BaseUI
             return;
         }
         int power = GridMgr.Instance.CalcMergePower();
-        if (comMain?.comGrid is { } preview) preview.ShowPower(power);
+        if (view?.comGrid is { } preview) preview.ShowPower(power);
         ShowPreview(true);
     }
 
     private void ShowPreview(bool preview)
     {
-        SetVisible(comMain?.txtScore, !preview);
-        SetVisible(comMain?.comGrid, preview);
+        SetVisible(view?.txtScore, !preview);
+        SetVisible(view?.comGrid, preview);
     }
 
     private void FlyMergeGold(MergeGoldData data)
     {
         int count = data.count;
         var land = data.landed ?? (() => PlayerData.Instance.AddGold(count));
-        var icon = comMain?.comGold?.icon;
+        var icon = view?.comGold?.icon;
         if (icon is null)
         {
             land();
@@ -282,7 +260,7 @@ public sealed class ComMainUI : BaseUI
     private void StartSkinIconLoop()
     {
         var names = giftModel?.GetSkinIconList();
-        var loader = comMain?.btnSkins?.icon;
+        var loader = view?.btnSkins?.icon;
         if (names is null || names.Count == 0 || loader is null) return;
         skinIndex = 0;
         loader.Url = UIHelper.GetItemURL("A000_common", names[0]);
@@ -292,7 +270,7 @@ public sealed class ComMainUI : BaseUI
     private void NextSkinIcon()
     {
         var names = giftModel?.GetSkinIconList();
-        var loader = comMain?.btnSkins?.icon;
+        var loader = view?.btnSkins?.icon;
         if (names is null || names.Count == 0 || loader is null || loader.IsDisposed) return;
         skinIndex = (skinIndex + 1) % names.Count;
         string? url = UIHelper.GetItemURL("A000_common", names[skinIndex]);

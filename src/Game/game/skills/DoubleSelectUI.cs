@@ -7,31 +7,15 @@ namespace ProjectApp;
 /// The Double pick window: the board's tiles at their places; the highest tile cannot be picked, any other
 /// posts <c>GameMsg.DoubleTilePicked</c> with its cell and closes the window.
 /// </summary>
-public sealed class DoubleSelectUI : BaseUI
+[UIView(TileArt.PackageName, "com_doubleselect", UILayer.Popup, Mask = true)]
+public sealed class DoubleSelectUI : BaseUI<DoubleSelectUICtrl, ComDoubleSelect>
 {
-    private readonly DoubleSelectUICtrl? ctrl;
     private readonly List<ComGridDouble> items = new(25);
-    private ComDoubleSelect? view;
     private GameModel? gameModel;
 
-    public DoubleSelectUI(DoubleSelectUICtrl? ctrl) : base(ctrl)
-    {
-        this.ctrl = ctrl;
-    }
+    public DoubleSelectUI(DoubleSelectUICtrl? ctrl) : base(ctrl) { }
 
-    public DoubleSelectUICtrl? Ctrl => ctrl;
     public IReadOnlyList<ComGridDouble> Items => items;
-    public ComDoubleSelect? View => view;
-
-    protected override void OnInitConfig(UIConfig config)
-    {
-        config.packageName = TileArt.PackageName;
-        config.assetName = "com_doubleselect";
-        config.uiLayer = UILayer.Popup;
-        config.isMask = true;
-        config.isOpenAnim = false;
-        config.isCloseAnim = false;
-    }
 
     protected override void OnInit()
     {
@@ -39,13 +23,9 @@ public sealed class DoubleSelectUI : BaseUI
         gameModel = ModuleMgr.Instance.GetModel<GameModel>();
     }
 
-    protected override void OnBind()
-    {
-        if (uiComponent is ComDoubleSelect view) Bind(view);
-        else LogUtil.LogError("[DoubleSelectUI]The popup component is not a ComDoubleSelect.");
-    }
+    protected override void OnBind(ComDoubleSelect view) => Bind(view);
 
-    /// <summary>Takes the popup's board container and binds the close button.</summary>
+    /// <summary>Takes the popup's board container and binds the close button; a drawn popup is bound here too.</summary>
     public void Bind(ComDoubleSelect view)
     {
         this.view = view;

@@ -9,7 +9,8 @@ namespace ProjectApp;
 /// clock by hours, switches the console, the log level, advert-free mode and the redemption switch, and opens
 /// two reward windows. The number buttons read the number input; with it empty they do nothing.
 /// </summary>
-public sealed class ComDebugUI : BaseUI
+[UIView("G000_debug", "com_debug", UILayer.Normal)]
+public sealed class ComDebugUI : BaseUI<ComDebugUICtrl, ComDebug>
 {
     private const string Tag = "[ComDebugUI]";
     /// <summary>Most video views one press counts; each view is stored and announced on its own.</summary>
@@ -17,30 +18,12 @@ public sealed class ComDebugUI : BaseUI
     /// <summary>Largest clock shift in hours that fits the clock's whole seconds.</summary>
     public const int MaxHourOffset = int.MaxValue / 3600;
 
-    private readonly ComDebugUICtrl? ctrl;
     private ComDebugModel? model;
     private ComGiftModel? giftModel;
-    private ComDebug? view;
     /// <summary>The payload of the next main-screen debug button message; inverted after each press.</summary>
     private bool mainDebugFlag;
 
-    public ComDebugUI(ComDebugUICtrl? ctrl) : base(ctrl)
-    {
-        this.ctrl = ctrl;
-    }
-
-    public ComDebugUICtrl? Ctrl => ctrl;
-    public ComDebug? View => view;
-
-    protected override void OnInitConfig(UIConfig config)
-    {
-        config.packageName = "G000_debug";
-        config.assetName = "com_debug";
-        config.uiLayer = UILayer.Normal;
-        config.isOpenAnim = false;
-        config.isCloseAnim = false;
-        config.isMask = false;
-    }
+    public ComDebugUI(ComDebugUICtrl? ctrl) : base(ctrl) { }
 
     protected override void OnInit()
     {
@@ -48,14 +31,8 @@ public sealed class ComDebugUI : BaseUI
         giftModel = moduleMgr?.GetModel("ComGiftModel") as ComGiftModel;
     }
 
-    protected override void OnBind()
+    protected override void OnBind(ComDebug view)
     {
-        view = uiComponent as ComDebug;
-        if (view is null)
-        {
-            LogUtil.LogError($"{Tag}The UI component is not a ComDebug; the panel cannot bind.");
-            return;
-        }
         view.btnClose?.OnClick.SetEx(ClosePanel);
         view.btnMainDebug?.OnClick.SetEx(ToggleMainDebugButton);
         view.btnLogViewer?.OnClick.SetEx(ShowLogViewer);

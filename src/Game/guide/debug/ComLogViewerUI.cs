@@ -12,7 +12,8 @@ namespace ProjectApp;
 /// and clear the kept lines. New lines appear while it is open. A line longer than the list is wide wraps onto
 /// further rows of the list, broken as the rows' text field breaks text.
 /// </summary>
-public sealed class ComLogViewerUI : BaseUI
+[UIView("G000_debug", "com_log_viewer", UILayer.Normal, NeedUpdate = true)]
+public sealed class ComLogViewerUI : BaseUI<BaseUICtrl, UiComponent>
 {
     public const string Name = "ComLogViewerUI";
 
@@ -20,7 +21,6 @@ public sealed class ComLogViewerUI : BaseUI
     private static readonly Color WarningColor = Parse("#E0892B");
     private static readonly Color ErrorColor = Parse(UIColors.RedText);
 
-    private UiComponent? view;
     private List<LogRecorder.Line> shown = new();
     private readonly List<(string Text, LogType Type)> rows = new();
     private readonly Dictionary<LogRecorder.Line, string[]> wrapped = new();
@@ -51,25 +51,8 @@ public sealed class ComLogViewerUI : BaseUI
         new ComLogViewerUI().Open(null);
     }
 
-    protected override void OnInitConfig(UIConfig config)
+    protected override void OnBind(UiComponent view)
     {
-        config.packageName = "G000_debug";
-        config.assetName = "com_log_viewer";
-        config.uiLayer = UILayer.Normal;
-        config.isOpenAnim = false;
-        config.isCloseAnim = false;
-        config.isMask = false;
-        config.isNeedUpdate = true;
-    }
-
-    protected override void OnBind()
-    {
-        view = uiComponent as UiComponent;
-        if (view is null)
-        {
-            LogUtil.LogError("[ComLogViewerUI]The log viewer is not a component.");
-            return;
-        }
         List = view.GetChild("list") as UiList;
         Summary = view.GetChild("count") as UiTextField;
         AllButton = view.GetChild("btnAll") as UiButton;

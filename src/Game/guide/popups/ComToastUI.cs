@@ -3,34 +3,15 @@ using OrbitCore;
 namespace ProjectApp;
 
 /// <summary>The toast: one line of text on the Tips layer that closes itself when its animation ends.</summary>
-public sealed class ComToastUI : BaseUI
+[UIView("C001_common", "com_toast", UILayer.Tips)]
+public sealed class ComToastUI : BaseUI<ComToastUICtrl, ComToast>
 {
-    private readonly ComToastUICtrl? ctrl;
-    private ComToast? view;
-
-    public ComToastUI(ComToastUICtrl? ctrl) : base(ctrl)
-    {
-        this.ctrl = ctrl;
-    }
-
-    public ComToastUICtrl? Ctrl => ctrl;
-    public ComToast? View => view;
-
-    protected override void OnInitConfig(UIConfig config)
-    {
-        config.packageName = "C001_common";
-        config.assetName = "com_toast";
-        config.uiLayer = UILayer.Tips;
-        config.isOpenAnim = false;
-        config.isCloseAnim = false;
-        config.isMask = false;
-    }
+    public ComToastUI(ComToastUICtrl? ctrl) : base(ctrl) { }
 
     /// <summary>The toast keeps its design size (the UI manager makes views screen-sized) and sits centred in the lower third.</summary>
-    protected override void OnBind()
+    protected override void OnBind(ComToast view)
     {
-        view = uiComponent as ComToast;
-        if (view?.PackageItem is not { } item || view.Parent is not { } layer) return;
+        if (view.PackageItem is not { } item || view.Parent is not { } layer) return;
         view.SetSize(item.Width, item.Height);
         view.SetXY((layer.Width - item.Width) / 2f, layer.Height * 0.7f - item.Height / 2f);
     }

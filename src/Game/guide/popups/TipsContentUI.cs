@@ -5,10 +5,10 @@ public sealed class TipsContentUI : TipsUI
 {
     public TipsContentUI(TipsUICtrl? ctrl) : base(ctrl) { }
 
-    protected override void OnBind()
+    protected override void OnBind(ComTips view)
     {
-        base.OnBind();
-        var content = tips?.content;
+        base.OnBind(view);
+        var content = view.content;
         textField = content?.title;
         transition = content?.show;
     }

@@ -7,34 +7,22 @@ namespace ProjectApp;
 /// The tips window on the Highest layer: touches on its empty areas reach the UI below. It shows a text and
 /// closes when its transition ends; <see cref="TipsContentUI"/> takes the text and transition from the content.
 /// </summary>
-public class TipsUI : BaseUI
+[UIView("C505_tips", "com_tips", UILayer.Highest)]
+public class TipsUI : BaseUI<TipsUICtrl, ComTips>
 {
-    private readonly TipsUICtrl? ctrl;
-    protected ComTips? tips;
     protected UiTextField? textField;
     protected UiTransition? transition;
 
     public TipsUI(TipsUICtrl? ctrl) : base(ctrl)
     {
-        this.ctrl = ctrl;
         uiName = nameof(TipsUI);
     }
 
-    public TipsUICtrl? Ctrl => ctrl;
-    public ComTips? View => tips;
     public UiTextField? TextField => textField;
 
-    protected override void OnInitConfig(UIConfig config)
+    protected override void OnBind(ComTips view)
     {
-        config.packageName = "C505_tips";
-        config.assetName = "com_tips";
-        config.uiLayer = UILayer.Highest;
-    }
-
-    protected override void OnBind()
-    {
-        tips = uiComponent as ComTips;
-        if (uiComponent is not null) uiComponent.Opaque = false;
+        view.Opaque = false;
     }
 
     protected override void OnOpen(object? args) => ShowTips(args as string);

@@ -7,44 +7,23 @@ namespace ProjectApp;
 /// The rating window: five stars and a submit button. Five stars open the store page and thank the player when
 /// the game regains focus; fewer stars thank and close; closing after choosing a star thanks too.
 /// </summary>
-public sealed class ComRatingUI : BaseUI
+[UIView("G020_rating", "com_rating", UILayer.Popup, OpenAnim = true, CloseAnim = true, Mask = true)]
+public sealed class ComRatingUI : BaseUI<ComRatingUICtrl, ComRating>
 {
-    private readonly ComRatingUICtrl? ctrl;
     private readonly Action<object?> onFocus;
-    private ComRating? view;
 
     public ComRatingUI(ComRatingUICtrl? ctrl) : base(ctrl)
     {
-        this.ctrl = ctrl;
         onFocus = OnFocusGained;
     }
-
-    public ComRatingUICtrl? Ctrl => ctrl;
-    public ComRating? View => view;
 
     /// <summary>The chosen stars, 0 until a star is chosen.</summary>
     public int StarCount { get; private set; }
 
     public bool IsAwaitingStoreReturn { get; private set; }
 
-    protected override void OnInitConfig(UIConfig config)
+    protected override void OnBind(ComRating view)
     {
-        config.packageName = "G020_rating";
-        config.assetName = "com_rating";
-        config.uiLayer = UILayer.Popup;
-        config.isOpenAnim = true;
-        config.isCloseAnim = true;
-        config.isMask = true;
-    }
-
-    protected override void OnBind()
-    {
-        view = uiComponent as ComRating;
-        if (view is null)
-        {
-            LogUtil.LogError("[ComRatingUI]The rating component is not a ComRating.");
-            return;
-        }
         for (int i = 0; i < view.stars.Length; i++)
         {
             int k = i + 1;

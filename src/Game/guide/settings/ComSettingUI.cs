@@ -8,7 +8,8 @@ namespace ProjectApp;
 /// version and the privacy policy; five taps on a hidden area (with the exchange open) reveal a code input
 /// that opens the debug panel.
 /// </summary>
-public sealed class ComSettingUI : BaseUI
+[UIView("G010_setup", "com_setup", UILayer.Popup, OpenAnim = true, Mask = true)]
+public sealed class ComSettingUI : BaseUI<ComSettingUICtrl, ComSetup>
 {
     /// <summary>The one supported language the combo does not offer: Simplified Chinese.</summary>
     public const string UnlistedLanguage = "zh_CN";
@@ -19,42 +20,19 @@ public sealed class ComSettingUI : BaseUI
 
     public static readonly string[] LanguageCodes = LangueCtrl.SupportedCodes.Where(c => c != UnlistedLanguage).ToArray();
 
-    private readonly ComSettingUICtrl? ctrl;
     private ComSettingModel? model;
-    private ComSetup? view;
 
-    public ComSettingUI(ComSettingUICtrl? ctrl) : base(ctrl)
-    {
-        this.ctrl = ctrl;
-    }
+    public ComSettingUI(ComSettingUICtrl? ctrl) : base(ctrl) { }
 
-    public ComSettingUICtrl? Ctrl => ctrl;
-    public ComSetup? View => view;
     public ComSettingModel? Model => model;
 
     /// <summary>Taps on the hidden area counted while the exchange was open.</summary>
     public int HiddenTapCount { get; private set; }
 
-    protected override void OnInitConfig(UIConfig config)
-    {
-        config.packageName = "G010_setup";
-        config.assetName = "com_setup";
-        config.uiLayer = UILayer.Popup;
-        config.isOpenAnim = true;
-        config.isCloseAnim = false;
-        config.isMask = true;
-    }
-
     protected override void OnInit() => model = ModuleMgr.Instance.GetModel<ComSettingModel>();
 
-    protected override void OnBind()
+    protected override void OnBind(ComSetup view)
     {
-        view = uiComponent as ComSetup;
-        if (view is null)
-        {
-            LogUtil.LogError("[ComSettingUI]The settings component is not a ComSetup.");
-            return;
-        }
         var v = view;
         v.btnClose?.OnClick.SetEx(() => ctrl?.CloseUI(null));
         v.txtPrivacy?.OnClick.SetEx(() => WebLinkUtil.Open(AppCommonVOStatic.PrivacyPolicyLink, "privacy policy"));

@@ -9,7 +9,7 @@ namespace ProjectApp;
 /// once on the game's scaled clock, and closes itself 0.05 s after the animation ends. A missing effect or clip
 /// closes the window after the same pause, so the reward queued behind it still shows.
 /// </summary>
-public abstract class SpineRewardUI : BaseUI
+public abstract class SpineRewardUI : BaseUI<BaseUICtrl, UiComponent>
 {
     public const string Animation = "idle";
     public const float CloseDelay = 0.05f;

@@ -9,7 +9,8 @@ namespace ProjectApp;
 /// each card the player turns for a video (see <see cref="FlopCardItem"/>). Once all are turned the chest opens
 /// the extra-diamond window. Closing with no card turned shows the flop interstitial.
 /// </summary>
-public sealed class ComGetBigWinUI : BaseUI
+[UIView("G007_getreward", "com_getbigwin", UILayer.Popup, OpenAnim = true, Mask = true)]
+public sealed class ComGetBigWinUI : BaseUI<ComGetBigWinUICtrl, BigWinView>
 {
     public const string ChestStatic = "static";
     public const string ChestEnter = "enter";
@@ -17,9 +18,7 @@ public sealed class ComGetBigWinUI : BaseUI
     public const string EndLabel = "end";
     public const float ShuffleSoundDelay = 0.6f;
 
-    private readonly ComGetBigWinUICtrl? ctrl;
     private readonly Action<object?> onFlipped;
-    private BigWinView? view;
     private ComGetBigWinModel? model;
     private SkeletonAnimation? chest;
     private int locks;
@@ -27,12 +26,9 @@ public sealed class ComGetBigWinUI : BaseUI
 
     public ComGetBigWinUI(ComGetBigWinUICtrl? ctrl) : base(ctrl)
     {
-        this.ctrl = ctrl;
         onFlipped = _ => UpdateProgress();
     }
 
-    public ComGetBigWinUICtrl? Ctrl => ctrl;
-    public BigWinView? View => view;
     public ComGetBigWinModel? Model => model;
     public bool IsAllTurned { get; private set; }
     public bool IsDealing => dealing;
@@ -40,24 +36,8 @@ public sealed class ComGetBigWinUI : BaseUI
     /// <summary>The window's own fly-currency holder; the card flights start there.</summary>
     public UiComponent? FlyHolder => view?.flyCurrency;
 
-    protected override void OnInitConfig(UIConfig config)
+    protected override void OnBind(BigWinView view)
     {
-        config.packageName = "G007_getreward";
-        config.assetName = "com_getbigwin";
-        config.uiLayer = UILayer.Popup;
-        config.isOpenAnim = true;
-        config.isCloseAnim = false;
-        config.isMask = true;
-    }
-
-    protected override void OnBind()
-    {
-        view = uiComponent as BigWinView;
-        if (view is null)
-        {
-            LogUtil.LogError("[ComGetBigWinUI]The window component is not a BigWinView.");
-            return;
-        }
         if (view.btnClose is { } close)
         {
             close.Visible = false;

@@ -6,33 +6,17 @@ namespace ProjectApp;
 /// The partner-game window: one item per gift game, one always selected (the bound game when it is still a
 /// gift game, else the first). Confirming binds the selection; the first choice opens the crazy redeem.
 /// </summary>
-public sealed class ComBindGameUI : BaseUI
+[UIView(ComGiftModel.PackageName, "com_bind_game", UILayer.Popup)]
+public sealed class ComBindGameUI : BaseUI<ComBindGameUICtrl, ComBindGame>
 {
-    private readonly ComBindGameUICtrl? ctrl;
     private ComGiftModel? model;
-    private ComBindGame? view;
     private readonly List<ComBindgameItem> items = new();
     private float listHeight;
 
-    public ComBindGameUI(ComBindGameUICtrl? ctrl) : base(ctrl)
-    {
-        this.ctrl = ctrl;
-    }
+    public ComBindGameUI(ComBindGameUICtrl? ctrl) : base(ctrl) { }
 
-    public ComBindGameUICtrl? Ctrl => ctrl;
-    public ComBindGame? View => view;
     public IReadOnlyList<ComBindgameItem> Items => items;
     public int SelectedGameId { get; set; }
-
-    protected override void OnInitConfig(UIConfig config)
-    {
-        config.packageName = ComGiftModel.PackageName;
-        config.assetName = "com_bind_game";
-        config.uiLayer = UILayer.Popup;
-        config.isOpenAnim = false;
-        config.isCloseAnim = false;
-        config.isMask = false;
-    }
 
     protected override void OnInit()
     {
@@ -40,14 +24,8 @@ public sealed class ComBindGameUI : BaseUI
         _ = moduleMgr?.GetModel("ComBindGameModel");
     }
 
-    protected override void OnBind()
+    protected override void OnBind(ComBindGame view)
     {
-        view = uiComponent as ComBindGame;
-        if (view is null)
-        {
-            LogUtil.LogError("[ComBindGameUI]com_bind_game is not bound to ComBindGame.");
-            return;
-        }
         listHeight = view.gameList?.Height ?? 0;
         view.confirmButton?.OnClick.SetEx(OnConfirmClick);
         view.closeButton?.OnClick.SetEx(() => ctrl?.CloseUI(null));

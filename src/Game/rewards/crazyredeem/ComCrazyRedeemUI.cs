@@ -7,11 +7,10 @@ namespace ProjectApp;
 /// 24 hours; its own countdown closes it at the end. Submitting the task from the confirm window closes it
 /// with a success toast and opens the task list on the partner game.
 /// </summary>
-public sealed class ComCrazyRedeemUI : BaseUI
+[UIView(ComGiftModel.PackageName, "com_crazy_redeem", UILayer.Popup, OpenAnim = true, Mask = true)]
+public sealed class ComCrazyRedeemUI : BaseUI<ComCrazyRedeemUICtrl, ComCrazyRedeem>
 {
-    private readonly ComCrazyRedeemUICtrl? ctrl;
     private ComGiftModel? model;
-    private ComCrazyRedeem? view;
     private GiftTaskInfo? task;
     private GiftGameInfo? game;
     private TimerTask? timerTask;
@@ -23,25 +22,12 @@ public sealed class ComCrazyRedeemUI : BaseUI
 
     public ComCrazyRedeemUI(ComCrazyRedeemUICtrl? ctrl) : base(ctrl)
     {
-        this.ctrl = ctrl;
         onTaskChanged = arg => OnTaskChanged(arg as GiftTaskInfo);
         onBindChanged = _ => Reload();
     }
 
-    public ComCrazyRedeemUICtrl? Ctrl => ctrl;
-    public ComCrazyRedeem? View => view;
     public GiftTaskInfo? Task => task;
     public int Remaining => remaining;
-
-    protected override void OnInitConfig(UIConfig config)
-    {
-        config.packageName = ComGiftModel.PackageName;
-        config.assetName = "com_crazy_redeem";
-        config.uiLayer = UILayer.Popup;
-        config.isOpenAnim = true;
-        config.isCloseAnim = false;
-        config.isMask = true;
-    }
 
     protected override void OnInit()
     {
@@ -52,14 +38,8 @@ public sealed class ComCrazyRedeemUI : BaseUI
         (UIMgr.Existing?.GetDynamicUI("ComMainUI") as ComMainUI)?.ComMain?.btnApply?.RefreshUI();
     }
 
-    protected override void OnBind()
+    protected override void OnBind(ComCrazyRedeem view)
     {
-        view = uiComponent as ComCrazyRedeem;
-        if (view is null)
-        {
-            LogUtil.LogError("[ComCrazyRedeemUI]com_crazy_redeem is not bound to ComCrazyRedeem.");
-            return;
-        }
         view.btnGift?.OnClick.SetEx(OnGiftClick);
         view.closeButton?.OnClick.SetEx(() => ctrl?.CloseUI(null));
         view.changeGameButton?.OnClick.SetEx(() => UIMgr.OpenUI<ComBindGameUICtrl>(null));

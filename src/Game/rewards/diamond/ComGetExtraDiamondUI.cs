@@ -4,28 +4,12 @@ using UiKit;
 namespace ProjectApp;
 
 /// <summary>The extra-diamond pop-up after all four flop cards: paid only for a video; closing pays nothing.</summary>
+[UIView("G007_getreward", "com_getextra_diamond", UILayer.Popup, OpenAnim = true, Mask = true)]
 public sealed class ComGetExtraDiamondUI : DiamondRewardUI
 {
-    private readonly ComGetExtraDiamondUICtrl? ctrl;
+    public ComGetExtraDiamondUI(ComGetExtraDiamondUICtrl? ctrl) : base(ctrl) { }
 
-    public ComGetExtraDiamondUI(ComGetExtraDiamondUICtrl? ctrl) : base(ctrl)
-    {
-        this.ctrl = ctrl;
-    }
-
-    public ComGetExtraDiamondUICtrl? Ctrl => ctrl;
-
-    protected override void OnInitConfig(UIConfig config)
-    {
-        config.packageName = "G007_getreward";
-        config.assetName = "com_getextra_diamond";
-        config.uiLayer = UILayer.Popup;
-        config.isOpenAnim = true;
-        config.isCloseAnim = false;
-        config.isMask = true;
-    }
-
-    protected override ComGetreward? FindReward(UiComponent? component) => (component as ComGetextraDiamond)?.reward;
+    protected override ComGetreward? FindReward(UiComponent component) => (component as ComGetextraDiamond)?.reward;
     protected override double DrawAmount() => DiamondRewardMgr.Instance.GetExtraDiamond();
     protected override int ButtonPage => ComGetreward.ButtonVideo;
     protected override int VideoSlot => RewardAdverts.ExtraDiamondVideo;

@@ -4,30 +4,14 @@ using UiKit;
 namespace ProjectApp;
 
 /// <summary>The progress-diamond pop-up of a full energy bar: the amount for the close text, ten times it for a video.</summary>
+[UIView("G007_getreward", "com_progress_diamond", UILayer.Popup, OpenAnim = true, Mask = true)]
 public sealed class ComProgressDiamondUI : DiamondRewardUI
 {
     public const int Multiple = 10;
 
-    private readonly ComProgressDiamondUICtrl? ctrl;
+    public ComProgressDiamondUI(ComProgressDiamondUICtrl? ctrl) : base(ctrl) { }
 
-    public ComProgressDiamondUI(ComProgressDiamondUICtrl? ctrl) : base(ctrl)
-    {
-        this.ctrl = ctrl;
-    }
-
-    public ComProgressDiamondUICtrl? Ctrl => ctrl;
-
-    protected override void OnInitConfig(UIConfig config)
-    {
-        config.packageName = "G007_getreward";
-        config.assetName = "com_progress_diamond";
-        config.uiLayer = UILayer.Popup;
-        config.isOpenAnim = true;
-        config.isCloseAnim = false;
-        config.isMask = true;
-    }
-
-    protected override ComGetreward? FindReward(UiComponent? component) => (component as ComProgressDiamond)?.reward;
+    protected override ComGetreward? FindReward(UiComponent component) => (component as ComProgressDiamond)?.reward;
     protected override double DrawAmount() => DiamondRewardMgr.Instance.GetProgressDiamond();
     protected override int ButtonPage => ComGetreward.ButtonMultiple;
     protected override int VideoSlot => RewardAdverts.ProgressDiamondVideo;

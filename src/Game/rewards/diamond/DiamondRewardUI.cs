@@ -8,7 +8,7 @@ namespace ProjectApp;
 /// Base of the three single-amount diamond pop-ups around the shared "com_getreward": draws the amount once per
 /// opening, shows it in the diamond row's decimals, pays it for the window's video and handles the close text.
 /// </summary>
-public abstract class DiamondRewardUI : BaseUI
+public abstract class DiamondRewardUI : BaseUI<BaseUICtrl, UiComponent>
 {
     private SceneObject? ribbon;
     private SceneObject? burst;
@@ -22,7 +22,7 @@ public abstract class DiamondRewardUI : BaseUI
     /// <summary>The amount drawn for this opening.</summary>
     public double Amount { get; private set; }
 
-    protected abstract ComGetreward? FindReward(UiComponent? component);
+    protected abstract ComGetreward? FindReward(UiComponent component);
     protected abstract double DrawAmount();
     protected abstract int ButtonPage { get; }
     protected abstract int VideoSlot { get; }
@@ -39,9 +39,9 @@ public abstract class DiamondRewardUI : BaseUI
     /// <summary>Reports, pays or not, shows the interstitial and closes.</summary>
     protected abstract void OnCloseText();
 
-    protected override void OnBind()
+    protected override void OnBind(UiComponent view)
     {
-        Reward = FindReward(uiComponent);
+        Reward = FindReward(view);
         if (Reward is null)
         {
             LogUtil.LogError($"[{uiName}]The window holds no com_getreward.");

@@ -9,44 +9,24 @@ namespace ProjectApp;
 /// A page that did not open is no jump: the player is told (as for every page, <see cref="WebLinkUtil"/>) and
 /// coming back pays nothing.
 /// </summary>
-public sealed class ComFacebookUI : BaseUI
+[UIView("G007_getreward", "com_facebook", UILayer.Tips, OpenAnim = true, Mask = true)]
+public sealed class ComFacebookUI : BaseUI<ComFacebookUICtrl, ComFacebook>
 {
     public const string ShowKey = "FaceBook_IsShow";
     public const string LikedTextKey = "LikedSuccessfully";
 
-    private readonly ComFacebookUICtrl? ctrl;
     private readonly Action<object?> onFocus;
-    private ComFacebook? view;
     private bool jumped;
 
     public ComFacebookUI(ComFacebookUICtrl? ctrl) : base(ctrl)
     {
-        this.ctrl = ctrl;
         onFocus = arg => { if (arg is not false) OnFocusRegained(); };
     }
 
-    public ComFacebookUICtrl? Ctrl => ctrl;
-    public ComFacebook? View => view;
     public bool HasJumped => jumped;
 
-    protected override void OnInitConfig(UIConfig config)
+    protected override void OnBind(ComFacebook view)
     {
-        config.packageName = "G007_getreward";
-        config.assetName = "com_facebook";
-        config.uiLayer = UILayer.Tips;
-        config.isOpenAnim = true;
-        config.isCloseAnim = false;
-        config.isMask = true;
-    }
-
-    protected override void OnBind()
-    {
-        view = uiComponent as ComFacebook;
-        if (view is null)
-        {
-            LogUtil.LogError("[ComFacebookUI]The window component is not a ComFacebook.");
-            return;
-        }
         view.btnGo?.OnClick.SetEx(GoToPage);
         view.btnClose?.OnClick.SetEx(OnCloseClick);
     }

@@ -7,24 +7,17 @@ namespace ProjectApp;
 /// The random reward pop-up after a won gift box: rolls diamonds, gold or skin fragments by the level's
 /// weights, pays them for a video or a free claim, and pays nothing (with an interstitial) when closed.
 /// </summary>
-public sealed class ComGetRewardUI : BaseUI
+[UIView("G007_getreward", "com_getreward", UILayer.Popup, OpenAnim = true, Mask = true)]
+public sealed class ComGetRewardUI : BaseUI<ComGetRewardUICtrl, ComGetreward>
 {
     private const string Tag = "[ComGetRewardUI]";
 
-    private readonly ComGetRewardUICtrl? ctrl;
-    private ComGetreward? view;
     private ComGetRewardModel? model;
     private SceneObject? ribbon;
     private SceneObject? burst;
     private bool granted;
 
-    public ComGetRewardUI(ComGetRewardUICtrl? ctrl) : base(ctrl)
-    {
-        this.ctrl = ctrl;
-    }
-
-    public ComGetRewardUICtrl? Ctrl => ctrl;
-    public ComGetreward? View => view;
+    public ComGetRewardUI(ComGetRewardUICtrl? ctrl) : base(ctrl) { }
 
     /// <summary>The rolled kind of this opening.</summary>
     public RewardType Kind { get; private set; }
@@ -35,26 +28,10 @@ public sealed class ComGetRewardUI : BaseUI
     /// <summary>The puzzle that receives a skin reward.</summary>
     public SkinPuzzleInfo? Puzzle { get; private set; }
 
-    protected override void OnInitConfig(UIConfig config)
-    {
-        config.packageName = "G007_getreward";
-        config.assetName = "com_getreward";
-        config.uiLayer = UILayer.Popup;
-        config.isOpenAnim = true;
-        config.isCloseAnim = false;
-        config.isMask = true;
-    }
-
     protected override void OnInit() => model = ModuleMgr.Instance.GetModel<ComGetRewardModel>();
 
-    protected override void OnBind()
+    protected override void OnBind(ComGetreward view)
     {
-        view = uiComponent as ComGetreward;
-        if (view is null)
-        {
-            LogUtil.LogError($"{Tag}The window component is not a ComGetreward.");
-            return;
-        }
         view.btnVideo?.OnClick.SetEx(OnVideoClick);
         view.btnFree?.OnClick.SetEx(OnFreeClick);
         if (view.closeText is { } close)

@@ -8,25 +8,21 @@ namespace ProjectApp;
 /// at the end and the gold and diamond headers. Opened with a gift game id, or none for the first game.
 /// The gift guide points at its game tabs, its task rows and its close button.
 /// </summary>
-public sealed class ComGiftUI : BaseUI, IGiftGuideWindow
+[UIView(ComGiftModel.PackageName, "com_tasklist", UILayer.Popup)]
+public sealed class ComGiftUI : BaseUI<ComGiftUICtrl, GiftTaskListView>, IGiftGuideWindow
 {
-    private readonly ComGiftUICtrl? ctrl;
     private ComGiftModel? model;
-    private GiftTaskListView? view;
     private readonly List<GiftTaskItem> rows = new();
     private GoldExchangeGroup? exchanges;
     private readonly Action<object?> onGold, onDiamonds, onSelected;
 
     public ComGiftUI(ComGiftUICtrl? ctrl) : base(ctrl)
     {
-        this.ctrl = ctrl;
         onGold = _ => RefreshGoldTitle();
         onDiamonds = _ => RefreshDiamondTitle();
         onSelected = _ => RefreshTaskList();
     }
 
-    public ComGiftUICtrl? Ctrl => ctrl;
-    public GiftTaskListView? View => view;
     public IReadOnlyList<GiftTaskItem> Rows => rows;
     public GoldExchangeGroup? Exchanges => exchanges;
 
@@ -34,26 +30,10 @@ public sealed class ComGiftUI : BaseUI, IGiftGuideWindow
     public UiList? TaskList => view?.taskList;
     public UiButton? CloseButton => view?.closeButton;
 
-    protected override void OnInitConfig(UIConfig config)
-    {
-        config.packageName = ComGiftModel.PackageName;
-        config.assetName = "com_tasklist";
-        config.uiLayer = UILayer.Popup;
-        config.isOpenAnim = false;
-        config.isCloseAnim = false;
-        config.isMask = false;
-    }
-
     protected override void OnInit() => model = moduleMgr?.GetModel("ComGiftModel") as ComGiftModel;
 
-    protected override void OnBind()
+    protected override void OnBind(GiftTaskListView view)
     {
-        view = uiComponent as GiftTaskListView;
-        if (view is null)
-        {
-            LogUtil.LogError("[ComGiftUI]com_tasklist is not bound to GiftTaskListView.");
-            return;
-        }
         view.closeButton?.OnClick.SetEx(() => ctrl?.CloseUI(null));
         view.ordersButton?.OnClick.SetEx(() => UIMgr.OpenUI<ComGiftOrderUICtrl>(null));
     }

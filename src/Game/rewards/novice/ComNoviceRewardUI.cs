@@ -4,40 +4,17 @@ using ProjectApp.Data;
 namespace ProjectApp;
 
 /// <summary>The novice reward: greets a new player with the "Global" novice diamonds, paid when their flight ends.</summary>
-public sealed class ComNoviceRewardUI : BaseUI
+[UIView("G012_beginnerguide", "com_novicereward", UILayer.Popup, OpenAnim = true, CloseAnim = true, Mask = true)]
+public sealed class ComNoviceRewardUI : BaseUI<ComNoviceRewardUICtrl, NoviceRewardView>
 {
     public const string RewardTakenKey = "Player_isGetNoviceReward";
 
-    private readonly ComNoviceRewardUICtrl? ctrl;
-    private NoviceRewardView? view;
     private bool collected;
 
-    public ComNoviceRewardUI(ComNoviceRewardUICtrl? ctrl) : base(ctrl)
-    {
-        this.ctrl = ctrl;
-    }
+    public ComNoviceRewardUI(ComNoviceRewardUICtrl? ctrl) : base(ctrl) { }
 
-    public ComNoviceRewardUICtrl? Ctrl => ctrl;
-    public NoviceRewardView? View => view;
-
-    protected override void OnInitConfig(UIConfig config)
+    protected override void OnBind(NoviceRewardView view)
     {
-        config.packageName = "G012_beginnerguide";
-        config.assetName = "com_novicereward";
-        config.uiLayer = UILayer.Popup;
-        config.isOpenAnim = true;
-        config.isCloseAnim = true;
-        config.isMask = true;
-    }
-
-    protected override void OnBind()
-    {
-        view = uiComponent as NoviceRewardView;
-        if (view is null)
-        {
-            LogUtil.LogError("[ComNoviceRewardUI]The window component is not a NoviceRewardView.");
-            return;
-        }
         // The claim is the only way on: the partner-game window and the game guide wait for it.
         view.btnClaim?.OnClick.SetEx(Collect);
     }

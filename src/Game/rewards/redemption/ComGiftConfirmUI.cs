@@ -8,44 +8,22 @@ namespace ProjectApp;
 /// countdown. The account is checked again at the click, so a text that changed faster than the debounced
 /// input events cannot slip through.
 /// </summary>
-public sealed class ComGiftConfirmUI : BaseUI
+[UIView(ComGiftModel.PackageName, "com_confirm", UILayer.Highest, OpenAnim = true, CloseAnim = true, Mask = true)]
+public sealed class ComGiftConfirmUI : BaseUI<ComGiftConfirmUICtrl, ComConfirm>
 {
     public const int InputPage = 0, VideoPage = 1, LevelPage = 2;
 
-    private readonly ComGiftConfirmUICtrl? ctrl;
-    private ComConfirm? view;
     private GiftTaskInfo? task;
     private TimerTask? timerTask;
     private int remaining;
 
-    public ComGiftConfirmUI(ComGiftConfirmUICtrl? ctrl) : base(ctrl)
-    {
-        this.ctrl = ctrl;
-    }
+    public ComGiftConfirmUI(ComGiftConfirmUICtrl? ctrl) : base(ctrl) { }
 
-    public ComGiftConfirmUICtrl? Ctrl => ctrl;
-    public ComConfirm? View => view;
     public GiftTaskInfo? Task => task;
     public bool HasTimer => timerTask is not null;
 
-    protected override void OnInitConfig(UIConfig config)
+    protected override void OnBind(ComConfirm view)
     {
-        config.packageName = ComGiftModel.PackageName;
-        config.assetName = "com_confirm";
-        config.uiLayer = UILayer.Highest;
-        config.isOpenAnim = true;
-        config.isCloseAnim = true;
-        config.isMask = true;
-    }
-
-    protected override void OnBind()
-    {
-        view = uiComponent as ComConfirm;
-        if (view is null)
-        {
-            LogUtil.LogError("[ComGiftConfirmUI]com_confirm is not bound to ComConfirm.");
-            return;
-        }
         view.closeButton?.OnClick.SetEx(() => ctrl?.CloseUI(null));
         view.confirmButton?.OnClick.SetEx(OnConfirmClick);
         view.account?.OnChanged.Set(OnAccountChanged);

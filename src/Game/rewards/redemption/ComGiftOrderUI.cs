@@ -3,40 +3,17 @@ using OrbitCore;
 namespace ProjectApp;
 
 /// <summary>The order window: every submitted task, newest submission first.</summary>
-public sealed class ComGiftOrderUI : BaseUI
+[UIView(ComGiftModel.PackageName, "com_order", UILayer.Popup, OpenAnim = true, CloseAnim = true, Mask = true)]
+public sealed class ComGiftOrderUI : BaseUI<ComGiftOrderUICtrl, ComOrder>
 {
-    private readonly ComGiftOrderUICtrl? ctrl;
     private ComGiftModel? model;
-    private ComOrder? view;
 
-    public ComGiftOrderUI(ComGiftOrderUICtrl? ctrl) : base(ctrl)
-    {
-        this.ctrl = ctrl;
-    }
-
-    public ComGiftOrderUICtrl? Ctrl => ctrl;
-    public ComOrder? View => view;
-
-    protected override void OnInitConfig(UIConfig config)
-    {
-        config.packageName = ComGiftModel.PackageName;
-        config.assetName = "com_order";
-        config.uiLayer = UILayer.Popup;
-        config.isOpenAnim = true;
-        config.isCloseAnim = true;
-        config.isMask = true;
-    }
+    public ComGiftOrderUI(ComGiftOrderUICtrl? ctrl) : base(ctrl) { }
 
     protected override void OnInit() => model = moduleMgr?.GetModel("ComGiftModel") as ComGiftModel;
 
-    protected override void OnBind()
+    protected override void OnBind(ComOrder view)
     {
-        view = uiComponent as ComOrder;
-        if (view is null)
-        {
-            LogUtil.LogError("[ComGiftOrderUI]com_order is not bound to ComOrder.");
-            return;
-        }
         view.closeButton?.OnClick.SetEx(() => ctrl?.CloseUI(null));
     }
 

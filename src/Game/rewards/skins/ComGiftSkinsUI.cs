@@ -4,42 +4,21 @@ using UiKit;
 namespace ProjectApp;
 
 /// <summary>The skin window: a tab per gift game with skins and, for the selected one, every skin with its fragments.</summary>
-public sealed class ComGiftSkinsUI : BaseUI
+[UIView(ComGiftModel.PackageName, "com_skins", UILayer.Popup)]
+public sealed class ComGiftSkinsUI : BaseUI<ComGiftSkinsUICtrl, ComSkins>
 {
-    private readonly ComGiftSkinsUICtrl? ctrl;
     private ComGiftModel? model;
-    private ComSkins? view;
     private readonly Action<object?> onSelected;
 
     public ComGiftSkinsUI(ComGiftSkinsUICtrl? ctrl) : base(ctrl)
     {
-        this.ctrl = ctrl;
         onSelected = _ => RefreshFragmentList();
-    }
-
-    public ComGiftSkinsUICtrl? Ctrl => ctrl;
-    public ComSkins? View => view;
-
-    protected override void OnInitConfig(UIConfig config)
-    {
-        config.packageName = ComGiftModel.PackageName;
-        config.assetName = "com_skins";
-        config.uiLayer = UILayer.Popup;
-        config.isOpenAnim = false;
-        config.isCloseAnim = false;
-        config.isMask = false;
     }
 
     protected override void OnInit() => model = moduleMgr?.GetModel("ComGiftModel") as ComGiftModel;
 
-    protected override void OnBind()
+    protected override void OnBind(ComSkins view)
     {
-        view = uiComponent as ComSkins;
-        if (view is null)
-        {
-            LogUtil.LogError("[ComGiftSkinsUI]com_skins is not bound to ComSkins.");
-            return;
-        }
         view.closeButton?.OnClick.SetEx(() => ctrl?.CloseUI(null));
         view.ordersButton?.OnClick.SetEx(() => UIMgr.OpenUI<ComGiftOrderUICtrl>(null));
     }

@@ -8,7 +8,8 @@ namespace ProjectApp;
 /// confirm and a cancel button, shown for each <see cref="AppFacade.ShowDialog"/> request (the asset hot update's
 /// question). A button closes the box, then runs its action once; a new request replaces a shown box.
 /// </summary>
-public sealed class ComConfirmBoxUI : BaseUI
+[UIView(PackageName, ComponentName, UILayer.System, Mask = true)]
+public sealed class ComConfirmBoxUI : BaseUI<BaseUICtrl, UiComponent>
 {
     public const string PackageName = "A001_commonModule";
     public const string ComponentName = "com_confirm_box";
@@ -39,24 +40,9 @@ public sealed class ComConfirmBoxUI : BaseUI
     public UiButton? CancelButton { get; private set; }
     public DialogRequest? Request => request;
 
-    protected override void OnInitConfig(UIConfig config)
-    {
-        config.packageName = PackageName;
-        config.assetName = ComponentName;
-        config.uiLayer = UILayer.System;
-        config.isOpenAnim = false;
-        config.isCloseAnim = false;
-        config.isMask = true;
-    }
-
     /// <summary>The box keeps its design size (the UI manager makes views screen-sized), centred on its layer.</summary>
-    protected override void OnBind()
+    protected override void OnBind(UiComponent view)
     {
-        if (uiComponent is not UiComponent view)
-        {
-            LogUtil.LogError("[ComConfirmBoxUI]The confirm box is not a component.");
-            return;
-        }
         Content = view.GetChild("content") as UiTextField;
         ConfirmButton = view.GetChild("okButton") as UiButton;
         CancelButton = view.GetChild("cancelButton") as UiButton;

@@ -8,39 +8,17 @@ namespace ProjectApp;
 /// consent and ticks the loading screen's checkbox. The link opens only the configured https address of the
 /// policy, never the target written in the text.
 /// </summary>
-public sealed class ComPrivacyPolicyUI : BaseUI
+[UIView("CS608_loading", "com_privacy_policy", UILayer.Loading, OpenAnim = true, CloseAnim = true, Mask = true)]
+public sealed class ComPrivacyPolicyUI : BaseUI<ComPrivacyPolicyUICtrl, ComPrivacyPolicy>
 {
-    private readonly ComPrivacyPolicyUICtrl? ctrl;
-    private ComPrivacyPolicy? view;
+    public ComPrivacyPolicyUI(ComPrivacyPolicyUICtrl? ctrl) : base(ctrl) { }
 
-    public ComPrivacyPolicyUI(ComPrivacyPolicyUICtrl? ctrl) : base(ctrl)
-    {
-        this.ctrl = ctrl;
-    }
-
-    public ComPrivacyPolicyUICtrl? Ctrl => ctrl;
-    public ComPrivacyPolicy? View => view;
     public ComPrivacyPolicyModel? Model { get; private set; }
 
-    protected override void OnInitConfig(UIConfig config)
-    {
-        config.packageName = "CS608_loading";
-        config.assetName = "com_privacy_policy";
-        config.uiLayer = UILayer.Loading;
-        config.isOpenAnim = true;
-        config.isCloseAnim = true;
-        config.isMask = true;
-    }
+    protected override void OnInit() => Model = moduleMgr?.GetModel<ComPrivacyPolicyModel>();
 
-    protected override void OnBind()
+    protected override void OnBind(ComPrivacyPolicy view)
     {
-        Model = moduleMgr?.GetModel<ComPrivacyPolicyModel>();
-        view = uiComponent as ComPrivacyPolicy;
-        if (view is null)
-        {
-            LogUtil.LogError("[ComPrivacyPolicyUI]The privacy component is not a ComPrivacyPolicy.");
-            return;
-        }
         view.btnAgree?.OnClick.SetEx(OnAgree);
         view.btnClose?.OnClick.SetEx(CloseWindow);
         view.btnClose2?.OnClick.SetEx(CloseWindow);

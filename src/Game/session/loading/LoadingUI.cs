@@ -7,12 +7,11 @@ namespace ProjectApp;
 /// The loading screen of the launch: a progress bar that only moves forward, tweened to each requested value, and
 /// the server-environment label.
 /// </summary>
-public class LoadingUI : BaseUI
+[UIView("CS608_loading", "com_loading", UILayer.Loading)]
+public class LoadingUI : BaseUI<LoadingUICtrl, ComLoading>
 {
     public const string UIName = "LoadingUI";
 
-    private readonly LoadingUICtrl? ctrl;
-    protected ComLoading? view;
     protected UiProgressBar? progressBar;
     protected UiTextField? serverLabel;
     private UiTweener? barTween;
@@ -23,33 +22,14 @@ public class LoadingUI : BaseUI
 
     public LoadingUI(LoadingUICtrl? ctrl) : base(ctrl)
     {
-        this.ctrl = ctrl;
         uiName = UIName;
     }
 
-    public LoadingUICtrl? Ctrl => ctrl;
-    public ComLoading? View => view;
     public UiProgressBar? ProgressBar => progressBar;
     public UiTextField? ServerLabel => serverLabel;
 
-    protected override void OnInitConfig(UIConfig config)
+    protected override void OnBind(ComLoading view)
     {
-        config.packageName = "CS608_loading";
-        config.assetName = "com_loading";
-        config.uiLayer = UILayer.Loading;
-        config.isOpenAnim = false;
-        config.isCloseAnim = false;
-        config.isMask = false;
-    }
-
-    protected override void OnBind()
-    {
-        view = uiComponent as ComLoading;
-        if (view is null)
-        {
-            LogUtil.LogError("[LoadingUI]The loading component is not a ComLoading.");
-            return;
-        }
         progressBar = view.progress;
         serverLabel = view.server;
     }

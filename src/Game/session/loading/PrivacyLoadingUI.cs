@@ -21,10 +21,9 @@ public sealed class PrivacyLoadingUI : LoadingUI
     public UiButton? Consent => consent;
     public UiRichTextField? PolicyLink => policyLink;
 
-    protected override void OnBind()
+    protected override void OnBind(ComLoading view)
     {
-        base.OnBind();
-        if (view is null) return;
+        base.OnBind(view);
         consent = view.consent;
         policyLink = view.policy;
         // The toggle itself is the event: a debounced click could drop the store while the box still toggled.

@@ -7,40 +7,22 @@ namespace ProjectApp;
 /// action and closes itself 5 s after that. Both waits are on real time, so the window also ends while the
 /// game's time scale is 0; a window closed earlier runs no action.
 /// </summary>
-public sealed class GameLoadingUI : BaseUI
+[UIView("CS603_gameWindows", "com_gameLoading", UILayer.System, Mask = true)]
+public sealed class GameLoadingUI : BaseUI<GameLoadingUICtrl, ComGameLoading>
 {
     public const float DefaultDelay = 10f;
     public const float SpinnerDelay = 0.5f;
     public const float ActionDelay = 5f;
 
-    private readonly GameLoadingUICtrl? ctrl;
     private readonly Action showSpinner, runAction;
-    private ComGameLoading? view;
 
     public GameLoadingUI(GameLoadingUICtrl? ctrl) : base(ctrl)
     {
-        this.ctrl = ctrl;
         showSpinner = ShowSpinner;
         runAction = RunAction;
     }
 
-    public GameLoadingUICtrl? Ctrl => ctrl;
-    public ComGameLoading? View => view;
     public DelayAction? DelayAction { get; private set; }
-
-    protected override void OnInitConfig(UIConfig config)
-    {
-        config.packageName = "CS603_gameWindows";
-        config.assetName = "com_gameLoading";
-        config.uiLayer = UILayer.System;
-        config.isMask = true;
-    }
-
-    protected override void OnBind()
-    {
-        view = uiComponent as ComGameLoading;
-        if (view is null) LogUtil.LogError("[GameLoadingUI]The busy component is not a ComGameLoading.");
-    }
 
     protected override void OnBeforeOpen(object? args)
     {

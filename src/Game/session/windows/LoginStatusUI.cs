@@ -10,11 +10,11 @@ public sealed class LoginStatusUI : LoginUI
 
     public LoginStatusUI(LoginUICtrl? ctrl) : base(ctrl) { }
 
-    protected override void OnBind()
+    protected override void OnBind(ComLogin view)
     {
-        base.OnBind();
-        btnFacebook = view?.btnFacebook;
-        btnGoogle = view?.btnGoogle;
+        base.OnBind(view);
+        btnFacebook = view.btnFacebook;
+        btnGoogle = view.btnGoogle;
     }
 
     protected override void OnBeforeOpen(object? args)

@@ -9,14 +9,13 @@ namespace ProjectApp;
 /// The reconnect window: the live connection state, an optional countdown, a retry button and (once a state has
 /// lasted 5 s) a feedback button. It stays open until a login result closes it.
 /// </summary>
-public sealed class ReconnectUI : BaseUI
+[UIView("CS603_gameWindows", "com_retry", UILayer.System, Mask = true, NeedUpdate = true)]
+public sealed class ReconnectUI : BaseUI<ReconnectUICtrl, ComRetry>
 {
     public const float StateTooLongSeconds = 5f;
     public const string NetworkErrorStat = "network_error";
 
-    private readonly ReconnectUICtrl? ctrl;
     private readonly Action stateTooLong;
-    private ComRetry? view;
     private string? packageMessage;
 
     public NetState lastState = NetState.None;
@@ -24,26 +23,7 @@ public sealed class ReconnectUI : BaseUI
 
     public ReconnectUI(ReconnectUICtrl? ctrl) : base(ctrl)
     {
-        this.ctrl = ctrl;
         stateTooLong = OnStateTooLong;
-    }
-
-    public ReconnectUICtrl? Ctrl => ctrl;
-    public ComRetry? View => view;
-
-    protected override void OnInitConfig(UIConfig config)
-    {
-        config.packageName = "CS603_gameWindows";
-        config.assetName = "com_retry";
-        config.uiLayer = UILayer.System;
-        config.isMask = true;
-        config.isNeedUpdate = true;
-    }
-
-    protected override void OnBind()
-    {
-        view = uiComponent as ComRetry;
-        if (view is null) LogUtil.LogError("[ReconnectUI]The reconnect component is not a ComRetry.");
     }
 
     protected override void OnBeforeOpen(object? args)

@@ -4,37 +4,13 @@ using UiKit;
 namespace ProjectApp;
 
 /// <summary>The application-update prompt: page 0 offers only the update, page 1 also "later".</summary>
-public sealed class UpdataUI : BaseUI
+[UIView("CS603_gameWindows", "com_gameUpdate", UILayer.System, OpenAnim = true, Mask = true)]
+public sealed class UpdataUI : BaseUI<UpdataUICtrl, ComGameUpdate>
 {
-    private readonly UpdataUICtrl? ctrl;
-    private ComGameUpdate? view;
+    public UpdataUI(UpdataUICtrl? ctrl) : base(ctrl) { }
 
-    public UpdataUI(UpdataUICtrl? ctrl) : base(ctrl)
+    protected override void OnBind(ComGameUpdate view)
     {
-        this.ctrl = ctrl;
-    }
-
-    public UpdataUICtrl? Ctrl => ctrl;
-    public ComGameUpdate? View => view;
-
-    protected override void OnInitConfig(UIConfig config)
-    {
-        config.packageName = "CS603_gameWindows";
-        config.assetName = "com_gameUpdate";
-        config.uiLayer = UILayer.System;
-        config.isMask = true;
-        config.isOpenAnim = true;
-        config.isCloseAnim = false;
-    }
-
-    protected override void OnBind()
-    {
-        view = uiComponent as ComGameUpdate;
-        if (view is null)
-        {
-            LogUtil.LogError("[UpdataUI]The update component is not a ComGameUpdate.");
-            return;
-        }
         BindButtons();
     }
 

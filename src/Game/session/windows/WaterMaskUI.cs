@@ -3,33 +3,15 @@ using OrbitCore;
 namespace ProjectApp;
 
 /// <summary>The watermark over the whole game: the player's invitation code, prefixed on the test server.</summary>
-public sealed class WaterMaskUI : BaseUI
+[UIView("CS603_gameWindows", "com_waterMask", UILayer.System)]
+public sealed class WaterMaskUI : BaseUI<WaterMaskUICtrl, ComWaterMask>
 {
     public const string TestPrefix = "TestServer_";
 
-    private readonly WaterMaskUICtrl? ctrl;
-    private ComWaterMask? view;
+    public WaterMaskUI(WaterMaskUICtrl? ctrl) : base(ctrl) { }
 
-    public WaterMaskUI(WaterMaskUICtrl? ctrl) : base(ctrl)
+    protected override void OnBind(ComWaterMask view)
     {
-        this.ctrl = ctrl;
-    }
-
-    public WaterMaskUICtrl? Ctrl => ctrl;
-    public ComWaterMask? View => view;
-
-    protected override void OnInitConfig(UIConfig config)
-    {
-        config.packageName = "CS603_gameWindows";
-        config.assetName = "com_waterMask";
-        config.uiLayer = UILayer.System;
-        config.isMask = false;
-    }
-
-    protected override void OnBind()
-    {
-        view = uiComponent as ComWaterMask;
-        if (view is null) return;
         // Drawn over everything, it must never take a touch.
         view.Opaque = false;
         view.Touchable = false;
