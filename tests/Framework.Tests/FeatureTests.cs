@@ -1,4 +1,5 @@
 using OrbitCore;
+using UiKit;
 
 namespace Framework.Tests;
 
@@ -35,20 +36,24 @@ public sealed class FeatureTests : IDisposable
         protected override void OnDispose() { }
     }
 
-    private sealed class NotesUI : BaseUI
+    // Its component class: no package binder lists it; the view's declaration binds it.
+    private sealed class NotesView : UiComponent
+    {
+        public UiTextField? label;
+
+        protected override void OnConstructed()
+        {
+            base.OnConstructed();
+            label = GetChild("label") as UiTextField;
+        }
+    }
+
+    [UIView(UiTestPackage.Name, UiTestPackage.View, UILayer.Popup, Mask = true)]
+    private sealed class NotesUI : BaseUI<NotesUICtrl, NotesView>
     {
         public NotesUI(NotesUICtrl ctrl) : base(ctrl) { }
 
-        public string? Shown;
-
-        protected override void OnInitConfig(UIConfig config)
-        {
-            config.packageName = UiTestPackage.Name;
-            config.assetName = UiTestPackage.View;
-            config.uiLayer = UILayer.Popup;
-        }
-
-        protected override void OnOpen(object? args) => Shown = ModuleMgr.Instance.GetModel<NotesModel>()!.Text + args;
+        protected override void OnOpen(object? args) => view!.label!.Text = ModuleMgr.Instance.GetModel<NotesModel>()!.Text + args;
     }
 
     private sealed class NotesUICtrl : SingleViewUICtrl<NotesUI>
@@ -100,9 +105,10 @@ public sealed class FeatureTests : IDisposable
 
         UIMgr.OpenUI<NotesUICtrl>("open");
         var view = mgr.GetUICtrl<NotesUICtrl>()!.ui;
-        Assert.NotNull(view?.uiComponent);
-        Assert.Equal("Notes open", view!.Shown);
-        Assert.Contains(view, _ui.Ui.OpenUIs);
+        Assert.IsType<NotesView>(view?.View);
+        Assert.Equal("Notes open", view!.View!.label!.Text);
+        Assert.Same(view, _ui.Ui.OpenUIs.Single());
+        Assert.True(view.uiConfig.isMask);
 
         mgr.DisposeAllModules();
         Assert.True(view.IsClose);

@@ -7,8 +7,11 @@ namespace Framework.Tests;
 /// <summary>The typed view base: its declared configuration, the cast of the created component and the bind it guards.</summary>
 public sealed class TypedViewTests
 {
-    /// <summary>A component type the test package's components are not.</summary>
+    /// <summary>A component class of ours for the test package's view.</summary>
     public sealed class Panel : UiComponent { }
+
+    /// <summary>Another class a package binder registered for the same item.</summary>
+    public sealed class Bound : UiComponent { }
 
     public sealed class PanelCtrl : BaseUICtrl
     {
@@ -27,7 +30,7 @@ public sealed class TypedViewTests
     }
 
     /// <summary>Records its bind and open steps.</summary>
-    public abstract class Recording<TView> : BaseUI<PanelCtrl, TView>, IRecording where TView : UiComponent
+    public abstract class Recording<TView> : BaseUI<PanelCtrl, TView>, IRecording where TView : UiComponent, new()
     {
         public List<string> Steps { get; } = new();
         public object? Bound { get; private set; }
@@ -75,11 +78,14 @@ public sealed class TypedViewTests
     }
 
     [Theory]
-    [InlineData(typeof(PlainView), true)]
-    [InlineData(typeof(PanelView), false)]
-    public void The_component_is_the_view_only_when_it_has_the_declared_type_and_only_then_is_it_bound(Type type, bool matches)
+    [InlineData(typeof(PlainView), false, true)]
+    [InlineData(typeof(PanelView), false, true)] // no binder: the declaration binds Panel to the item
+    [InlineData(typeof(PanelView), true, false)] // a binder's class wins over the declaration
+    public void The_component_is_the_view_only_when_it_has_the_declared_type_and_only_then_is_it_bound(Type type, bool binder, bool matches)
     {
         using var u = new UiHost();
+        if (binder)
+            UiObjectFactory.SetPackageItemExtension<Bound>(UiPackage.GetByName(UiTestPackage.Name)!.GetItemByName(UiTestPackage.View)!.Url);
         var ctrl = new PanelCtrl();
         var ui = (BaseUI)Activator.CreateInstance(type, ctrl)!;
         var v = (IRecording)ui;
@@ -96,11 +102,13 @@ public sealed class TypedViewTests
         {
             Assert.Same(ui.uiComponent, v.ViewSeen);
             Assert.Same(ui.uiComponent, v.Bound);
+            Assert.Equal(type == typeof(PanelView) ? typeof(Panel) : typeof(UiComponent), ui.uiComponent!.GetType());
             Assert.Equal(new[] { "Bind", "Open" }, steps);
             Assert.Empty(errors);
         }
         else
         {
+            Assert.IsType<Bound>(ui.uiComponent);
             Assert.Null(v.ViewSeen);
             Assert.Null(v.Bound);
             Assert.Equal(new[] { "Open" }, steps);

@@ -8,12 +8,18 @@ namespace OrbitCore;
 /// A view with a typed controller and component. Its configuration comes from the <see cref="UIViewAttribute"/>
 /// on its class; a view whose configuration is computed at run time overrides <see cref="OnInitConfig"/> and
 /// calls this one first. <see cref="View"/> is the created component; when that is not a <typeparamref name="TView"/>
-/// the mismatch is logged and <see cref="OnBind(TView)"/> is not called.
+/// the mismatch is logged and <see cref="OnBind(TView)"/> is not called. A component class of the game's own that no
+/// package binder registered is registered for the declared item when the view is first created, so a new window's
+/// component needs no binder line.
 /// </summary>
 public abstract class BaseUI<TCtrl, TView> : BaseUI
     where TCtrl : BaseUICtrl
-    where TView : UiComponent
+    where TView : UiComponent, new()
 {
+    // The toolkit's own classes are chosen by the item itself; only a class of ours is registered for it.
+    private static readonly Func<UiComponent>? Maker =
+        typeof(TView).Assembly == typeof(UiComponent).Assembly ? null : static () => new TView();
+
     private static readonly ConcurrentDictionary<Type, UIViewAttribute?> Declared = new();
 
     protected readonly TCtrl? ctrl;
@@ -23,6 +29,8 @@ public abstract class BaseUI<TCtrl, TView> : BaseUI
 
     public TCtrl? Ctrl => ctrl;
     public TView? View => view;
+
+    public override Func<UiComponent>? ComponentMaker => Maker;
 
     protected override void OnInitConfig(UIConfig config)
     {

@@ -86,6 +86,9 @@ public abstract class BaseUI : ModuleHandles
         return uiConfig.closeMsgId = baseUICtrl.GetCloseMsgId(uiName);
     }
 
+    /// <summary>Makes the view's component when no package binder registered a class for its item; null: the item's own class.</summary>
+    public virtual Func<UiComponent>? ComponentMaker => null;
+
     public void RequestClose() => baseUICtrl?.SendCloseUIMsg(uiName, null);
 
     public void Internal_Bind() => OnBind();

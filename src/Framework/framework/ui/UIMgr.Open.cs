@@ -53,6 +53,9 @@ public sealed partial class UIMgr
             LogUtil.LogErrorFormat("[UIMgr]Create {0} {1}/{2}: the UI package is missing.", ui.uiName, config.packageName, config.assetName);
             return false;
         }
+        if (ui.ComponentMaker is { } make && UiPackage.GetByName(config.packageName!)?.GetItemByName(config.assetName) is { } item
+            && !UiObjectFactory.HasExtension(item.Url))
+            UiObjectFactory.SetPackageItemExtension(item.Url, make);
         var obj = UiPackage.CreateObject(config.packageName!, config.assetName);
         if (obj is not UiComponent component)
         {
