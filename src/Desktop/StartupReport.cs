@@ -30,7 +30,7 @@ public static class StartupReport
         };
         void Check()
         {
-            if (UIMgr.Existing?.GetDynamicUI("ComMainUI") is null) return;
+            if (UIMgr.Existing?.GetDynamicUI<ProjectApp.ComMainUI>() is null) return;
             host.FrameEnded -= Check;
             LaunchTrace.StepRan -= Step;
             Console.Out.WriteLine(Prefix + Since(DateTime.Now) + " ms");

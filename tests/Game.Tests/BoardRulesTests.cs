@@ -318,7 +318,7 @@ public sealed class BoardRulesTests : IDisposable
     public void EnergyAtTheThresholdResetsAndOpensTheProgressReward(int energy, int needed, bool full)
     {
         var m = _h.NewModel();
-        var popup = OpenCounter.Register(GameModel.ProgressDiamondUICtrl);
+        var popup = OpenCounter.Register(nameof(ComProgressDiamondUICtrl));
         m.EnergyNeeded = needed;
         m.SetEnergy(energy);
         var model = Recorder.OnModel(ModelMsg.EnergyChanged);

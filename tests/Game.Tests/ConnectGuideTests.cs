@@ -28,7 +28,7 @@ public sealed class ConnectGuideTests : IDisposable
         GuidePackages.Load("G012_beginnerguide");
         BeginnerGuideBinder.BindAll();
         var ctrl = new ComNewbieGuideUICtrl();
-        ModuleMgr.Instance.RegisterUICtrl(NewbieGuide.OverlayUICtrl, ctrl);
+        ModuleMgr.Instance.RegisterUICtrl(nameof(ComNewbieGuideUICtrl), ctrl);
         ctrl.New();
         ctrl.Init();
         onGold = arg => { if (arg is MergeGoldData d) gold.Add((f.Now, d)); };
@@ -43,7 +43,7 @@ public sealed class ConnectGuideTests : IDisposable
     public void Dispose()
     {
         GameDispatcher.Instance.RemoveListener(GameMsg.MergeGold, onGold);
-        UIMgr.CloseUI(NewbieGuide.OverlayUICtrl, null);
+        UIMgr.CloseUI<ComNewbieGuideUICtrl>(null);
         f.Dispose();
     }
 

@@ -21,7 +21,7 @@ public sealed class DebugPanelTests : IDisposable
         ModuleMgr.Instance.RegisterModel("ComDebugModel", model);
         model.New();
         model.Init();
-        ModuleMgr.Instance.RegisterUICtrl(DebugCodeGate.DebugUICtrl, ctrl);
+        ModuleMgr.Instance.RegisterUICtrl(nameof(ComDebugUICtrl), ctrl);
         ctrl.New();
         ctrl.Init();
         DateTimeUtil.ClearDebugOffset();
@@ -55,7 +55,7 @@ public sealed class DebugPanelTests : IDisposable
 
     private ComDebug Open()
     {
-        UIMgr.OpenUI(DebugCodeGate.DebugUICtrl, null);
+        UIMgr.OpenUI<ComDebugUICtrl>(null);
         f.Step(1);
         return ctrl.ui!.View!;
     }
@@ -100,7 +100,7 @@ public sealed class DebugPanelTests : IDisposable
     public void Opening_while_open_keeps_one_panel()
     {
         var view = Open();
-        UIMgr.OpenUI(DebugCodeGate.DebugUICtrl, null);
+        UIMgr.OpenUI<ComDebugUICtrl>(null);
         Assert.Same(view, ctrl.ui!.View);
         Assert.Single(UIMgr.Existing!.OpenUIs, u => u.uiName == "ComDebugUI");
     }

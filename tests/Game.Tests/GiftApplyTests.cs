@@ -31,7 +31,7 @@ public sealed class GiftApplyTests : IDisposable
     [Fact]
     public void A_full_bar_opens_the_progress_diamonds_only_after_its_tween_and_an_empty_one_jumps()
     {
-        var opens = OpenCounter.Register(GameModel.ProgressDiamondUICtrl);
+        var opens = OpenCounter.Register(nameof(ComProgressDiamondUICtrl));
         var board = _h.Screen.Model;
         board.SetEnergy(board.EnergyNeeded);
         _h.Seconds(0.1f);

@@ -19,7 +19,7 @@ public sealed class GiftWindowHost : IDisposable
     {
         ModuleMgr.Instance.GetModel<LoginModel>()!.loginData = new S2C_reg_login_data { info = new Info { is_open_exchange = true } };
         Model.nowSeconds = () => Now;
-        ModuleMgr.Instance.RegisterUICtrl(GiftText.ToastCtrl, new ToastRecorder(Toasts));
+        ModuleMgr.Instance.RegisterUICtrl(nameof(ComToastUICtrl), new ToastRecorder(Toasts));
     }
 
     public ComGiftModel Model => ModuleMgr.Instance.GetModel<ComGiftModel>()!;

@@ -12,7 +12,7 @@ public sealed class LogViewerTests
 
     private static ComLogViewerUI OpenFromThePanel(MainScreenHost h)
     {
-        UIMgr.OpenUI(DebugCodeGate.DebugUICtrl, null);
+        UIMgr.OpenUI<ComDebugUICtrl>(null);
         h.Seconds(0.5f);
         var panel = Assert.IsType<ComDebugUI>(UIMgr.Existing!.GetDynamicUI("ComDebugUI"));
         h.ClickAccepted(panel.View!.btnLogViewer);

@@ -49,7 +49,7 @@ public sealed class MainScreenHost : IDisposable
     /// <summary>The open main screen, or null.</summary>
     public ComMainUI? Screen => UIMgr.Existing?.GetDynamicUI("ComMainUI") as ComMainUI;
 
-    public ComMain Main => Screen?.ComMain ?? throw new InvalidOperationException("the main screen is not open");
+    public ComMain Main => Screen?.View ?? throw new InvalidOperationException("the main screen is not open");
 
     public GameModel Model => ModuleMgr.Instance.GetModel<GameModel>()!;
 

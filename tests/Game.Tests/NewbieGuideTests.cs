@@ -14,7 +14,7 @@ public sealed class NewbieGuideTests : IDisposable
 
     public NewbieGuideTests()
     {
-        ModuleMgr.Instance.RegisterUICtrl(NewbieGuide.OverlayUICtrl, overlay);
+        ModuleMgr.Instance.RegisterUICtrl(nameof(ComNewbieGuideUICtrl), overlay);
         overlay.New();
         overlay.Init();
     }

@@ -107,8 +107,8 @@ public sealed class SettlementTests
         using var f = new BoardFixture();
         f.SetBoard(Board(), gifts);
         f.Grid.BuildViews();
-        var box = OpenCounter.Register(GridMgr.RewardBoxSpineUICtrl);
-        var reward = OpenCounter.Register(GridMgr.GetRewardUICtrl);
+        var box = OpenCounter.Register(nameof(ComRewardBoxSpineUICtrl));
+        var reward = OpenCounter.Register(nameof(ComGetRewardUICtrl));
         f.Draw((0, 2), (1, 2));
         Assert.Equal(0, f.Model.GiftCountOnBoard());
         Assert.Equal(0, box.Opens);

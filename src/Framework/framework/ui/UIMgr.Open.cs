@@ -9,9 +9,12 @@ public sealed partial class UIMgr
     public static void OpenUI(string uiCtrlName, object? args) => ModuleMgr.Instance.GetUICtrl(uiCtrlName)?.OpenUI(args);
 
     /// <summary>Opens the window of the UI controller registered under its class name.</summary>
-    public static void OpenUI<TCtrl>(object? args) where TCtrl : BaseUICtrl => ModuleMgr.Instance.GetUICtrl(typeof(TCtrl).Name)?.OpenUI(args);
+    public static void OpenUI<TCtrl>(object? args) where TCtrl : BaseUICtrl => OpenUI(typeof(TCtrl).Name, args);
 
     public static void CloseUI(string uiCtrlName, object? args) => ModuleMgr.Instance.GetUICtrl(uiCtrlName)?.CloseUI(args);
+
+    /// <summary>Closes the window of the UI controller registered under its class name.</summary>
+    public static void CloseUI<TCtrl>(object? args) where TCtrl : BaseUICtrl => CloseUI(typeof(TCtrl).Name, args);
 
     // ---- open ----
 
@@ -323,6 +326,9 @@ public sealed partial class UIMgr
             if (!ui.IsClose && ui.uiName == uiName) return ui;
         return null;
     }
+
+    /// <summary>The open view of class <typeparamref name="TUI"/>, registered under its class name, or null.</summary>
+    public TUI? GetDynamicUI<TUI>() where TUI : BaseUI => GetDynamicUI(typeof(TUI).Name) as TUI;
 
     public bool IsExistUI(string uiName) => GetDynamicUI(uiName) is not null;
 

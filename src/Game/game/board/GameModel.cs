@@ -18,7 +18,6 @@ public class GameModel : BaseModel
     public const string GameGuideStepKey = "NewbieGuide_GameGuideStep";
     /// <summary>The random reward's free claims left, as the reward model stores them.</summary>
     public const string FreeRewardCountKey = "GetRandomRewardFreeCount";
-    public const string ProgressDiamondUICtrl = "ComProgressDiamondUICtrl";
     public const int BoardWidth = 5;
     public const int BoardHeight = 5;
     /// <summary>The highest power a cell may hold.</summary>
@@ -398,7 +397,7 @@ public class GameModel : BaseModel
     {
         if (energy < EnergyNeeded) return;
         SetEnergy(0);
-        UIMgr.OpenUI(ProgressDiamondUICtrl, null);
+        UIMgr.OpenUI<ComProgressDiamondUICtrl>(null);
     }
 
     public void SetGuideDone() => IsGameGuideDone = true;

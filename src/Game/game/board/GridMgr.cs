@@ -18,9 +18,6 @@ public sealed class GridMgr : Singleton<GridMgr>
 {
     public const int CellPitch = 182;
     public static readonly Vector2 BoardOrigin = new(540f, 1075f);
-    public const string GetRewardUICtrl = "ComGetRewardUICtrl";
-    public const string RewardBoxSpineUICtrl = "ComRewardBoxSpineUICtrl";
-    public const string MainUIName = "ComMainUI";
     public const float EnergyFlightWait = 1.4f;
 
     /// <summary>Every board sound goes through here; observers (tests, the debug panel) may listen.</summary>
@@ -374,8 +371,8 @@ public sealed class GridMgr : Singleton<GridMgr>
         {
             InteractionCtrl.Instance?.Resume();
             if (!showReward) return;
-            UIMgr.OpenUI(RewardBoxSpineUICtrl, SpineRewardType.RandomReward);
-            UIMgr.OpenUI(GetRewardUICtrl, null);
+            UIMgr.OpenUI<ComRewardBoxSpineUICtrl>(SpineRewardType.RandomReward);
+            UIMgr.OpenUI<ComGetRewardUICtrl>(null);
         });
         return s;
     }
@@ -412,7 +409,7 @@ public sealed class GridMgr : Singleton<GridMgr>
     {
         var model = this.model;
         if (model is null || cells.Count == 0) return;
-        var apply = (UIMgr.Existing?.GetDynamicUI(MainUIName) as ComMainUI)?.ComMain?.btnApply;
+        var apply = UIMgr.Existing?.GetDynamicUI<ComMainUI>()?.View?.btnApply;
         UiObject? target = EnergyTarget is { IsDisposed: false } t ? t : apply?.energy ?? (UiObject?)apply;
         var flash = EnergyEffectHolder ?? apply?.effect;
         var targetRoot = target is not null ? target.LocalToRoot(target.Size * 0.5f)

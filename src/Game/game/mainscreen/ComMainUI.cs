@@ -28,7 +28,6 @@ public sealed class ComMainUI : BaseUI<ComMainUICtrl, ComMain>
     public ComMainUI(ComMainUICtrl? ctrl) : base(ctrl) { }
 
     /// <summary>The bound screen component; null before binding or when the package is not a "com_main".</summary>
-    public ComMain? ComMain => view;
 
     protected override void OnInit()
     {
@@ -226,7 +225,8 @@ public sealed class ComMainUI : BaseUI<ComMainUICtrl, ComMain>
     private void GiftAction()
     {
         if (!CommonGlobal.Instance.IsOpenExchange()) return;
-        UIMgr.OpenUI(giftModel is { IsCrazyRedeemActive: true } ? "ComCrazyRedeemUICtrl" : "ComGiftUICtrl", null);
+        if (giftModel is { IsCrazyRedeemActive: true }) UIMgr.OpenUI<ComCrazyRedeemUICtrl>(null);
+        else UIMgr.OpenUI<ComGiftUICtrl>(null);
     }
 
     private void OnSortClick() => UseSkill(SortSkillKey, SortVideoSlot, () => GridMgr.Instance.ReSortSkill());

@@ -48,8 +48,8 @@ public sealed class ComDebugUI : BaseUI<ComDebugUICtrl, ComDebug>
         view.btnAddVideo?.OnClick.SetEx(() => WithNumber(AddVideoViews));
         view.btnAddPower?.OnClick.SetEx(() => WithNumber(GridMgr.Instance.AddPowerToAll));
         view.btnAddFragment?.OnClick.SetEx(() => WithNumber(AddFragments));
-        view.btnBigWin?.OnClick.SetEx(() => OpenAndClose("ComGetBigWinUICtrl"));
-        view.btnReward?.OnClick.SetEx(() => OpenAndClose("ComGetRewardUICtrl"));
+        view.btnBigWin?.OnClick.SetEx(() => OpenAndClose<ComGetBigWinUICtrl>());
+        view.btnReward?.OnClick.SetEx(() => OpenAndClose<ComGetRewardUICtrl>());
     }
 
     protected override void OnBeforeOpen(object? args)
@@ -178,9 +178,9 @@ public sealed class ComDebugUI : BaseUI<ComDebugUICtrl, ComDebug>
         giftModel.AddPuzzleCount(id, n);
     }
 
-    private void OpenAndClose(string uiCtrl)
+    private void OpenAndClose<TCtrl>() where TCtrl : BaseUICtrl
     {
-        UIMgr.OpenUI(uiCtrl, null);
+        UIMgr.OpenUI<TCtrl>(null);
         ClosePanel();
     }
 

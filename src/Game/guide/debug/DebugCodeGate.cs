@@ -13,7 +13,6 @@ namespace ProjectApp;
 /// </summary>
 public static class DebugCodeGate
 {
-    public const string DebugUICtrl = "ComDebugUICtrl";
 
     /// <summary>The code in force: the table's, else the deployment's.</summary>
     public static string Code =>
@@ -38,6 +37,6 @@ public static class DebugCodeGate
     private static void Open()
     {
         GameLog.Info("[DebugCodeGate]Debug code accepted.");
-        UIMgr.OpenUI(DebugUICtrl, null);
+        UIMgr.OpenUI<ComDebugUICtrl>(null);
     }
 }

@@ -36,7 +36,7 @@ public sealed class MainUIGiftGuideStep : GuideStep
     {
         base.BindView(overlay);
         var page = overlay.gift1;
-        var apply = (UIMgr.Existing?.GetDynamicUI("ComMainUI") as ComMainUI)?.ComMain?.btnApply;
+        var apply = UIMgr.Existing?.GetDynamicUI<ComMainUI>()?.View?.btnApply;
         applyButton?.OnClick.Remove(onApplyClick);
         applyButton = apply;
         if (apply is null) LogUtil.LogError("[MainUIGiftGuideStep]The main screen's apply button is missing.");

@@ -116,7 +116,7 @@ public abstract class GuideStep
     }
 
     /// <summary>The gift window when it is open and exposes its guide targets.</summary>
-    protected static IGiftGuideWindow? GiftWindow() => UIMgr.Existing?.GetDynamicUI("ComGiftUI") as IGiftGuideWindow;
+    protected static IGiftGuideWindow? GiftWindow() => UIMgr.Existing?.GetDynamicUI<ComGiftUI>();
 
     /// <summary>The list laid out now, and its first item of the kind, scrolled whole into view; null when it has none.</summary>
     protected static T? FirstListItem<T>(UiList? list) where T : UiObject

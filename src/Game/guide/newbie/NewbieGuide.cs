@@ -8,7 +8,6 @@ namespace ProjectApp;
 /// </summary>
 public abstract class NewbieGuide
 {
-    public const string OverlayUICtrl = "ComNewbieGuideUICtrl";
 
     protected readonly List<GuideStep> steps = new();
     protected readonly IGuideGiftState? giftState;
@@ -68,12 +67,12 @@ public abstract class NewbieGuide
     protected virtual void OnStepStart(GuideStep step)
     {
         if (step.IsAuto()) FinishStep();
-        else UIMgr.OpenUI(OverlayUICtrl, step);
+        else UIMgr.OpenUI<ComNewbieGuideUICtrl>(step);
     }
 
     protected virtual void OnStepEnd(GuideStep step)
     {
-        if (!step.IsAuto()) UIMgr.CloseUI(OverlayUICtrl, null);
+        if (!step.IsAuto()) UIMgr.CloseUI<ComNewbieGuideUICtrl>(null);
     }
 
     protected virtual void OnGuideFinished() => NewbieGuideMgr.Instance.OnGuideFinished();

@@ -65,7 +65,7 @@ public sealed class NewbieGuideMgr : Singleton<NewbieGuideMgr>
         game.stepIndex = game.Steps.Count;
         game.SaveProgress();
         GameModel.IsGameGuideDone = true;
-        (UIMgr.Existing?.GetDynamicUI(MainUIName) as ComMainUI)?.ShowHudGroup();
+        UIMgr.Existing?.GetDynamicUI<ComMainUI>()?.ShowHudGroup();
     }
 
     /// <summary>

@@ -43,7 +43,7 @@ public sealed class NoviceRewardGuideStep : GuideStep
             v.Visible = true;
             UIMgr.Existing?.ResetGObjectUILayer(v);
         }
-        (UIMgr.Existing?.GetDynamicUI("ComMainUI") as ComMainUI)?.ShowHudGroup();
+        UIMgr.Existing?.GetDynamicUI<ComMainUI>()?.ShowHudGroup();
         chains.Listen(false);
         guide.FinishStep(this);
         if (ModuleMgr.Instance.GetModel<GameModel>() is { } model) model.SetGuideDone();

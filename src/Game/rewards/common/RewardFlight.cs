@@ -38,7 +38,7 @@ public sealed class RewardFlight
     public static UiComponent? MainHolder() => MainHolderSource();
 
     public static UiComponent? DefaultMainHolder()
-        => (UIMgr.Existing?.GetDynamicUI("ComMainUI") as ComMainUI)?.ComMain?.comFlyCurrency;
+        => UIMgr.Existing?.GetDynamicUI<ComMainUI>()?.View?.comFlyCurrency;
 
     /// <summary>Flies from the plain reward window's place into the main screen's counter.</summary>
     public static void FlyToMain(RewardType kind, Action credit) => Fly(MainHolder(), kind, CardRewardSlot.NormalReward, credit);

@@ -35,7 +35,7 @@ public sealed class ComCrazyRedeemUI : BaseUI<ComCrazyRedeemUICtrl, ComCrazyRede
         _ = moduleMgr?.GetModel("ComCrazyRedeemModel");
         if (model is null || model.crazyRedeemEndTime != 0) return;
         model.StartCrazyRedeem();
-        (UIMgr.Existing?.GetDynamicUI("ComMainUI") as ComMainUI)?.ComMain?.btnApply?.RefreshUI();
+        UIMgr.Existing?.GetDynamicUI<ComMainUI>()?.View?.btnApply?.RefreshUI();
     }
 
     protected override void OnBind(ComCrazyRedeem view)

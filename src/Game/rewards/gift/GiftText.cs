@@ -10,7 +10,6 @@ namespace ProjectApp;
 /// </summary>
 public static class GiftText
 {
-    public const string ToastCtrl = "ComToastUICtrl";
 
     public static string Get(string key)
     {
@@ -23,7 +22,7 @@ public static class GiftText
 
     public static string Format(string key, object? arg) => string.Format(CultureInfo.CurrentCulture, Get(key), arg);
 
-    public static void Toast(string text) => UIMgr.OpenUI(ToastCtrl, text);
+    public static void Toast(string text) => UIMgr.OpenUI<ComToastUICtrl>(text);
 
     /// <summary>Why <paramref name="task"/> cannot be submitted yet: the level, diamonds or gold it still needs; null when nothing is missing or the type needs nothing.</summary>
     public static string? UnmetReason(GiftTaskInfo task)
